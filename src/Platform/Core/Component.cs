@@ -1,0 +1,43 @@
+namespace Vexo.Platform.Core;
+
+/// <summary>A part of a scene object. The runtime calls the hooks a component overrides, in this order:
+/// Awake, OnEnable, Start (once, before its first frame), FixedUpdate (each physics step), OnTriggerEnter,
+/// Update (each frame), LateUpdate (after every Update of the frame), OnDisable, OnDestroy.</summary>
+public abstract class Component
+{
+    internal bool awakened, started, enabledInRuntime, pendingDestroy, inUpdateLists;
+
+    public SceneObject SceneObject { get; internal set; } = null!;
+    public Transform Transform => SceneObject.Transform;
+
+    /// <summary>True once the component has been destroyed, or its object has.</summary>
+    public bool IsDestroyed { get; internal set; }
+
+    /// <summary>True while the component is alive on an object that is active in a running scene.</summary>
+    public bool IsActiveAndEnabled => enabledInRuntime && !pendingDestroy;
+
+    protected Runtime Runtime => SceneObject.Runtime ?? throw new InvalidOperationException($"'{SceneObject.Name}' is not in a running scene.");
+
+    protected internal virtual void Awake() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void Start() { }
+    protected internal virtual void FixedUpdate() { }
+    protected internal virtual void OnTriggerEnter(SceneObject other) { }
+    protected internal virtual void Update() { }
+    protected internal virtual void LateUpdate() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnDestroy() { }
+
+    /// <summary>Called on a copy made by <see cref="Runtime.Instantiate(SceneObject, Transform?)"/>, after its references
+    /// into the copied tree have been remapped; a component that owns a collection copies it here.</summary>
+    protected internal virtual void OnCloned(Component original) { }
+
+    internal Component ShallowCopy()
+    {
+        var copy = (Component)MemberwiseClone();
+        copy.SceneObject = null!;
+        copy.awakened = copy.started = copy.enabledInRuntime = copy.pendingDestroy = copy.inUpdateLists = false;
+        copy.IsDestroyed = false;
+        return copy;
+    }
+}

@@ -1,0 +1,50 @@
+namespace Vexo.Platform.Core;
+
+public sealed partial class Runtime
+{
+    int? pendingScene;
+
+    /// <summary>The build index of the loaded scene; -1 before the first load.</summary>
+    public int LoadedSceneIndex { get; private set; } = -1;
+
+    public string LoadedSceneName => LoadedSceneIndex >= 0 ? Scenes.NameAt(LoadedSceneIndex) : "";
+
+    /// <summary>Loads the scene at a build index at the end of this frame. An index past the list loads the menu scene.</summary>
+    public void LoadScene(int index)
+    {
+        if (index < 0 || index >= Scenes.Count)
+        {
+            Log.Error($"No scene at build index {index}; loading the menu scene instead");
+            index = 0;
+        }
+        pendingScene = index;
+    }
+
+    /// <summary>Loads the scene of this name at the end of this frame; a name not on the build list is logged and ignored.</summary>
+    public void LoadScene(string name)
+    {
+        var index = Scenes.IndexOf(name);
+        if (index < 0)
+        {
+            Log.Error($"No scene named \"{name}\" on the build list");
+            return;
+        }
+        pendingScene = index;
+    }
+
+    /// <summary>Loads a scene at once, before the first frame: hosts start with this.</summary>
+    public void LoadFirstScene(int index) => LoadSceneNow(index);
+
+    void LoadSceneNow(int index)
+    {
+        foreach (var o in objects.ToArray())
+            if (o.Parent == null && !o.SurvivesSceneLoad) DestroyNow(o);
+        ProcessDestroys();
+        // A scene change is a pause the player expects, so the store folds its write-ahead log in now.
+        Store.Checkpoint();
+        LoadedSceneIndex = index;
+        Log.Debug($"Loading scene {index} \"{Scenes.NameAt(index)}\"");
+        Spawn(Scenes.Build(index, this));
+        FlushStarts();
+    }
+}
