@@ -1,0 +1,6 @@
+namespace Vexo.App;
+
+static class Program
+{
+    static int Main(string[] args) => 0;
+}
