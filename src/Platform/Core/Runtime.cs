@@ -29,6 +29,9 @@ public sealed partial class Runtime : IDisposable
     public Keyboard Keyboard { get; } = new();
     public AudioSystem Audio { get; } = new();
 
+    /// <summary>The per-user data folder, where the store, the log and captures live.</summary>
+    public string DataFolder { get; set; } = Path.Combine(Path.GetTempPath(), "VexoRacing");
+
     /// <summary>The screen in pixels, as the host reports it.</summary>
     public int ScreenWidth { get; set; } = 1280;
     public int ScreenHeight { get; set; } = 720;
@@ -57,8 +60,8 @@ public sealed partial class Runtime : IDisposable
         }
         if (steps == MaxStepsPerFrame) fixedBacklog = MathF.Min(fixedBacklog, GameTime.FixedDeltaTime);
 
-        CallEach(updaters, Hooks.Update);
-        CallEach(lateUpdaters, Hooks.LateUpdate);
+        CallEach(updaters, Hook.Update);
+        CallEach(lateUpdaters, Hook.LateUpdate);
         Tasks.RunDue();
         render?.Invoke();
         Tasks.RunEndOfFrame();
@@ -78,7 +81,7 @@ public sealed partial class Runtime : IDisposable
     void RunFixedStep()
     {
         Time.InFixedStep = true;
-        CallEach(fixedUpdaters, Hooks.FixedUpdate);
+        CallEach(fixedUpdaters, Hook.FixedUpdate);
         Simulation?.Step(GameTime.FixedDeltaTime);
         Time.InFixedStep = false;
         FlushStarts();
@@ -93,8 +96,8 @@ public sealed partial class Runtime : IDisposable
         {
             var c = components[i];
             if (!c.IsActiveAndEnabled || !c.started) continue;
-            try { c.OnTriggerEnter(other); }
-            catch (Exception e) { ReportHookFailure(c, nameof(Component.OnTriggerEnter), e); }
+            try { c.RunTriggerEnter(other); }
+            catch (Exception e) { ReportHookFailure(c, "OnTriggerEnter", e); }
         }
     }
 
