@@ -1,6 +1,67 @@
+using Vexo.Content;
+using Vexo.Desktop;
+using Vexo.Platform.Core;
+using Vexo.Platform.Hosting;
+using Vexo.Platform.Store;
+
 namespace Vexo.App;
 
 static class Program
 {
-    static int Main(string[] args) => 0;
+    static int Main(string[] args)
+    {
+        var (options, error) = AppOptions.Parse(args);
+        if (options == null)
+        {
+            Console.Error.WriteLine($"VexoRacing: {error}");
+            Console.Error.WriteLine(AppOptions.Usage);
+            return 2;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(AppOptions.Usage);
+            return 0;
+        }
+
+        var dataFolder = DataFolder.Resolve(options.DataDir);
+        using var fileLog = new FileLogSink(Path.Combine(dataFolder, "vexo.log"));
+        Log.Attach(fileLog);
+        if (options.Verbose) Log.Attach(new ConsoleLogSink());
+        try
+        {
+            return Run(options, dataFolder);
+        }
+        finally
+        {
+            Log.Flush();
+        }
+    }
+
+    static int Run(AppOptions options, string dataFolder)
+    {
+        using var store = new SqliteSettingsStore(dataFolder);
+        var seed = options.Seed ?? Environment.TickCount;
+        Log.Info($"Vexo Racing starting: data folder {dataFolder}, seed {seed}");
+        using var runtime = new Runtime(GameContent.BuildList(), store, seed);
+        runtime.DataFolder = dataFolder;
+        GameContent.Register(runtime);
+
+        var firstScene = 0;
+        if (options.Scene != null)
+        {
+            firstScene = runtime.Scenes.IndexOf(options.Scene);
+            if (firstScene < 0)
+            {
+                Console.Error.WriteLine($"VexoRacing: no scene named \"{options.Scene}\"; the build list holds: {string.Join(", ", Enumerable.Range(0, runtime.Scenes.Count).Select(runtime.Scenes.NameAt))}");
+                return 2;
+            }
+        }
+
+        if (!options.Headless)
+            return DesktopHost.Run(runtime, firstScene, new WindowOptions(options.Fullscreen, options.Screenshot, options.Frames, options.Verbose));
+        runtime.LoadFirstScene(firstScene);
+        new HeadlessHost(runtime).RunFrames(options.Frames ?? 1);
+        Log.Info("Vexo Racing stopping");
+        return 0;
+    }
 }

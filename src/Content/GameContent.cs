@@ -7,5 +7,10 @@ namespace Vexo.Content;
 public static class GameContent
 {
     public static SceneList BuildList() => new SceneList()
-        .Add("Menu", _ => Array.Empty<SceneObject>());
+        .Add("Menu", MenuScene.Build);
+
+    /// <summary>Registers the templates and sprites that scenes copy from by resource path.</summary>
+    public static void Register(Runtime runtime)
+    {
+    }
 }

@@ -18,19 +18,38 @@ public abstract class Component
 
     protected Runtime Runtime => SceneObject.Runtime ?? throw new InvalidOperationException($"'{SceneObject.Name}' is not in a running scene.");
 
-    protected internal virtual void Awake() { }
-    protected internal virtual void OnEnable() { }
-    protected internal virtual void Start() { }
-    protected internal virtual void FixedUpdate() { }
-    protected internal virtual void OnTriggerEnter(SceneObject other) { }
-    protected internal virtual void Update() { }
-    protected internal virtual void LateUpdate() { }
-    protected internal virtual void OnDisable() { }
-    protected internal virtual void OnDestroy() { }
+    protected virtual void Awake() { }
+    protected virtual void OnEnable() { }
+    protected virtual void Start() { }
+    protected virtual void FixedUpdate() { }
+    protected virtual void OnTriggerEnter(SceneObject other) { }
+    protected virtual void Update() { }
+    protected virtual void LateUpdate() { }
+    protected virtual void OnDisable() { }
+    protected virtual void OnDestroy() { }
 
     /// <summary>Called on a copy made by <see cref="Runtime.Instantiate(SceneObject, Transform?)"/>, after its references
     /// into the copied tree have been remapped; a component that owns a collection copies it here.</summary>
-    protected internal virtual void OnCloned(Component original) { }
+    protected virtual void OnCloned(Component original) { }
+
+    internal void RunHook(Hook hook)
+    {
+        switch (hook)
+        {
+            case Hook.Awake: Awake(); break;
+            case Hook.OnEnable: OnEnable(); break;
+            case Hook.Start: Start(); break;
+            case Hook.FixedUpdate: FixedUpdate(); break;
+            case Hook.Update: Update(); break;
+            case Hook.LateUpdate: LateUpdate(); break;
+            case Hook.OnDisable: OnDisable(); break;
+            case Hook.OnDestroy: OnDestroy(); break;
+        }
+    }
+
+    internal void RunTriggerEnter(SceneObject other) => OnTriggerEnter(other);
+
+    internal void RunCloned(Component original) => OnCloned(original);
 
     internal Component ShallowCopy()
     {

@@ -3,6 +3,9 @@ using System.Reflection;
 
 namespace Vexo.Platform.Core;
 
+/// <summary>The hooks of a component, in the order the runtime calls them.</summary>
+enum Hook { Awake, OnEnable, Start, FixedUpdate, Update, LateUpdate, OnDisable, OnDestroy }
+
 /// <summary>Which per-step hooks a component type overrides, found once per type, so the runtime only
 /// iterates the components that do work each frame.</summary>
 [Flags]
@@ -23,9 +26,9 @@ static class HookTable
     static Hooks Find(Type type)
     {
         var hooks = Hooks.None;
-        if (Overrides(type, nameof(Component.FixedUpdate))) hooks |= Hooks.FixedUpdate;
-        if (Overrides(type, nameof(Component.Update))) hooks |= Hooks.Update;
-        if (Overrides(type, nameof(Component.LateUpdate))) hooks |= Hooks.LateUpdate;
+        if (Overrides(type, "FixedUpdate")) hooks |= Hooks.FixedUpdate;
+        if (Overrides(type, "Update")) hooks |= Hooks.Update;
+        if (Overrides(type, "LateUpdate")) hooks |= Hooks.LateUpdate;
         return hooks;
     }
 

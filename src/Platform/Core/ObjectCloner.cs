@@ -22,7 +22,7 @@ static class ObjectCloner
                     var value = field.GetValue(target);
                     if (value != null && map.TryGetValue(value, out var mapped)) field.SetValue(target, mapped);
                 }
-                target.OnCloned(source);
+                target.RunCloned(source);
             }
         return copy;
     }

@@ -143,7 +143,7 @@ public sealed partial class Runtime
         if (!c.awakened)
         {
             c.awakened = true;
-            Call(c, Hooks.None, nameof(Component.Awake));
+            Call(c, Hook.Awake);
             if (!c.SceneObject.ActiveInHierarchy || c.SceneObject.IsDestroying || c.pendingDestroy) return;
         }
         c.enabledInRuntime = true;
@@ -155,7 +155,7 @@ public sealed partial class Runtime
             if (hooks.HasFlag(Hooks.Update)) updaters.Add(c);
             if (hooks.HasFlag(Hooks.LateUpdate)) lateUpdaters.Add(c);
         }
-        Call(c, Hooks.None, nameof(Component.OnEnable));
+        Call(c, Hook.OnEnable);
         if (!c.started) startQueue.Add(c);
     }
 
@@ -165,7 +165,7 @@ public sealed partial class Runtime
         c.enabledInRuntime = false;
         hookListsDirty = true;
         if (c is Behaviour b) Tasks.Stop(b, null, onlyThoseStoppedByDisable: true);
-        Call(c, Hooks.None, nameof(Component.OnDisable));
+        Call(c, Hook.OnDisable);
     }
 
     void FlushStarts()
@@ -176,45 +176,30 @@ public sealed partial class Runtime
             var c = startQueue[i];
             if (c.started || !c.IsActiveAndEnabled || c.SceneObject.IsDestroying) continue;
             c.started = true;
-            Call(c, Hooks.None, nameof(Component.Start));
+            Call(c, Hook.Start);
         }
         startQueue.Clear();
     }
 
-    void CallEach(List<Component> list, Hooks hook)
+    void CallEach(List<Component> list, Hook hook)
     {
         var count = list.Count;
         for (var i = 0; i < count; i++)
         {
             var c = list[i];
-            if (c.started && c.enabledInRuntime && !c.pendingDestroy && !c.SceneObject.IsDestroying) Call(c, hook, null);
+            if (c.started && c.enabledInRuntime && !c.pendingDestroy && !c.SceneObject.IsDestroying) Call(c, hook);
         }
     }
 
-    static void Call(Component c, Hooks hook, string? name)
+    static void Call(Component c, Hook hook)
     {
         try
         {
-            switch (hook)
-            {
-                case Hooks.FixedUpdate: c.FixedUpdate(); break;
-                case Hooks.Update: c.Update(); break;
-                case Hooks.LateUpdate: c.LateUpdate(); break;
-                default:
-                    switch (name)
-                    {
-                        case nameof(Component.Awake): c.Awake(); break;
-                        case nameof(Component.OnEnable): c.OnEnable(); break;
-                        case nameof(Component.Start): c.Start(); break;
-                        case nameof(Component.OnDisable): c.OnDisable(); break;
-                        case nameof(Component.OnDestroy): c.OnDestroy(); break;
-                    }
-                    break;
-            }
+            c.RunHook(hook);
         }
         catch (Exception e)
         {
-            ReportHookFailure(c, name ?? hook.ToString(), e);
+            ReportHookFailure(c, hook.ToString(), e);
         }
     }
 
@@ -253,7 +238,7 @@ public sealed partial class Runtime
         if (c.IsDestroyed) return;
         Disable(c);
         if (c is Behaviour b) Tasks.Stop(b, null, onlyThoseStoppedByDisable: false);
-        if (c.awakened) Call(c, Hooks.None, nameof(Component.OnDestroy));
+        if (c.awakened) Call(c, Hook.OnDestroy);
         c.IsDestroyed = true;
         c.pendingDestroy = true;
         hookListsDirty = true;

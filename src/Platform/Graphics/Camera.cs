@@ -16,5 +16,5 @@ public sealed class Camera : Component
     /// <summary>When more cameras are active, the one enabled most recently is drawn.</summary>
     public long EnabledOrder => enabledOrder;
 
-    protected internal override void OnEnable() => enabledOrder = ++enableCounter;
+    protected override void OnEnable() => enabledOrder = ++enableCounter;
 }

@@ -1,0 +1,133 @@
+using System.Globalization;
+using System.Text;
+using Vexo.Platform.Core;
+
+namespace Vexo.Game.Data;
+
+/// <summary>The player's profile: loaded from the settings store whenever its object is enabled, saved by the
+/// operations below. The one profile of the run survives every scene change.</summary>
+public partial class GAME : Behaviour
+{
+    public static GAME? instance;
+
+    public UserGameData user = new();
+
+    bool isDuplicate;
+
+    protected override void Awake()
+    {
+        Runtime.KeepAcrossScenes(SceneObject);
+        if (Runtime.CountOf<GAME>() > 1)
+        {
+            isDuplicate = true;
+            Runtime.Destroy(SceneObject);
+            return;
+        }
+        if (instance == null || instance.IsDestroyed) instance = this;
+    }
+
+    protected override void OnEnable()
+    {
+        if (!isDuplicate) RetrieveUserData();
+    }
+
+    public void RetrieveUserData()
+    {
+        var store = Runtime.Store;
+        user = new UserGameData();
+        var carsOwned = store.GetString(Keys.CarsOwned, "");
+        var avatarsOwned = store.GetString(Keys.AvatarsOwned, "");
+        user.currentCarId = store.GetInt(Keys.Car, 0);
+        user.currentAvatarId = store.GetInt(Keys.Avatar, 0);
+        user.coins = store.GetInt(Keys.Coins, 2500);
+        user.currentLevelId = store.GetInt(Keys.Level, 0);
+        user.isSoundEnabled = store.GetInt(Keys.SoundEnabled, 1) > 0;
+
+        var catalogue = GameData.instance!;
+        if (!LoadOwnedList(carsOwned, "car", catalogue.GetCarById, user.carsOwned))
+        {
+            user.carsOwned.Add(catalogue.GetCarById(0)!);
+            SaveCars();
+        }
+        if (!LoadOwnedList(avatarsOwned, "avatar", catalogue.GetAvatarById, user.avatarsOwned))
+        {
+            user.avatarsOwned.Add(catalogue.GetAvatarById(0)!);
+            SaveAvatars();
+        }
+        store.SetInt(Keys.LevelUnlocked(0), 1);
+        UpdateSound(user.isSoundEnabled);
+    }
+
+    public void SaveCars()
+    {
+        var encoded = Encode(user.carsOwned.Select(c => c.id));
+        Log.Info("Cars owned by the user are " + encoded);
+        Runtime.Store.SetString(Keys.CarsOwned, encoded);
+        Runtime.Store.SetInt(Keys.Car, user.currentCarId);
+    }
+
+    public void SaveAvatars()
+    {
+        var encoded = Encode(user.avatarsOwned.Select(a => a.id));
+        Log.Info("Avatars owned by the user are " + encoded);
+        Runtime.Store.SetString(Keys.AvatarsOwned, encoded);
+        Runtime.Store.SetInt(Keys.Avatar, user.currentAvatarId);
+        Log.Info("Current Avatar id of user is " + user.currentAvatarId.ToString(CultureInfo.InvariantCulture));
+    }
+
+    public void SaveUser() => Runtime.Store.SetInt(Keys.Coins, user.coins);
+
+    public void UpdateSound(bool isSoundEnabled)
+    {
+        Runtime.Store.SetInt(Keys.SoundEnabled, isSoundEnabled ? 1 : 0);
+        user.isSoundEnabled = Runtime.Store.GetInt(Keys.SoundEnabled, 1) > 0;
+        Runtime.Audio.Paused = !user.isSoundEnabled;
+    }
+
+    public void UnlockLevel(int levelID) => Runtime.Store.SetInt(Keys.LevelUnlocked(levelID), 1);
+
+    public void UnlockCar(Car thisCar)
+    {
+        user.carsOwned.Add(GameData.instance!.GetCarById(thisCar.id)!);
+        SaveCars();
+    }
+
+    public void UnlockAvatar(UserAvatar thisAvatar)
+    {
+        user.avatarsOwned.Add(GameData.instance!.GetAvatarById(thisAvatar.id)!);
+        SaveAvatars();
+    }
+
+    /// <summary>Reads an owned list ("0,3,5,") into <paramref name="owned"/>. A string without a comma counts as
+    /// nothing stored: the answer is false and the caller starts the list afresh. A piece that is not an id of the
+    /// catalogue can't come from our own saves; it is skipped with a log line and the rest loads.</summary>
+    static bool LoadOwnedList<T>(string stored, string kind, Func<int, T?> lookUp, List<T> owned) where T : class
+    {
+        var pieces = stored.Split(',');
+        if (pieces.Length < 2) return false;
+        foreach (var piece in pieces)
+        {
+            if (piece.Length == 0) continue;
+            if (!int.TryParse(piece, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var id))
+            {
+                Log.Warning($"Skipping \"{piece}\" in the stored {kind}s: not a {kind} id");
+                continue;
+            }
+            var record = lookUp(id);
+            if (record == null)
+            {
+                Log.Warning($"Skipping {kind} id {id} in the stored {kind}s: the catalogue has no such {kind}");
+                continue;
+            }
+            owned.Add(record);
+        }
+        return true;
+    }
+
+    static string Encode(IEnumerable<int> ids)
+    {
+        var text = new StringBuilder();
+        foreach (var id in ids) text.Append(id.ToString(CultureInfo.InvariantCulture)).Append(',');
+        return text.ToString();
+    }
+}
