@@ -97,12 +97,12 @@ public sealed class RigidBody : Component
     /// <summary>The centre of mass in world space.</summary>
     public Vector3 WorldCenterOfMass => body != null ? (Vector3)body.Position : Transform.TransformPoint(centerOfMass);
 
-    protected internal override void OnEnable() => TryEnterWorld();
+    protected override void OnEnable() => TryEnterWorld();
 
     // The world may wake after this body in the same scene.
-    protected internal override void Start() => TryEnterWorld();
+    protected override void Start() => TryEnterWorld();
 
-    protected internal override void OnDisable() => LeaveWorld();
+    protected override void OnDisable() => LeaveWorld();
 
     /// <summary>Adds a force in newtons at the centre of mass, acting over the next step.</summary>
     public void AddForce(Vector3 newtons) => force += newtons;
@@ -170,6 +170,17 @@ public sealed class RigidBody : Component
         syncedVersion = Transform.Version;
     }
 
+    /// <summary>Lets go of a world that is going away, keeping the velocity for a later one.</summary>
+    internal void ForgetWorld()
+    {
+        if (body == null) return;
+        pendingVelocity = body.Velocity;
+        pendingAngularVelocity = body.AngularVelocity;
+        body = null;
+        world = null;
+        syncedVersion = -1;
+    }
+
     void TryEnterWorld()
     {
         if (body != null) return;
@@ -188,12 +199,9 @@ public sealed class RigidBody : Component
     void LeaveWorld()
     {
         if (body == null) return;
-        pendingVelocity = body.Velocity;
-        pendingAngularVelocity = body.AngularVelocity;
-        world!.RemoveBody(this, body);
-        body = null;
-        world = null;
-        syncedVersion = -1;
+        var (from, leaving) = (world!, body);
+        ForgetWorld();
+        from.RemoveBody(this, leaving);
     }
 
     void Rebuild()
