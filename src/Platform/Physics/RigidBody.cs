@@ -66,6 +66,12 @@ public sealed class RigidBody : Component
         }
     }
 
+    /// <summary>Share of the velocity lost at each step, 0 to 1; 0 leaves slowing to drag forces.</summary>
+    public float LinearDamping { get; set; }
+
+    /// <summary>Share of the spin lost at each step, 0 to 1.</summary>
+    public float AngularDamping { get; set; } = 0.01f;
+
     /// <summary>Friction of the body's surfaces against what it touches.</summary>
     public float Friction { get; set; } = 0.2f;
 
@@ -215,7 +221,7 @@ public sealed class RigidBody : Component
         b.Friction = Friction;
         b.AffectedByGravity = useGravity;
         b.MotionType = isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
-        b.Damping = (0.0005f, 0.02f);
+        b.Damping = (Math.Clamp(LinearDamping, 0f, 1f), Math.Clamp(AngularDamping, 0f, 1f));
         b.Position = Transform.TransformPoint(centerOfMass);
         b.Orientation = Transform.Rotation;
         syncedVersion = Transform.Version;
