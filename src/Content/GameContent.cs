@@ -1,3 +1,4 @@
+using Vexo.Content.Tracks;
 using Vexo.Platform.Core;
 
 namespace Vexo.Content;
@@ -6,8 +7,8 @@ namespace Vexo.Content;
 /// the sprites.</summary>
 public static class GameContent
 {
-    public static SceneList BuildList() => new SceneList()
-        .Add("Menu", MenuScene.Build);
+    public static SceneList BuildList() => TrackScenes.AddTo(new SceneList()
+        .Add("Menu", MenuScene.Build));
 
     /// <summary>Registers the templates and sprites that scenes copy from by resource path.</summary>
     public static void Register(Runtime runtime)
