@@ -61,6 +61,7 @@ public sealed class AIDriver : Component
         }
         var dt = Runtime.Time.DeltaTime;
         var position = Transform.Position;
+        if (index < 0) bestProgressIndex = line.Nearest(position);
         index = line.Nearest(position, index);
         if (--stepsSinceScan <= 0) ScanOthers();
 
