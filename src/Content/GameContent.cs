@@ -1,3 +1,4 @@
+using Vexo.Content.Cars;
 using Vexo.Content.Tracks;
 using Vexo.Platform.Core;
 
@@ -13,5 +14,6 @@ public static class GameContent
     /// <summary>Registers the templates and sprites that scenes copy from by resource path.</summary>
     public static void Register(Runtime runtime)
     {
+        CarTemplates.AddTo(runtime.Resources);
     }
 }
