@@ -85,7 +85,7 @@ sealed class TaskScheduler
         bool more;
         try
         {
-            more = !task.Owner.IsDestroyed && task.routine.MoveNext();
+            more = !task.Owner.IsDestroyed && !task.Owner.SceneObject.IsDestroying && task.routine.MoveNext();
         }
         catch (Exception e)
         {

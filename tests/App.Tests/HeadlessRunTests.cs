@@ -1,0 +1,78 @@
+using Vexo.Platform.Store;
+
+namespace Vexo.App.Tests;
+
+public sealed class HeadlessRunTests : IDisposable
+{
+    readonly string dataDir = Directory.CreateTempSubdirectory("vexo-app-").FullName;
+
+    public void Dispose() => Directory.Delete(dataDir, recursive: true);
+
+    string LogText => File.ReadAllText(Path.Combine(dataDir, "vexo.log"));
+
+    [Fact]
+    public void A_first_run_stores_the_starting_profile_and_a_second_reads_it_back()
+    {
+        var first = GameProcess.Run("--headless", "--frames", "5", "--data-dir", dataDir);
+        Assert.Equal(0, first.ExitCode);
+        var firstLog = LogText;
+        Assert.Contains("Cars owned by the user are 0,", firstLog);
+        Assert.Contains("Avatars owned by the user are 0,", firstLog);
+        Assert.Contains("Current Avatar id of user is 0", firstLog);
+        using (var store = new SqliteSettingsStore(dataDir))
+        {
+            Assert.Equal("0,", store.GetString("Vexo_CarsOwned", ""));
+            Assert.Equal("0,", store.GetString("Vexo_AvatarsOwned", ""));
+            Assert.Equal((0, 0, 1, 1), (store.GetInt("Vexo_Car", -1), store.GetInt("Vexo_Avatar", -1), store.GetInt("isLevel0Unlocked", -1), store.GetInt("Vexo_SoundEnabled", -1)));
+            Assert.False(store.HasKey("Vexo_Coins"));
+        }
+
+        var second = GameProcess.Run("--headless", "--frames", "5", "--data-dir", dataDir);
+        Assert.Equal(0, second.ExitCode);
+        var secondLog = LogText[firstLog.Length..];
+        Assert.DoesNotContain("owned by the user", secondLog);
+    }
+
+    [Fact]
+    public void Writes_that_returned_survive_a_kill()
+    {
+        using (var game = GameProcess.Start("--headless", "--frames", "100000000", "--data-dir", dataDir))
+        {
+            var logPath = Path.Combine(dataDir, "vexo.log");
+            var deadline = DateTime.UtcNow.AddSeconds(60);
+            while (!(File.Exists(logPath) && File.ReadAllText(logPath).Contains("Current Avatar id of user is 0")))
+            {
+                Assert.True(DateTime.UtcNow < deadline, "the game never logged its first-run save");
+                Thread.Sleep(20);
+            }
+            game.Kill(); // SIGKILL: no flush, no checkpoint, no goodbye
+        }
+        using var store = new SqliteSettingsStore(dataDir);
+        Assert.Null(store.MovedAsidePath);
+        Assert.Equal("0,", store.GetString("Vexo_AvatarsOwned", ""));
+        Assert.Equal(1, store.GetInt("Vexo_SoundEnabled", -1));
+    }
+
+    [Fact]
+    public void A_damaged_store_is_moved_aside_and_the_game_starts_fresh()
+    {
+        File.WriteAllText(Path.Combine(dataDir, SqliteSettingsStore.FileName), "this is not a database, it is a shopping list");
+        var run = GameProcess.Run("--headless", "--frames", "2", "--data-dir", dataDir);
+        Assert.Equal(0, run.ExitCode);
+        Assert.Single(Directory.GetFiles(dataDir, SqliteSettingsStore.FileName + ".damaged-*"));
+        Assert.Contains("moved to", LogText);
+        Assert.Contains("Cars owned by the user are 0,", LogText);
+    }
+
+    [Theory]
+    [InlineData("--warp-speed")]
+    [InlineData("--frames", "many")]
+    [InlineData("--frames")]
+    [InlineData("--screenshot", "x.png")]
+    public void A_command_line_it_does_not_understand_prints_the_usage_and_exits_2(params string[] args)
+    {
+        var run = GameProcess.Run(args.Append("--data-dir").Append(dataDir).ToArray());
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("usage: VexoRacing", run.Output);
+    }
+}

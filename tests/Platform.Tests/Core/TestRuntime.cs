@@ -1,0 +1,42 @@
+using Vexo.Platform.Core;
+using Vexo.Platform.Store;
+
+namespace Vexo.Platform.Tests.Core;
+
+/// <summary>A runtime over an in-memory store with scenes made of named builders, stepped at the physics rate.</summary>
+static class TestRuntime
+{
+    public static Runtime Create(params (string Name, Func<Runtime, IEnumerable<SceneObject>> Build)[] scenes)
+    {
+        var list = new SceneList();
+        if (scenes.Length == 0) list.Add("Empty", _ => Array.Empty<SceneObject>());
+        foreach (var (name, build) in scenes) list.Add(name, build);
+        var runtime = new Runtime(list, new MemorySettingsStore(), seed: 1);
+        runtime.LoadFirstScene(0);
+        return runtime;
+    }
+
+    public static void Frames(this Runtime runtime, int n, float dt = GameTime.FixedDeltaTime)
+    {
+        for (var i = 0; i < n; i++) runtime.RunFrame(dt);
+    }
+}
+
+/// <summary>Writes every hook it receives into a shared journal.</summary>
+sealed class Recorder : Behaviour
+{
+    public List<string> journal = new();
+    public string label = "R";
+
+    protected override void Awake() => Note("Awake");
+    protected override void OnEnable() => Note("OnEnable");
+    protected override void Start() => Note("Start");
+    protected override void FixedUpdate() => Note("FixedUpdate");
+    protected override void OnTriggerEnter(SceneObject other) => Note("OnTriggerEnter " + other.Tag);
+    protected override void Update() => Note("Update");
+    protected override void LateUpdate() => Note("LateUpdate");
+    protected override void OnDisable() => Note("OnDisable");
+    protected override void OnDestroy() => Note("OnDestroy");
+
+    void Note(string hook) => journal.Add(label + "." + hook);
+}
