@@ -1,3 +1,5 @@
+using Vexo.Content.Cars;
+using Vexo.Content.Sprites;
 using Vexo.Content.Tracks;
 using Vexo.Platform.Core;
 
@@ -13,5 +15,7 @@ public static class GameContent
     /// <summary>Registers the templates and sprites that scenes copy from by resource path.</summary>
     public static void Register(Runtime runtime)
     {
+        GameSprites.Register(runtime.Resources);
+        CarTemplates.AddTo(runtime.Resources);
     }
 }

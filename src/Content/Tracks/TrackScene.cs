@@ -1,12 +1,15 @@
 using System.Numerics;
 using Vexo.Platform.Core;
 using Vexo.Platform.Graphics;
+using Vexo.Platform.Physics;
+using Vexo.Platform.Vehicles;
 using static Vexo.Content.Tracks.TrackDimensions;
 
 namespace Vexo.Content.Tracks;
 
 /// <summary>Builds the objects of one track scene from its generated model: light and sky, the static meshes, the
-/// waypoint chain, the starting grid, and the empty race objects that the race fills in.</summary>
+/// physics world with the road and barrier colliders, the waypoint chain with the driving line, the starting grid,
+/// and the race objects that the race fills in.</summary>
 public static class TrackScene
 {
     public const string WaypointTag = "waypoint";
@@ -16,14 +19,42 @@ public static class TrackScene
     public static IEnumerable<SceneObject> Build(int track)
     {
         var model = TrackModel.Get(track);
+        yield return Physics(model);
         yield return Lighting(model.Layout.Theme);
         yield return Meshes("Track", model.StaticMeshes, unlit: false);
         yield return Meshes("Track Lights", model.GlowMeshes, unlit: true);
-        yield return WaypointChain(model);
+        var waypoints = WaypointChain(model);
+        yield return waypoints;
+        yield return DrivingPath(model, waypoints);
         yield return StartPositions(model);
         yield return new SceneObject("RaceManager");
         yield return new SceneObject("RaceUI");
         yield return ChaseCamera(model);
+    }
+
+    /// <summary>The scene's physics world, with the road and both barriers as fixed triangle meshes.</summary>
+    static SceneObject Physics(TrackModel model)
+    {
+        var world = new SceneObject("Physics World");
+        world.AddComponent<PhysicsWorld>();
+        foreach (var mesh in new[] { model.SurfaceCollider, model.BarrierCollider })
+        {
+            var part = new SceneObject(mesh.Name, world);
+            part.AddComponent(new MeshCollider { Mesh = mesh });
+        }
+        return world;
+    }
+
+    static SceneObject DrivingPath(TrackModel model, SceneObject waypoints)
+    {
+        var o = new SceneObject("Track Path");
+        o.AddComponent(new TrackPath
+        {
+            CenterLine = model.DrivingLine,
+            HalfWidth = DrivableHalfWidth,
+            Waypoints = waypoints.Transform.Children.Select(c => c.SceneObject).ToArray(),
+        });
+        return o;
     }
 
     static SceneObject Lighting(TrackTheme theme)
@@ -64,6 +95,12 @@ public static class TrackScene
             var waypoint = new SceneObject("Waypoint " + i, container) { Tag = WaypointTag };
             waypoint.Transform.Position = frame.Position;
             waypoint.Transform.Rotation = Transform.LookRotation(Level(frame.Forward), Vector3.UnitY);
+            waypoint.AddComponent(new BoxCollider
+            {
+                IsTrigger = true,
+                Size = WaypointGateSize,
+                Center = new Vector3(0f, WaypointHeight / 2f - 2f, 0f),
+            });
         }
         return container;
     }
@@ -91,6 +128,7 @@ public static class TrackScene
         o.Transform.Position = pole.Position - pole.Forward * 7f + Vector3.UnitY * 2.6f;
         o.Transform.LookAt(pole.Position + pole.Forward * 12f);
         o.AddComponent<Camera>();
+        o.AddComponent<VehicleCamera>();
         return o;
     }
 

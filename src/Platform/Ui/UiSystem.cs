@@ -154,9 +154,7 @@ public sealed class UiSystem
             else if (keyboard.WasReleased(mapping.Key) && mapping.Held is { } held)
             {
                 mapping.Held = null;
-                var wasHeld = held.IsPressed;
-                held.Release();
-                if (wasHeld) held.Click();
+                ReleaseAndMaybeClick(held, click: true);
             }
         }
     }
@@ -164,22 +162,47 @@ public sealed class UiSystem
     void PointerUp(int pointer, Vector2 canvasPoint, bool click)
     {
         if (!pointerHeld.Remove(pointer, out var button)) return;
-        var wasHeld = button.IsPressed;
+        ReleaseAndMaybeClick(button, click && ButtonAt(canvasPoint) == button);
+    }
+
+    /// <summary>A holder lets go; the tap completes as a click when it was the last holder (and, for a finger,
+    /// when it lifted over the button).</summary>
+    static void ReleaseAndMaybeClick(Button button, bool click)
+    {
+        if (!button.IsPressed) return;
         button.Release();
-        if (click && wasHeld && ButtonAt(canvasPoint) == button) button.Click();
+        if (click && !button.IsPressed) button.Click();
     }
 
     Button? FindActiveButton(string name)
     {
+        var floor = ModalFloor();
         var objects = runtime.Objects;
         for (var i = 0; i < objects.Count; i++)
         {
             var o = objects[i];
             if (o.Name != name || !o.ActiveInHierarchy || o.IsDestroying) continue;
             var button = o.GetComponent<Button>();
-            if (button != null && button.Interactable) return button;
+            if (button != null && button.Interactable && (floor == null || CanvasOrder(o) >= floor)) return button;
         }
         return null;
+    }
+
+    /// <summary>The sort order of the topmost active modal canvas, or none.</summary>
+    int? ModalFloor()
+    {
+        int? floor = null;
+        foreach (var canvas in canvases)
+            if (canvas.Modal && canvas.SceneObject.ActiveInHierarchy && !canvas.SceneObject.IsDestroying)
+                floor = Math.Max(floor ?? int.MinValue, canvas.SortOrder);
+        return floor;
+    }
+
+    static int CanvasOrder(SceneObject o)
+    {
+        for (var at = o; at != null; at = at.Parent)
+            if (at.GetComponent<Canvas>() is { } canvas) return canvas.SortOrder;
+        return int.MinValue;
     }
 
     void Collect(SceneObject o, Rect parentLayout, Vector2 pressCenter, float pressScale)
