@@ -9,7 +9,7 @@ namespace Vexo.Platform.Physics;
 /// when the rays leave that region or after a few steps, so most steps cost a handful of cheap tests.</summary>
 public sealed class GroundProbe
 {
-    const float Margin = 1.5f;
+    const float Margin = 0.6f;
     const int RegatherEvery = 6;
 
     readonly PhysicsWorld world;
