@@ -61,7 +61,7 @@ public class reward : Behaviour
     void Pay()
     {
         var profile = GAME.instance;
-        if (profile != null && !profile.IsDestroyed)
+        if (profile != null && !profile.IsDestroyed && profile.SceneObject.Runtime == Runtime)
         {
             profile.user.coins = Coins.Add(profile.user.coins, Payout);
             profile.SaveUser();

@@ -26,7 +26,7 @@ sealed class AdOverlay
         var badge = Label(Root.Find("AdBadge")!, "Text", "Ad", 34, new(20, 22, 32), bold: true);
         badge.Shadow = false;
         badge.SceneObject.GetComponent<UiRect>()!.Stretch();
-        var sponsor = Label(Root, "Sponsor", "Sponsored by Vexo Racing", 32, SoftText);
+        var sponsor = Label(Root, "Sponsor", "Advertisement", 32, SoftText);
         sponsor.Alignment = HorizontalAlignment.Left;
         sponsor.SceneObject.GetComponent<UiRect>()!.Place(Anchor.TopLeft, new Vector2(160, 40), new Vector2(700, 56));
 
