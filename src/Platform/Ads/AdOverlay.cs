@@ -32,8 +32,8 @@ sealed class AdOverlay
 
         Panel(Root, "CardEdge", CardEdge, 40).Place(Anchor.Center, new Vector2(0, 20), new Vector2(1196, 776));
         var card = Panel(Root, "Card", Card, 36).Place(Anchor.Center, new Vector2(0, 20), new Vector2(1180, 760)).SceneObject;
-        Panel(card, "PictureFrame", new(14, 18, 32), 22).Place(Anchor.Top, new Vector2(0, 40), new Vector2(1100, 440));
-        picture = Panel(card, "Picture", Graphics.Color.White).Place(Anchor.Top, new Vector2(0, 40), new Vector2(1100, 440))
+        Panel(card, "PictureFrame", new(14, 18, 32), 26).Place(Anchor.Top, new Vector2(0, 32), new Vector2(800, 456));
+        picture = Panel(card, "Picture", Graphics.Color.White).Place(Anchor.Top, new Vector2(0, 40), new Vector2(782, 440))
             .SceneObject.GetComponent<Image>()!;
         picture.PreserveAspect = true;
         headline = Label(card, "Headline", "", 76, Text, bold: true);
