@@ -1,6 +1,8 @@
 using Vexo.Platform.Audio;
+using Vexo.Platform.Graphics;
 using Vexo.Platform.Input;
 using Vexo.Platform.Store;
+using Vexo.Platform.Ui;
 
 namespace Vexo.Platform.Core;
 
@@ -19,6 +21,7 @@ public sealed partial class Runtime : IDisposable
         Store = store;
         Random = new GameRandom(seed);
         Tasks = new TaskScheduler(Time);
+        Ui = new UiSystem(this);
     }
 
     public GameTime Time { get; } = new();
@@ -28,6 +31,12 @@ public sealed partial class Runtime : IDisposable
     public Resources Resources { get; } = new();
     public Keyboard Keyboard { get; } = new();
     public AudioSystem Audio { get; } = new();
+
+    /// <summary>The widgets: canvases, the pointer and keys mapped to buttons.</summary>
+    public UiSystem Ui { get; }
+
+    /// <summary>Reads the rendered screen; set by a host that has one.</summary>
+    public IScreenCapture? ScreenCapture { get; set; }
 
     /// <summary>The per-user data folder, where the store, the log and captures live.</summary>
     public string DataFolder { get; set; } = Path.Combine(Path.GetTempPath(), "VexoRacing");
@@ -42,13 +51,14 @@ public sealed partial class Runtime : IDisposable
     internal TaskScheduler Tasks { get; }
 
     /// <summary>Runs one frame. The order of a frame, written down once:
-    /// start hooks due; the physics steps due at the fixed step (physics hooks, the world step with its trigger
+    /// start hooks due; keys mapped to buttons; the physics steps due at the fixed step (physics hooks, the world step with its trigger
     /// contacts); frame hooks; late frame hooks; tasks and delayed calls whose waits ran out; the host's drawing;
     /// end-of-frame waits; deferred destroys; a pending scene load.</summary>
     public void RunFrame(float unscaledDeltaSeconds, Action? render = null)
     {
         Time.BeginFrame(unscaledDeltaSeconds);
         FlushStarts();
+        Ui.ApplyKeys(Keyboard);
 
         fixedBacklog += Time.FrameDeltaTime;
         var steps = 0;

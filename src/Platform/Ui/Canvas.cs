@@ -1,0 +1,14 @@
+using Vexo.Platform.Core;
+
+namespace Vexo.Platform.Ui;
+
+/// <summary>The root of a tree of widgets, laid out on the reference canvas and scaled to the screen. Canvases with
+/// a higher <see cref="SortOrder"/> draw on top and take the pointer first.</summary>
+public sealed class Canvas : Component
+{
+    public int SortOrder { get; set; }
+
+    protected override void OnEnable() => Runtime.Ui.Register(this);
+
+    protected override void OnDisable() => SceneObject.Runtime?.Ui.Unregister(this);
+}

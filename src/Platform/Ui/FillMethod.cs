@@ -1,0 +1,5 @@
+namespace Vexo.Platform.Ui;
+
+/// <summary>How much of an image <see cref="Image.FillAmount"/> shows: all of it, a part from the left, a part from
+/// the bottom, or a slice swept clockwise from the top.</summary>
+public enum FillMethod { None, Horizontal, Vertical, Radial }

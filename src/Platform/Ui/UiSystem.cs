@@ -1,0 +1,227 @@
+using System.Numerics;
+using Vexo.Platform.Core;
+using Vexo.Platform.Graphics;
+using Vexo.Platform.Input;
+
+namespace Vexo.Platform.Ui;
+
+/// <summary>The widgets of a runtime: canvas layout and scaling, the draw list, the pointer (mouse or finger) and
+/// keys mapped to buttons. A test drives it with the same calls as the window does.</summary>
+/// <remarks>The canvas is the reference 1920x1080 area scaled uniformly to fit the screen and then widened (or
+/// heightened) to fill it, so one side always measures the reference and anchored widgets follow the screen's
+/// edges at any aspect ratio.</remarks>
+public sealed class UiSystem
+{
+    public const float ReferenceWidth = 1920f;
+    public const float ReferenceHeight = 1080f;
+
+    /// <summary>How far a held button shrinks, for a pressed look.</summary>
+    const float PressedScale = 0.95f;
+
+    readonly Runtime runtime;
+    readonly List<Canvas> canvases = new();
+    readonly List<UiDrawItem> items = new();
+    readonly Dictionary<int, Button> pointerHeld = new();
+    readonly List<KeyMapping> keyMappings = new();
+    bool canvasOrderDirty;
+    Button? hovered;
+
+    internal UiSystem(Runtime runtime) => this.runtime = runtime;
+
+    /// <summary>Screen pixels per canvas unit.</summary>
+    public float Scale => MathF.Min(runtime.ScreenWidth / ReferenceWidth, runtime.ScreenHeight / ReferenceHeight);
+
+    /// <summary>The whole screen in canvas units.</summary>
+    public Rect CanvasRect => new(0, 0, runtime.ScreenWidth / Scale, runtime.ScreenHeight / Scale);
+
+    /// <summary>The widgets to draw, back to front, as of the last <see cref="Refresh"/>.</summary>
+    public IReadOnlyList<UiDrawItem> Items => items;
+
+    public Vector2 ScreenToCanvas(Vector2 screen) => screen / Scale;
+
+    public Rect CanvasToScreen(Rect r)
+    {
+        var s = Scale;
+        return new Rect(r.X * s, r.Y * s, r.Width * s, r.Height * s);
+    }
+
+    /// <summary>Lays out every active canvas into <see cref="Items"/>.</summary>
+    public void Refresh()
+    {
+        if (canvasOrderDirty)
+        {
+            canvasOrderDirty = false;
+            // Insertion sort keeps canvases of equal order in the order they were enabled.
+            for (var i = 1; i < canvases.Count; i++)
+                for (var j = i; j > 0 && canvases[j - 1].SortOrder > canvases[j].SortOrder; j--)
+                    (canvases[j - 1], canvases[j]) = (canvases[j], canvases[j - 1]);
+        }
+        items.Clear();
+        var whole = CanvasRect;
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            var root = canvases[i].SceneObject;
+            if (root.ActiveInHierarchy && !root.IsDestroying) Collect(root, whole, Vector2.Zero, 1f);
+        }
+    }
+
+    /// <summary>The rectangle of a widget's object in canvas units, laid out from its canvas.</summary>
+    public Rect RectOf(SceneObject o)
+    {
+        if (o.GetComponent<Canvas>() != null || o.Parent == null) return CanvasRect;
+        return Resolve(o, RectOf(o.Parent));
+    }
+
+    /// <summary>The button that a touch at <paramref name="canvasPoint"/> lands on: the topmost widget that catches
+    /// the pointer decides, through the nearest button at or above it. None when that button can't be used.</summary>
+    public Button? ButtonAt(Vector2 canvasPoint)
+    {
+        Refresh();
+        for (var i = items.Count - 1; i >= 0; i--)
+        {
+            var item = items[i];
+            if (!CatchesPointer(item.Widget) || !item.LayoutRect.Contains(canvasPoint)) continue;
+            for (var o = item.Widget.SceneObject; o != null; o = o.Parent)
+            {
+                var button = o.GetComponent<Button>();
+                if (button != null) return button.Interactable ? button : null;
+            }
+            return null;
+        }
+        return null;
+    }
+
+    /// <summary>A finger (or the mouse, pointer 0) touches down at a canvas point.</summary>
+    public void PointerDown(int pointer, Vector2 canvasPoint)
+    {
+        PointerUp(pointer, canvasPoint, click: false);
+        var button = ButtonAt(canvasPoint);
+        if (button == null) return;
+        pointerHeld[pointer] = button;
+        button.Press();
+    }
+
+    /// <summary>The finger lifts; the button it held is released, and clicked when the finger is still over it.</summary>
+    public void PointerUp(int pointer, Vector2 canvasPoint) => PointerUp(pointer, canvasPoint, click: true);
+
+    /// <summary>The mouse moved: the button under it shows its hover look.</summary>
+    public void PointerMove(Vector2 canvasPoint)
+    {
+        var now = ButtonAt(canvasPoint);
+        if (now == hovered) return;
+        if (hovered != null) hovered.IsHovered = false;
+        hovered = now;
+        if (now != null) now.IsHovered = true;
+    }
+
+    /// <summary>Taps the button on <paramref name="o"/>: press, release and click, as a finger would. False when the
+    /// object has no button that can be used now (inactive or not interactable).</summary>
+    public bool Click(SceneObject o)
+    {
+        var button = o.GetComponent<Button>();
+        if (button == null || !button.IsActiveAndEnabled || !button.Interactable) return false;
+        button.Press();
+        button.Release();
+        button.Click();
+        return true;
+    }
+
+    /// <summary>Lets <paramref name="key"/> press and release the active button named <paramref name="buttonName"/>.</summary>
+    public void MapKey(Key key, string buttonName) => keyMappings.Add(new KeyMapping(key, buttonName));
+
+    public void UnmapKeys() => keyMappings.Clear();
+
+    internal void Register(Canvas canvas)
+    {
+        if (canvases.Contains(canvas)) return;
+        canvases.Add(canvas);
+        canvasOrderDirty = true;
+    }
+
+    internal void Unregister(Canvas canvas) => canvases.Remove(canvas);
+
+    /// <summary>Turns this frame's key changes into presses and releases of the mapped buttons.</summary>
+    internal void ApplyKeys(Keyboard keyboard)
+    {
+        for (var i = 0; i < keyMappings.Count; i++)
+        {
+            var mapping = keyMappings[i];
+            if (keyboard.WasPressed(mapping.Key) && mapping.Held == null)
+            {
+                mapping.Held = FindActiveButton(mapping.ButtonName);
+                mapping.Held?.Press();
+            }
+            else if (keyboard.WasReleased(mapping.Key) && mapping.Held is { } held)
+            {
+                mapping.Held = null;
+                var wasHeld = held.IsPressed;
+                held.Release();
+                if (wasHeld) held.Click();
+            }
+        }
+    }
+
+    void PointerUp(int pointer, Vector2 canvasPoint, bool click)
+    {
+        if (!pointerHeld.Remove(pointer, out var button)) return;
+        var wasHeld = button.IsPressed;
+        button.Release();
+        if (click && wasHeld && ButtonAt(canvasPoint) == button) button.Click();
+    }
+
+    Button? FindActiveButton(string name)
+    {
+        var objects = runtime.Objects;
+        for (var i = 0; i < objects.Count; i++)
+        {
+            var o = objects[i];
+            if (o.Name != name || !o.ActiveInHierarchy || o.IsDestroying) continue;
+            var button = o.GetComponent<Button>();
+            if (button != null && button.Interactable) return button;
+        }
+        return null;
+    }
+
+    void Collect(SceneObject o, Rect parentLayout, Vector2 pressCenter, float pressScale)
+    {
+        var layout = o.GetComponent<Canvas>() != null ? parentLayout : Resolve(o, parentLayout);
+        var button = o.GetComponent<Button>();
+        if (button != null && button.IsPressed && button.Interactable)
+        {
+            // Children of a held button shrink with it, about the button's centre.
+            pressCenter = pressScale == 1f ? layout.Center : pressCenter;
+            pressScale *= PressedScale;
+        }
+        var drawn = pressScale == 1f ? layout : layout.ScaledAbout(pressCenter, pressScale);
+        var target = button?.ResolvedTarget;
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c is not (Image or TextLabel)) continue;
+            var tint = c == target ? button!.CurrentTint : Color.White;
+            items.Add(new UiDrawItem(c, drawn, layout, tint, pressScale));
+        }
+        var children = o.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i].SceneObject;
+            if (child.ActiveInHierarchy && !child.IsDestroying) Collect(child, layout, pressCenter, pressScale);
+        }
+    }
+
+    static Rect Resolve(SceneObject o, Rect parent)
+    {
+        var rect = o.GetComponent<UiRect>();
+        if (rect != null) return rect.Resolve(parent);
+        var p = o.Transform.LocalPosition;
+        return parent with { X = parent.X + p.X, Y = parent.Y + p.Y };
+    }
+
+    static bool CatchesPointer(Component widget) => widget switch
+    {
+        Image image => image.RaycastTarget,
+        TextLabel label => label.RaycastTarget,
+        _ => false,
+    };
+}
