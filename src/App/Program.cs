@@ -1,4 +1,5 @@
 using Vexo.Content;
+using Vexo.Desktop;
 using Vexo.Platform.Core;
 using Vexo.Platform.Hosting;
 using Vexo.Platform.Store;
@@ -57,10 +58,7 @@ static class Program
         }
 
         if (!options.Headless)
-        {
-            Console.Error.WriteLine("VexoRacing: this build has no window yet; run with --headless");
-            return 2;
-        }
+            return DesktopHost.Run(runtime, firstScene, new WindowOptions(options.Fullscreen, options.Screenshot, options.Frames, options.Verbose));
         runtime.LoadFirstScene(firstScene);
         new HeadlessHost(runtime).RunFrames(options.Frames ?? 1);
         Log.Info("Vexo Racing stopping");

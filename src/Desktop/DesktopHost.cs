@@ -1,0 +1,81 @@
+using Raylib_cs;
+using Vexo.Platform.Core;
+using Vexo.Platform.Graphics;
+
+namespace Vexo.Desktop;
+
+/// <summary>Runs the runtime in a native window: input, then the frame (which draws the scene and the widgets
+/// inside it, before its end-of-frame waits), then the swap. Closing the window ends the run.</summary>
+public static class DesktopHost
+{
+    public const string Title = "Vexo Racing";
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+    public const string NoDisplayMessage = "no display found: set DISPLAY, or run under xvfb-run";
+
+    /// <summary>Opens the window on the runtime's scene and runs until it closes. The exit code: 0 when the window
+    /// closed or the frames ran out, 1 when the screenshot couldn't be written, 2 without a display.</summary>
+    public static int Run(Runtime runtime, int firstScene, WindowOptions options)
+    {
+        // Raylib can't say "no display" gracefully; ask the environment before touching it.
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
+            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            Console.Error.WriteLine(NoDisplayMessage);
+            return 2;
+        }
+
+        Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Warning : TraceLogLevel.None);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine(NoDisplayMessage);
+            return 2;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(320, 180);
+        if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        // Capture runs have no one watching: let them go as fast as the machine can.
+        if (options.Frames == null) Raylib.SetTargetFPS(Math.Max(60, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
+
+        var audio = RaylibAudio.Open();
+        runtime.Audio.Backend = audio;
+        runtime.ScreenCapture = new RaylibScreenCapture();
+        try
+        {
+            using var window = new GameWindow(runtime);
+            runtime.LoadFirstScene(firstScene);
+            return window.Loop(options);
+        }
+        finally
+        {
+            runtime.Audio.Backend = null;
+            runtime.ScreenCapture = null;
+            audio?.Dispose();
+            Raylib.CloseWindow();
+            Log.Flush();
+        }
+    }
+
+    /// <summary>Encodes and writes a capture; a failure is a log line and a false, never a crash.</summary>
+    internal static bool WriteCapture(IScreenCapture capture, int width, int height, string path)
+    {
+        var image = new RgbImage(width, height);
+        capture.ReadPixels(image, 0, 0, width, height);
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (folder != null) Directory.CreateDirectory(folder);
+            File.WriteAllBytes(path, PngEncoder.Encode(image));
+            Log.Info($"Saved a capture of the window to {path}");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not write the capture to {path}: {e.Message}");
+            Console.Error.WriteLine($"could not write {path}: {e.Message}");
+            return false;
+        }
+    }
+}

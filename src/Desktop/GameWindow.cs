@@ -1,0 +1,66 @@
+using Raylib_cs;
+using Vexo.Platform.Core;
+
+namespace Vexo.Desktop;
+
+/// <summary>The open window's frame loop and the drawing of one frame.</summary>
+sealed class GameWindow : IDisposable
+{
+    readonly Runtime runtime;
+    readonly SceneRenderer scene = new();
+    readonly UiRenderer ui = new();
+    readonly InputReader input = new();
+    readonly Action render;
+    bool captureThisFrame;
+    string? capturePath;
+    bool captureWritten;
+
+    public GameWindow(Runtime runtime)
+    {
+        this.runtime = runtime;
+        render = Render;
+        ReadScreenSize();
+    }
+
+    /// <summary>Runs frames until the window closes or the asked-for frames have run.</summary>
+    public int Loop(WindowOptions options)
+    {
+        capturePath = options.ScreenshotPath;
+        var frames = 0;
+        while (!Raylib.WindowShouldClose())
+        {
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            ReadScreenSize();
+            input.Read(runtime);
+            frames++;
+            captureThisFrame = capturePath != null && frames == options.Frames;
+            runtime.RunFrame(frames == 1 ? 1f / 60f : Raylib.GetFrameTime(), render);
+            Raylib.EndDrawing();
+            if (frames == options.Frames) return capturePath == null || captureWritten ? 0 : 1;
+        }
+        Log.Info("The window was closed");
+        return 0;
+    }
+
+    public void Dispose()
+    {
+        ui.Dispose();
+        scene.Dispose();
+    }
+
+    void Render()
+    {
+        Raylib.BeginDrawing();
+        scene.Draw(runtime, runtime.ScreenWidth, runtime.ScreenHeight);
+        ui.Draw(runtime);
+        Rlgl.DrawRenderBatchActive();
+        if (captureThisFrame)
+            captureWritten = DesktopHost.WriteCapture(runtime.ScreenCapture!, runtime.ScreenWidth, runtime.ScreenHeight, capturePath!);
+    }
+
+    void ReadScreenSize()
+    {
+        runtime.ScreenWidth = Math.Max(1, Raylib.GetScreenWidth());
+        runtime.ScreenHeight = Math.Max(1, Raylib.GetScreenHeight());
+    }
+}

@@ -1,0 +1,140 @@
+using System.Numerics;
+using Raylib_cs;
+using Vexo.Platform.Core;
+using Vexo.Platform.Graphics;
+using Camera = Vexo.Platform.Graphics.Camera;
+using Color = Vexo.Platform.Graphics.Color;
+using Mesh = Vexo.Platform.Graphics.Mesh;
+
+namespace Vexo.Desktop;
+
+/// <summary>Draws the 3D scene of a runtime: the sky gradient, then every active mesh renderer through the active
+/// camera, opaque meshes first and see-through ones after, lit by the scene's light and fog.</summary>
+sealed class SceneRenderer : IDisposable
+{
+    readonly LitShader shader = new();
+    readonly List<UploadedMesh> uploads = new();
+    readonly List<(MeshRenderer Renderer, Matrix4x4 World)> seeThrough = new();
+
+    /// <summary>Meshes drawn in the last frame, after culling.</summary>
+    public int DrawnLastFrame { get; private set; }
+
+    public void Draw(Runtime runtime, int width, int height)
+    {
+        var (camera, lighting) = FindCameraAndLighting(runtime);
+        if (camera == null)
+        {
+            Raylib.ClearBackground((lighting?.SkyHorizon ?? new Color(200, 222, 240)).ToRaylib());
+            DrawnLastFrame = 0;
+            return;
+        }
+
+        var t = camera.Transform;
+        var eye = t.Position;
+        var forward = t.Forward;
+        var up = t.Up;
+        var aspect = width / (float)Math.Max(1, height);
+        var view = Matrix4x4.CreateLookAt(eye, eye + forward, up);
+        var projection = Matrix4x4.CreatePerspectiveFieldOfView(camera.FieldOfView * MathF.PI / 180f, aspect, camera.Near, camera.Far);
+        DrawSky(lighting, view * projection, eye, forward, width, height);
+
+        Rlgl.SetClipPlanes(camera.Near, camera.Far);
+        var rayCamera = new Camera3D(eye, eye + forward, up, camera.FieldOfView, CameraProjection.Perspective);
+        Raylib.BeginMode3D(rayCamera);
+        shader.SetScene(lighting, eye);
+        var frustum = Frustum.From(view * projection);
+        DrawnLastFrame = 0;
+        seeThrough.Clear();
+        var objects = runtime.Objects;
+        for (var i = 0; i < objects.Count; i++)
+        {
+            var o = objects[i];
+            if (!o.ActiveInHierarchy || o.IsDestroying) continue;
+            var components = o.Components;
+            for (var k = 0; k < components.Count; k++)
+            {
+                if (components[k] is not MeshRenderer { Mesh: { } mesh, IsActiveAndEnabled: true } renderer) continue;
+                var world = o.Transform.LocalToWorld;
+                if (!IsVisible(mesh, world, frustum)) continue;
+                if (renderer.Color.A < 255) seeThrough.Add((renderer, world));
+                else DrawMesh(renderer, mesh, world);
+            }
+        }
+        if (seeThrough.Count > 0)
+        {
+            Rlgl.DisableDepthMask();
+            foreach (var (renderer, world) in seeThrough) DrawMesh(renderer, renderer.Mesh!, world);
+            Rlgl.EnableDepthMask();
+        }
+        Raylib.EndMode3D();
+    }
+
+    public void Dispose()
+    {
+        foreach (var upload in uploads) upload.Dispose();
+        uploads.Clear();
+        shader.Dispose();
+    }
+
+    void DrawMesh(MeshRenderer renderer, Mesh mesh, Matrix4x4 world)
+    {
+        var upload = UploadedMesh.Of(mesh, uploads);
+        shader.SetMaterial(renderer.Color, renderer.Unlit);
+        // Raylib keeps matrices for column vectors; System.Numerics for row vectors.
+        var transform = Matrix4x4.Transpose(world);
+        foreach (var part in upload.Parts) Raylib.DrawMesh(part, shader.Material, transform);
+        DrawnLastFrame++;
+    }
+
+    static bool IsVisible(Mesh mesh, Matrix4x4 world, Frustum frustum)
+    {
+        var bounds = mesh.Bounds;
+        var center = Vector3.Transform(bounds.Center, world);
+        var scale = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(),
+            MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
+        return frustum.Sees(center, bounds.Size.Length() * 0.5f * scale);
+    }
+
+    /// <summary>A gradient from the sky's top colour down to the horizon colour at the true horizon line.</summary>
+    static void DrawSky(SceneLighting? lighting, Matrix4x4 viewProjection, Vector3 eye, Vector3 forward, int width, int height)
+    {
+        var top = lighting?.SkyTop ?? new Color(70, 130, 210);
+        var horizon = lighting?.SkyHorizon ?? new Color(200, 222, 240);
+        var flat = new Vector3(forward.X, 0, forward.Z);
+        var horizonY = height / 2f;
+        if (flat.LengthSquared() > 1e-6f)
+        {
+            var clip = Vector4.Transform(new Vector4(eye + Vector3.Normalize(flat) * 10000f, 1f), viewProjection);
+            if (clip.W > 0) horizonY = (1f - clip.Y / clip.W) * 0.5f * height;
+        }
+        var y = (int)Math.Clamp(horizonY, 0, height);
+        Raylib.ClearBackground(horizon.ToRaylib());
+        if (y > 0) Raylib.DrawRectangleGradientV(0, 0, width, y, top.ToRaylib(), horizon.ToRaylib());
+    }
+
+    static (Camera?, SceneLighting?) FindCameraAndLighting(Runtime runtime)
+    {
+        Camera? camera = null;
+        SceneLighting? lighting = null;
+        var objects = runtime.Objects;
+        for (var i = 0; i < objects.Count; i++)
+        {
+            var o = objects[i];
+            if (!o.ActiveInHierarchy || o.IsDestroying) continue;
+            var components = o.Components;
+            for (var k = 0; k < components.Count; k++)
+            {
+                switch (components[k])
+                {
+                    case Camera { IsActiveAndEnabled: true } c when camera == null || c.EnabledOrder > camera.EnabledOrder:
+                        camera = c;
+                        break;
+                    case SceneLighting { IsActiveAndEnabled: true } l when lighting == null:
+                        lighting = l;
+                        break;
+                }
+            }
+        }
+        return (camera, lighting);
+    }
+}

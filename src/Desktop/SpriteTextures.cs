@@ -1,0 +1,50 @@
+using Raylib_cs;
+using Vexo.Platform.Graphics;
+
+namespace Vexo.Desktop;
+
+/// <summary>The GPU copies of the game's sprites, uploaded on first use (and again when a sprite's pixels change),
+/// with mipmaps so they stay smooth when drawn small.</summary>
+sealed class SpriteTextures : IDisposable
+{
+    readonly Dictionary<Sprite, (Texture2D Texture, int Version)> cache = new(ReferenceEqualityComparer.Instance);
+
+    public Texture2D Get(Sprite sprite)
+    {
+        if (cache.TryGetValue(sprite, out var entry))
+        {
+            if (entry.Version == sprite.Version) return entry.Texture;
+            Raylib.UnloadTexture(entry.Texture);
+        }
+        var texture = Upload(sprite);
+        cache[sprite] = (texture, sprite.Version);
+        return texture;
+    }
+
+    public void Dispose()
+    {
+        foreach (var (texture, _) in cache.Values) Raylib.UnloadTexture(texture);
+        cache.Clear();
+    }
+
+    static unsafe Texture2D Upload(Sprite sprite)
+    {
+        Texture2D texture;
+        fixed (byte* pixels = sprite.Pixels)
+        {
+            var image = new Raylib_cs.Image
+            {
+                Data = pixels,
+                Width = sprite.Width,
+                Height = sprite.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            texture = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return texture;
+    }
+}

@@ -1,0 +1,83 @@
+using Raylib_cs;
+using GameMesh = Vexo.Platform.Graphics.Mesh;
+
+namespace Vexo.Desktop;
+
+/// <summary>A game mesh on the GPU: one or more Raylib meshes, since Raylib indexes with 16 bits.</summary>
+sealed class UploadedMesh : IDisposable
+{
+    const int MaxVertices = ushort.MaxValue;
+
+    UploadedMesh(Mesh[] parts) => Parts = parts;
+
+    public Mesh[] Parts { get; }
+
+    /// <summary>The upload of <paramref name="mesh"/>, made the first time it is asked for.</summary>
+    public static UploadedMesh Of(GameMesh mesh, List<UploadedMesh> registry)
+    {
+        if (mesh.HostHandle is UploadedMesh done) return done;
+        var uploaded = new UploadedMesh(Split(mesh));
+        mesh.HostHandle = uploaded;
+        registry.Add(uploaded);
+        return uploaded;
+    }
+
+    public void Dispose()
+    {
+        foreach (var part in Parts) Raylib.UnloadMesh(part);
+    }
+
+    /// <summary>Cuts the triangles into runs that each fit 16-bit indices, with their own vertices.</summary>
+    static Mesh[] Split(GameMesh mesh)
+    {
+        var parts = new List<Mesh>();
+        var remap = new Dictionary<int, int>();
+        var vertices = new List<int>();
+        var indices = new List<ushort>();
+        for (var t = 0; t < mesh.Indices.Length; t += 3)
+        {
+            if (vertices.Count + 3 > MaxVertices)
+            {
+                parts.Add(Upload(mesh, vertices, indices));
+                remap.Clear();
+                vertices.Clear();
+                indices.Clear();
+            }
+            for (var k = 0; k < 3; k++)
+            {
+                var source = mesh.Indices[t + k];
+                if (!remap.TryGetValue(source, out var local))
+                {
+                    local = vertices.Count;
+                    remap[source] = local;
+                    vertices.Add(source);
+                }
+                indices.Add((ushort)local);
+            }
+        }
+        if (indices.Count > 0) parts.Add(Upload(mesh, vertices, indices));
+        return parts.ToArray();
+    }
+
+    static unsafe Mesh Upload(GameMesh mesh, List<int> vertices, List<ushort> indices)
+    {
+        var m = new Mesh(vertices.Count, indices.Count / 3);
+        m.AllocVertices();
+        m.AllocNormals();
+        m.AllocColors();
+        m.AllocIndices();
+        for (var i = 0; i < vertices.Count; i++)
+        {
+            var v = vertices[i];
+            var p = mesh.Positions[v];
+            var n = mesh.Normals[v];
+            var c = mesh.Colors[v];
+            m.Vertices[i * 3] = p.X; m.Vertices[i * 3 + 1] = p.Y; m.Vertices[i * 3 + 2] = p.Z;
+            m.Normals[i * 3] = n.X; m.Normals[i * 3 + 1] = n.Y; m.Normals[i * 3 + 2] = n.Z;
+            m.Colors[i * 4] = c.R; m.Colors[i * 4 + 1] = c.G; m.Colors[i * 4 + 2] = c.B; m.Colors[i * 4 + 3] = c.A;
+        }
+        for (var i = 0; i < indices.Count; i++) m.Indices[i] = indices[i];
+        Raylib.UploadMesh(ref m, false);
+        return m;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Vexo.Desktop;
+
+/// <summary>How the window opens: full screen or not, and whether it captures a frame and closes.</summary>
+/// <param name="ScreenshotPath">With <paramref name="Frames"/>: save frame N as a PNG here, then close.</param>
+/// <param name="Frames">Close after this many frames.</param>
+/// <param name="Verbose">Let Raylib's own messages through to the console.</param>
+public sealed record WindowOptions(bool Fullscreen = false, string? ScreenshotPath = null, int? Frames = null, bool Verbose = false);
