@@ -34,12 +34,12 @@ public abstract class Collider : Component
         }
     }
 
-    protected internal override void OnEnable() => TryEnterWorld();
+    protected override void OnEnable() => TryEnterWorld();
 
     // The world may wake after this collider in the same scene.
-    protected internal override void Start() => TryEnterWorld();
+    protected override void Start() => TryEnterWorld();
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         world?.RemoveStatic(this);
         world = null;

@@ -42,14 +42,14 @@ public sealed class PhysicsWorld : Component, IFixedStepSimulation
     /// <summary>The world of the runtime's running scene, if it has one.</summary>
     public static PhysicsWorld? Find(Runtime runtime) => runtime.Simulation as PhysicsWorld;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (Runtime.Simulation != null && Runtime.Simulation != this)
             Log.Warning($"A second physics world on '{SceneObject.Name}' replaces the scene's first one");
         Runtime.Simulation = this;
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (SceneObject.Runtime?.Simulation == this) SceneObject.Runtime.Simulation = null;
         bodies.Clear();

@@ -97,12 +97,12 @@ public sealed class RigidBody : Component
     /// <summary>The centre of mass in world space.</summary>
     public Vector3 WorldCenterOfMass => body != null ? (Vector3)body.Position : Transform.TransformPoint(centerOfMass);
 
-    protected internal override void OnEnable() => TryEnterWorld();
+    protected override void OnEnable() => TryEnterWorld();
 
     // The world may wake after this body in the same scene.
-    protected internal override void Start() => TryEnterWorld();
+    protected override void Start() => TryEnterWorld();
 
-    protected internal override void OnDisable() => LeaveWorld();
+    protected override void OnDisable() => LeaveWorld();
 
     /// <summary>Adds a force in newtons at the centre of mass, acting over the next step.</summary>
     public void AddForce(Vector3 newtons) => force += newtons;

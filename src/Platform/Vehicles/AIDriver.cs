@@ -41,7 +41,7 @@ public sealed class AIDriver : Component
     /// <summary>Times the car went more than five seconds without progress.</summary>
     public int LongStucks { get; private set; }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         controller = SceneObject.GetComponent<VehicleController>();
         path = TrackPath.Find(Runtime);
@@ -51,7 +51,7 @@ public sealed class AIDriver : Component
         else targetSpeeds = BuildTargetSpeeds(line, controller);
     }
 
-    protected internal override void FixedUpdate()
+    protected override void FixedUpdate()
     {
         if (controller == null || line == null) return;
         if (!controller.IsControlEnabled)
@@ -73,7 +73,7 @@ public sealed class AIDriver : Component
         Drive(position, dt);
     }
 
-    protected internal override void OnTriggerEnter(SceneObject other)
+    protected override void OnTriggerEnter(SceneObject other)
     {
         if (path == null) return;
         for (var i = 0; i < path.Waypoints.Count; i++)

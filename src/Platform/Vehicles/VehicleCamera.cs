@@ -32,7 +32,7 @@ public sealed class VehicleCamera : Component
     Vector3 heading;
     SceneObject? lastTarget;
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         if (target == null || target.IsDestroyed) return;
         var dt = Runtime.Time.UnscaledDeltaTime;

@@ -93,7 +93,7 @@ public sealed class VehicleController : Component
     /// <summary>The distance between the front and rear axles, in metres.</summary>
     public float WheelBase { get; private set; } = 2.6f;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         Body = SceneObject.GetComponent<RigidBody>();
         ChassisObject ??= SceneObject.GetComponentInChildren<Chassis>()?.SceneObject;
@@ -102,7 +102,7 @@ public sealed class VehicleController : Component
         RebuildTorqueCurve();
     }
 
-    protected internal override void FixedUpdate()
+    protected override void FixedUpdate()
     {
         if (Body is not { IsSimulated: true } body || wheels.Length == 0) return;
         var world = PhysicsWorld.Find(Runtime);
@@ -123,14 +123,14 @@ public sealed class VehicleController : Component
         PushAir(body, car);
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         var dt = Runtime.Time.DeltaTime;
         var locked = IsControlEnabled && handBrake > 0f;
         foreach (var w in wheels) w.UpdateVisual(Transform, w.IsFront ? steer.Angle : 0f, locked && !w.IsFront, dt);
     }
 
-    protected internal override void OnCloned(Component original)
+    protected override void OnCloned(Component original)
     {
         mounts.Clear();
         mounts.AddRange(((VehicleController)original).mounts);
