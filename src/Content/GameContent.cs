@@ -1,3 +1,4 @@
+using Vexo.Content.Sprites;
 using Vexo.Platform.Core;
 
 namespace Vexo.Content;
@@ -12,5 +13,6 @@ public static class GameContent
     /// <summary>Registers the templates and sprites that scenes copy from by resource path.</summary>
     public static void Register(Runtime runtime)
     {
+        GameSprites.Register(runtime.Resources);
     }
 }

@@ -1,3 +1,4 @@
+using Vexo.Content.Title;
 using Vexo.Game.Data;
 using Vexo.Platform.Core;
 
@@ -11,6 +12,7 @@ public static class MenuScene
     {
         yield return Persistent<GameData>("GameData");
         yield return Persistent<GAME>("GAME");
+        foreach (var o in TitleScreen.Build(runtime)) yield return o;
     }
 
     static SceneObject Persistent<T>(string name) where T : Component, new()
