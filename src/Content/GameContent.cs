@@ -1,3 +1,4 @@
+using Vexo.Content.Ads;
 using Vexo.Content.Sprites;
 using Vexo.Platform.Core;
 
@@ -14,5 +15,6 @@ public static class GameContent
     public static void Register(Runtime runtime)
     {
         GameSprites.Register(runtime.Resources);
+        HouseAds.Register(runtime);
     }
 }

@@ -1,5 +1,6 @@
 using Vexo.Content.Title;
 using Vexo.Game.Data;
+using Vexo.Game.Services;
 using Vexo.Platform.Core;
 
 namespace Vexo.Content;
@@ -12,7 +13,11 @@ public static class MenuScene
     {
         yield return Persistent<GameData>("GameData");
         yield return Persistent<GAME>("GAME");
+        yield return Persistent<AdManager>("AdManager");
+        yield return Persistent<reward>("reward");
+        yield return Persistent<inters>("inters");
         foreach (var o in TitleScreen.Build(runtime)) yield return o;
+        yield return Persistent<SocialManager>("SocialManager");
     }
 
     static SceneObject Persistent<T>(string name) where T : Component, new()
