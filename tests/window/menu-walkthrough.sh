@@ -44,6 +44,7 @@ level_next="1000 367"
 level_previous="280 367"
 avatar_button="48 40"
 avatar_close="936 131"
+ad_close="1173 51"
 
 # A press held over a few frames, as a finger would.
 click() {
@@ -76,6 +77,9 @@ click "$avatar_button"
 capture 2-avatars
 click "$avatar_close"
 click "$race_button"
+# Opening the showroom shows an interstitial; its close button lies over the coin balance, which ignores taps.
+sleep 0.5
+click "$ad_close"
 click "$car_next"
 capture 3-showroom-locked-car
 click "$race_button"

@@ -46,7 +46,7 @@ static class ShowroomBuilder
         var moving = Camera(root, "Camera_Moving", new Vector3(5f, 2f, 5f), 42f);
         moving.AddComponent(new OrbitCamera { radius = 9.5f, height = 2.4f, degreesPerSecond = 9f, angle = 40f });
         garage.cameraMoving3D = moving;
-        garage.cameraStill3D = Camera(root, "Camera_Still", new Vector3(0f, 2.1f, 8.2f), 38f);
+        garage.cameraStill3D = Camera(root, "Camera_Still", new Vector3(0f, 2.6f, 10.5f), 36f);
         garage.cameraStill3D.SetActive(false);
         return garage;
     }
