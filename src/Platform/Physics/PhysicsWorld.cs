@@ -92,6 +92,8 @@ public sealed class PhysicsWorld : Component, IFixedStepSimulation
         return body;
     }
 
+    internal bool IsDisposed => world.IsDisposed;
+
     internal void RemoveBody(RigidBody owner, Jitter2.Dynamics.RigidBody body)
     {
         bodies.Remove(owner);

@@ -188,8 +188,12 @@ public sealed class RigidBody : Component
     void LeaveWorld()
     {
         if (body == null) return;
-        pendingVelocity = body.Velocity;
-        pendingAngularVelocity = body.AngularVelocity;
+        // A scene load may dispose the world before its bodies leave it; a disposed world's bodies can't be read.
+        if (!world!.IsDisposed)
+        {
+            pendingVelocity = body.Velocity;
+            pendingAngularVelocity = body.AngularVelocity;
+        }
         world!.RemoveBody(this, body);
         body = null;
         world = null;
