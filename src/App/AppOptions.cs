@@ -14,6 +14,8 @@ sealed record AppOptions
           --seed N            seed the game's random numbers with N
           --scene NAME        start in the scene NAME of the build list instead of the menu
           --screenshot PATH   save a capture of the last frame as PNG at PATH, then exit (needs --frames)
+          --level N           race level N (from 0): store its race choice and load its track
+          --autopilot         let a computer driver drive the player's car
           --fullscreen        open the window full screen (F11 toggles)
           --verbose           also write the log to the console
           --help              show this text
@@ -25,6 +27,8 @@ sealed record AppOptions
     public int? Seed { get; init; }
     public string? Scene { get; init; }
     public string? Screenshot { get; init; }
+    public int? Level { get; init; }
+    public bool Autopilot { get; init; }
     public bool Fullscreen { get; init; }
     public bool Verbose { get; init; }
     public bool Help { get; init; }
@@ -57,6 +61,8 @@ sealed record AppOptions
                     "--seed" => options with { Seed = Number() },
                     "--scene" => options with { Scene = Value() },
                     "--screenshot" => options with { Screenshot = Value() },
+                    "--level" => options with { Level = Number() },
+                    "--autopilot" => options with { Autopilot = true },
                     "--fullscreen" => options with { Fullscreen = true },
                     "--verbose" => options with { Verbose = true },
                     "--help" or "-h" => options with { Help = true },
