@@ -44,8 +44,8 @@ public static class TitleScreen
         o.AddComponent(new SceneLighting
         {
             LightDirection = Vector3.Normalize(new Vector3(-0.5f, -0.8f, -0.35f)),
-            LightColor = new Color(255, 236, 204),
-            AmbientColor = new Color(104, 118, 150),
+            LightColor = new Color(226, 210, 184),
+            AmbientColor = new Color(92, 104, 134),
             FogColor = new Color(206, 222, 236),
             SkyHorizon = new Color(206, 222, 236),
             SkyTop = new Color(66, 126, 206),
@@ -60,8 +60,11 @@ public static class TitleScreen
         var stand = new SceneObject("Stand");
         var disc = new MeshBuilder();
         disc.Cylinder(Vector3.Zero, 4.2f, 4.0f, 0.22f, 28, new Color(58, 62, 72));
-        disc.Cylinder(new Vector3(0, 0.22f, 0), 3.6f, 3.6f, 0.02f, 28, new Color(240, 240, 236));
+        disc.Cylinder(new Vector3(0, 0.22f, 0), 3.6f, 3.6f, 0.02f, 28, new Color(196, 200, 208));
         stand.AddComponent(new MeshRenderer { Mesh = disc.Build("Stand") });
+        var shadow = new SceneObject("Shadow", stand);
+        shadow.Transform.LocalPosition = new Vector3(0, 0.25f, 0);
+        shadow.AddComponent(new MeshRenderer { Mesh = LowPolyModels.BlobShadow(2.6f, 3.4f), Color = new Color(0, 0, 0, 120), Unlit = true });
         var car = new SceneObject("Car", stand);
         car.Transform.LocalPosition = new Vector3(0, 0.24f, 0);
         car.AddComponent(new MeshRenderer { Mesh = LowPolyModels.Car(new Color(214, 40, 46)) });
@@ -119,11 +122,18 @@ public static class TitleScreen
             showroomSpin = spin,
         });
 
+        var shade = UiBuilder.Picture(canvas, "Image_Shade", Anchor.Top, Vector2.Zero, new Vector2(0, 460), sprites.LoadSprite("Shapes/FadeDown"),
+            new Color(8, 14, 30, 150));
+        var shadeRect = shade.GetComponent<UiRect>()!;
+        shadeRect.AnchorMin = Vector2.Zero;
+        shadeRect.AnchorMax = new Vector2(1, 0);
+        shade.GetComponent<Image>()!.PreserveAspect = false;
         UiBuilder.Label(canvas, "Text_Title", Anchor.Top, new Vector2(0, 60), new Vector2(1400, 170), "VEXO RACING", 150, bold: true);
         var stripe = UiBuilder.Panel(canvas, "Image_Stripe", Anchor.Top, new Vector2(0, 232), new Vector2(560, 10), Accent, 5);
         stripe.GetComponent<Image>()!.RaycastTarget = false;
-        UiBuilder.Label(canvas, "Text_Subtitle", Anchor.Top, new Vector2(0, 256), new Vector2(1200, 60), "CIRCUIT RACING IN THE HILLS", 38,
-            new Color(255, 255, 255, 230));
+        var subtitle = UiBuilder.Panel(canvas, "Image_Subtitle", Anchor.Top, new Vector2(0, 262), new Vector2(720, 66), Glass, 33);
+        subtitle.GetComponent<Image>()!.RaycastTarget = false;
+        UiBuilder.Label(subtitle, "Text_Subtitle", Anchor.Center, Vector2.Zero, new Vector2(700, 60), "CIRCUIT RACING IN THE HILLS", 34, bold: true);
 
         var sound = UiBuilder.Button(canvas, "Button_Sound", Anchor.TopLeft, new Vector2(40, 40), new Vector2(120, 120), Glass, 60);
         sound.OnClick.AddListener(menu.ToggleSound);
