@@ -57,6 +57,7 @@ static class Program
             }
         }
 
+        if (options.Overlay != null) OverlayPreview.Spawn(runtime, options.Overlay);
         if (!options.Headless)
             return DesktopHost.Run(runtime, firstScene, new WindowOptions(options.Fullscreen, options.Screenshot, options.Frames, options.Verbose));
         runtime.LoadFirstScene(firstScene);

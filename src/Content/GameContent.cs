@@ -1,4 +1,7 @@
+using Vexo.Content.Ads;
+using Vexo.Content.Cars;
 using Vexo.Content.Sprites;
+using Vexo.Content.Tracks;
 using Vexo.Platform.Core;
 
 namespace Vexo.Content;
@@ -7,12 +10,14 @@ namespace Vexo.Content;
 /// the sprites.</summary>
 public static class GameContent
 {
-    public static SceneList BuildList() => new SceneList()
-        .Add("Menu", MenuScene.Build);
+    public static SceneList BuildList() => TrackScenes.AddTo(new SceneList()
+        .Add("Menu", MenuScene.Build));
 
     /// <summary>Registers the templates and sprites that scenes copy from by resource path.</summary>
     public static void Register(Runtime runtime)
     {
         GameSprites.Register(runtime.Resources);
+        HouseAds.Register(runtime);
+        CarTemplates.AddTo(runtime.Resources);
     }
 }

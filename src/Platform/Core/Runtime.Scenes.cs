@@ -37,8 +37,12 @@ public sealed partial class Runtime
 
     void LoadSceneNow(int index)
     {
-        foreach (var o in objects.ToArray())
+        // Newest first, so what a scene made early (its physics world, say) outlives what leans on it.
+        for (var i = objects.Count - 1; i >= 0; i--)
+        {
+            var o = objects[i];
             if (o.Parent == null && !o.SurvivesSceneLoad) DestroyNow(o);
+        }
         ProcessDestroys();
         // A scene change is a pause the player expects, so the store folds its write-ahead log in now.
         Store.Checkpoint();

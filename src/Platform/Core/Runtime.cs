@@ -113,7 +113,7 @@ public sealed partial class Runtime : IDisposable
 
     public void Dispose()
     {
-        foreach (var o in objects.ToArray()) DestroyNow(o);
+        for (var i = objects.Count - 1; i >= 0; i--) DestroyNow(objects[i]);
         objects.Clear();
         Store.Checkpoint();
         Log.Flush();

@@ -8,6 +8,10 @@ public sealed class Canvas : Component
 {
     public int SortOrder { get; set; }
 
+    /// <summary>While a modal canvas is active, mapped keys reach only the buttons of canvases drawn at its order or
+    /// above (a full-screen overlay also shields the pointer with its backdrop).</summary>
+    public bool Modal { get; set; }
+
     protected override void OnEnable() => Runtime.Ui.Register(this);
 
     protected override void OnDisable() => SceneObject.Runtime?.Ui.Unregister(this);

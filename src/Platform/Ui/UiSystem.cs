@@ -176,15 +176,33 @@ public sealed class UiSystem
 
     Button? FindActiveButton(string name)
     {
+        var floor = ModalFloor();
         var objects = runtime.Objects;
         for (var i = 0; i < objects.Count; i++)
         {
             var o = objects[i];
             if (o.Name != name || !o.ActiveInHierarchy || o.IsDestroying) continue;
             var button = o.GetComponent<Button>();
-            if (button != null && button.Interactable) return button;
+            if (button != null && button.Interactable && (floor == null || CanvasOrder(o) >= floor)) return button;
         }
         return null;
+    }
+
+    /// <summary>The sort order of the topmost active modal canvas, or none.</summary>
+    int? ModalFloor()
+    {
+        int? floor = null;
+        foreach (var canvas in canvases)
+            if (canvas.Modal && canvas.SceneObject.ActiveInHierarchy && !canvas.SceneObject.IsDestroying)
+                floor = Math.Max(floor ?? int.MinValue, canvas.SortOrder);
+        return floor;
+    }
+
+    static int CanvasOrder(SceneObject o)
+    {
+        for (var at = o; at != null; at = at.Parent)
+            if (at.GetComponent<Canvas>() is { } canvas) return canvas.SortOrder;
+        return int.MinValue;
     }
 
     void Collect(SceneObject o, Rect parentLayout, Vector2 pressCenter, float pressScale)

@@ -78,4 +78,46 @@ public class SceneLoadingTests
         Assert.Equal(0, runtime.LoadedSceneIndex);
         Assert.Single(log.Errors, e => e.Contains("\"Track9\""));
     }
+
+    sealed class World : Behaviour
+    {
+        public bool disposed;
+        protected override void OnDestroy() => disposed = true;
+    }
+
+    sealed class Body : Behaviour
+    {
+        public World? world;
+        public static int leftADisposedWorld;
+        protected override void OnDisable()
+        {
+            if (world!.disposed) leftADisposedWorld++;
+        }
+    }
+
+    [Fact]
+    public void Scenes_are_torn_down_newest_first_so_late_objects_leave_early_ones_intact()
+    {
+        World? world = null;
+        IEnumerable<SceneObject> Track(Runtime _)
+        {
+            world = new SceneObject("Physics").AddComponent<World>();
+            yield return world.SceneObject;
+            for (var i = 0; i < 3; i++)
+            {
+                var body = new SceneObject("car").AddComponent<Body>();
+                body.world = world;
+                yield return body.SceneObject;
+            }
+        }
+        Body.leftADisposedWorld = 0;
+        var runtime = TestRuntime.Create(("Track0", Track), ("Menu", MenuScene));
+        runtime.LoadScene("Menu");
+        runtime.Frames(1);
+        Assert.True(world!.disposed);
+        runtime.LoadScene("Track0");
+        runtime.Frames(1);
+        runtime.Dispose();
+        Assert.Equal(0, Body.leftADisposedWorld);
+    }
 }

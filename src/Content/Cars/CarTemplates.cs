@@ -1,0 +1,69 @@
+using System.Numerics;
+using Vexo.Platform.Core;
+using Vexo.Platform.Graphics;
+using Vexo.Platform.Physics;
+using Vexo.Platform.Vehicles;
+
+namespace Vexo.Content.Cars;
+
+/// <summary>The car templates "Cars/0" to "Cars/9" and the two markers. A car object is named with its id and
+/// carries the physics body, its box collider and the vehicle controller; its child "Body" holds the model and the
+/// chassis mark with the four wheels under it (so the showroom can lift the body out whole); its child "NOS" is the
+/// nitro flame, hidden until nitro fires.</summary>
+public static class CarTemplates
+{
+    public const string BodyName = "Body";
+    public const string NitroName = "NOS";
+    static readonly (string Name, float Side, float Axle)[] wheels =
+    [
+        ("Wheel FL", -1f, -1f), ("Wheel FR", 1f, -1f), ("Wheel RL", -1f, 1f), ("Wheel RR", 1f, 1f),
+    ];
+
+    static readonly Lazy<(Mesh Body, Mesh Wheel, Mesh Flame)>[] meshes = CarDesigns.All
+        .Select(d => new Lazy<(Mesh, Mesh, Mesh)>(() =>
+            (CarBodyMesh.Build(d), WheelMesh.Build(d.WheelRadius, Rim(d)), NitroFlameMesh.Build(d.Width * 0.36f))))
+        .ToArray();
+
+    /// <summary>Registers every car template and both markers.</summary>
+    public static void AddTo(Resources resources)
+    {
+        foreach (var design in CarDesigns.All)
+            resources.AddTemplate("Cars/" + design.Id, () => Build(design));
+        TargetMarkers.AddTo(resources);
+    }
+
+    public static SceneObject Build(CarDesign d)
+    {
+        var (bodyMesh, wheelMesh, flameMesh) = meshes[d.Id].Value;
+        var car = new SceneObject(d.Id.ToString());
+        car.AddComponent<RigidBody>();
+        float bodyBottom = d.RideHeight + 0.04f;
+        car.AddComponent(new BoxCollider
+        {
+            Center = new Vector3(0f, (bodyBottom + d.RoofHeight) / 2f, 0f),
+            Size = new Vector3(d.Width, d.RoofHeight - bodyBottom, d.Length),
+        });
+
+        var body = new SceneObject(BodyName, car);
+        body.AddComponent<Chassis>();
+        body.AddComponent(new MeshRenderer { Mesh = bodyMesh });
+        var controller = new VehicleController { ChassisObject = body, DriveWheels = d.Drive };
+        foreach (var (name, side, axle) in wheels)
+        {
+            var wheel = new SceneObject(name, body);
+            wheel.Transform.LocalPosition = new Vector3(side * (d.Width / 2f - 0.1f), d.WheelRadius, axle * d.WheelBase / 2f);
+            wheel.AddComponent(new MeshRenderer { Mesh = wheelMesh });
+            controller.AddWheel(BodyName + "/" + name, d.WheelRadius);
+        }
+        car.AddComponent(controller);
+
+        var flame = new SceneObject(NitroName, car);
+        flame.Transform.LocalPosition = new Vector3(0f, d.RideHeight + 0.2f, d.Length / 2f + 0.04f);
+        flame.AddComponent(new MeshRenderer { Mesh = flameMesh, Unlit = true });
+        flame.SetActive(false);
+        return car;
+    }
+
+    /// <summary>Plain steel on the cheap cars, the paint's accent on the fast ones.</summary>
+    static Color Rim(CarDesign d) => d.Id < 5 ? new Color(190, 194, 200) : Color.Lerp(d.Accent, new Color(200, 200, 206), 0.4f);
+}

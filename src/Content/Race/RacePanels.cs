@@ -1,0 +1,87 @@
+using System.Numerics;
+using Vexo.Game.Hud;
+using Vexo.Platform.Core;
+using Vexo.Platform.Graphics;
+using Vexo.Platform.Ui;
+
+namespace Vexo.Content.Race;
+
+/// <summary>The pause, win and loss panels: a dimmed screen with one card in the middle, each starting hidden.</summary>
+static class RacePanels
+{
+    static readonly Vector2 CardSize = new(1100, 760);
+    static readonly Vector2 PanelButton = new(300, 110);
+
+    public static SceneObject BuildPause(SceneObject canvas, RaceUI ui)
+    {
+        var (panel, card) = Frame(canvas, "PausePanel", "PAUSED", Widgets.Accent, new Vector2(760, 620));
+        var pause = panel.AddComponent<UI_PausePanel>();
+        Widgets.Button(card, RaceKeys.Resume, "RESUME", Anchor.Center, new Vector2(0, -40), new Vector2(460, 120), Widgets.Go)
+            .OnClick.AddListener(pause.ButtonResume);
+        Widgets.Button(card, "Pause_Restart", "RESTART", Anchor.Center, new Vector2(0, 110), new Vector2(460, 120), Widgets.Steel)
+            .OnClick.AddListener(pause.ButtonRestart);
+        Widgets.Button(card, "Pause_Home", "HOME", Anchor.Center, new Vector2(0, 260), new Vector2(460, 120), Widgets.Steel)
+            .OnClick.AddListener(pause.ButtonHome);
+        ui.pausePanel = panel;
+        return panel;
+    }
+
+    public static SceneObject BuildWin(SceneObject canvas, RaceUI ui)
+    {
+        var (panel, card) = Frame(canvas, "WinPanel", "YOU WIN!", Widgets.Accent, CardSize);
+        var win = panel.AddComponent<UI_WinPanel>();
+        (win.imageTrack, win.textLevelTitle, win.textReward, win.textPosition, win.textTime) = Details(card);
+        Widgets.Button(card, "Win_Home", "HOME", Anchor.Bottom, new Vector2(-340, -40), PanelButton, Widgets.Steel).OnClick.AddListener(win.Home);
+        win.buttonLeaderboard = Widgets.Button(card, "Win_Leaderboard", "RANKS", Anchor.Bottom, new Vector2(0, -40), PanelButton, Widgets.Blue).SceneObject;
+        win.buttonLeaderboard.GetComponent<Button>()!.OnClick.AddListener(win.ShowLeaderboard);
+        win.buttonNextLevel = Widgets.Button(card, "Win_Next", "NEXT ▶", Anchor.Bottom, new Vector2(340, -40), PanelButton, Widgets.Go).SceneObject;
+        win.buttonNextLevel.GetComponent<Button>()!.OnClick.AddListener(win.NextLevel);
+        ui.wonPanel = panel;
+        return panel;
+    }
+
+    public static SceneObject BuildLose(SceneObject canvas, RaceUI ui)
+    {
+        var (panel, card) = Frame(canvas, "LosePanel", "RACE LOST", Widgets.Stop, CardSize);
+        var lose = panel.AddComponent<UI_LosePanel>();
+        (lose.imageTrack, lose.textLevelTitle, lose.textReward, lose.textPosition, lose.textTime) = Details(card);
+        Widgets.Button(card, "Lose_Home", "HOME", Anchor.Bottom, new Vector2(-340, -40), PanelButton, Widgets.Steel).OnClick.AddListener(lose.Home);
+        lose.buttonLeaderboard = Widgets.Button(card, "Lose_Leaderboard", "RANKS", Anchor.Bottom, new Vector2(0, -40), PanelButton, Widgets.Blue).SceneObject;
+        lose.buttonLeaderboard.GetComponent<Button>()!.OnClick.AddListener(lose.ShowLeaderboard);
+        Widgets.Button(card, "Lose_Restart", "RETRY", Anchor.Bottom, new Vector2(340, -40), PanelButton, Widgets.Go).OnClick.AddListener(lose.RestartLevel);
+        ui.lostPanel = panel;
+        return panel;
+    }
+
+    /// <summary>A hidden full-screen panel with its backdrop and a titled card.</summary>
+    static (SceneObject Panel, SceneObject Card) Frame(SceneObject canvas, string name, string title, Color titleColor, Vector2 size)
+    {
+        var panel = new SceneObject(name, canvas);
+        panel.AddComponent<UiRect>().Stretch();
+        Widgets.Backdrop(panel, "Backdrop");
+        var card = Widgets.Panel(panel, "Card", Anchor.Center, Vector2.Zero, size, Widgets.Card, 36f).SceneObject;
+        Widgets.Panel(card, "TitleBar", Anchor.Top, Vector2.Zero, new Vector2(size.X, 120), titleColor.WithAlpha(60), 36f);
+        Widgets.Label(card, "Title", title, 76f, Anchor.Top, new Vector2(0, 14), new Vector2(size.X, 96), titleColor);
+        panel.SetActive(false);
+        return (panel, card);
+    }
+
+    /// <summary>The race summary of a result card: the track's thumbnail on the left, the figures on the right.</summary>
+    static (Image, TextLabel, TextLabel, TextLabel, TextLabel) Details(SceneObject card)
+    {
+        var picture = Widgets.Node(card, "ImageTrack", Anchor.TopLeft, new Vector2(60, 170), new Vector2(400, 400)).AddComponent<Image>();
+        picture.PreserveAspect = true;
+        picture.RaycastTarget = false;
+        var level = Widgets.Label(card, "TextLevelTitle", "", 60f, Anchor.TopLeft, new Vector2(510, 170), new Vector2(540, 80), alignment: HorizontalAlignment.Left);
+        var reward = Row(card, "Reward", "REWARD", 270);
+        var position = Row(card, "Position", "POSITION", 370);
+        var time = Row(card, "Time", "TIME", 470);
+        return (picture, level, reward, position, time);
+    }
+
+    static TextLabel Row(SceneObject card, string name, string caption, float y)
+    {
+        Widgets.Label(card, name + "Caption", caption, 36f, Anchor.TopLeft, new Vector2(510, y + 14), new Vector2(240, 60), Widgets.Soft, HorizontalAlignment.Left);
+        return Widgets.Label(card, "Text" + name, "", 56f, Anchor.TopLeft, new Vector2(760, y), new Vector2(300, 80), alignment: HorizontalAlignment.Left);
+    }
+}

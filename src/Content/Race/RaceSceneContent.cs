@@ -1,0 +1,41 @@
+using Vexo.Game.Hud;
+using Vexo.Game.Race;
+using Vexo.Platform.Core;
+using Vexo.Platform.Ui;
+
+namespace Vexo.Content.Race;
+
+/// <summary>Fills a track scene's race objects: the race controller on "RaceManager", and on "RaceUI" the HUD
+/// controller with its canvas, the in-race panel and the pause, win and loss panels.</summary>
+public static class RaceSceneContent
+{
+    /// <summary>Draws above the track's own widgets, if it has any.</summary>
+    const int HudSortOrder = 10;
+
+    /// <summary>Fills the race objects found among a track scene's roots and gives the roots back.</summary>
+    public static IEnumerable<SceneObject> Furnish(IEnumerable<SceneObject> roots)
+    {
+        var list = roots.ToList();
+        var all = list.SelectMany(r => r.SelfAndDescendants()).ToList();
+        var managerObject = all.FirstOrDefault(o => o.Name == "RaceManager");
+        var uiObject = all.FirstOrDefault(o => o.Name == "RaceUI");
+        if (managerObject == null || uiObject == null)
+        {
+            Log.Error("A track scene lacks its \"RaceManager\" or \"RaceUI\" object; it can't hold a race");
+            return list;
+        }
+        var manager = managerObject.AddComponent<RaceManager>();
+        var ui = uiObject.AddComponent<RaceUI>();
+        var canvas = new SceneObject("RaceCanvas", uiObject);
+        canvas.AddComponent<Canvas>().SortOrder = HudSortOrder;
+        var ingame = RaceHud.Build(canvas, ui, manager);
+        ui.ingamePanel = ingame;
+        var pause = RacePanels.BuildPause(canvas, ui);
+        RacePanels.BuildWin(canvas, ui);
+        RacePanels.BuildLose(canvas, ui);
+        var ingamePanel = ingame.AddComponent<UI_IngamePanel>();
+        ingamePanel.pausePanel = pause;
+        ingamePanel.imageNOS = ui.imageNOS;
+        return list;
+    }
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+
+namespace Vexo.Content.Tracks;
+
+/// <summary>Places props on a track's ground with a random generator seeded per track: scattered over the land
+/// clear of the road and of each other, or lined up beside the road facing it. Every prop lands in the mesh chunk
+/// of its area.</summary>
+public sealed class SceneryPlanter
+{
+    const int Attempts = 24;
+    const float Reach = 260f;
+    const float Sink = 0.25f;
+
+    readonly Landscape land;
+    readonly CenterLine centre;
+    readonly Random rng;
+    readonly List<(Vector2 At, float Radius)> taken = new();
+    readonly float outsideSide;
+
+    public SceneryPlanter(Landscape land, CenterLine centre, int seed, MeshChunks solid, MeshChunks glow, float outsideSide)
+    {
+        this.land = land;
+        this.centre = centre;
+        rng = new Random(seed);
+        Solid = solid;
+        Glow = glow;
+        this.outsideSide = outsideSide;
+    }
+
+    public MeshChunks Solid { get; }
+    public MeshChunks Glow { get; }
+    public Random Random => rng;
+
+    /// <summary>Scatters up to <paramref name="count"/> props between <paramref name="near"/> and
+    /// <paramref name="far"/> metres from the road centre, each turned at random.</summary>
+    public void Scatter(int count, float radius, float near, float far, Action<Prop> draw)
+    {
+        var (min, max) = land.Road.Bounds();
+        for (int n = 0; n < count; n++)
+            for (int attempt = 0; attempt < Attempts; attempt++)
+            {
+                float x = Lerp(min.X - Reach, max.X + Reach, rng.NextSingle());
+                float z = Lerp(min.Y - Reach, max.Y + Reach, rng.NextSingle());
+                var (height, d) = land.Sample(x, z);
+                if (d < near + radius || d > far || height < Landscape.SeaLevel + 0.4f || !Free(x, z, radius)) continue;
+                var yaw = Matrix4x4.CreateRotationY(rng.NextSingle() * MathF.Tau);
+                Place(new Vector3(x, height - Sink, z), radius, yaw, draw);
+                break;
+            }
+    }
+
+    /// <summary>Props every <paramref name="every"/> metres along the road at <paramref name="offset"/> metres from
+    /// the centre, their -X side facing the road; on both sides in turn, or only on the outside of the loop.</summary>
+    public void AlongRoad(float every, float offset, float radius, bool bothSides, Action<Prop> draw, float from = 0f, float to = float.MaxValue)
+    {
+        int k = 0;
+        for (float s = from; s < Math.Min(to, centre.Length); s += every, k++)
+        {
+            var frame = RoadFrame.On(centre, s);
+            float side = bothSides ? (k % 2 == 0 ? 1f : -1f) : outsideSide;
+            var p = frame.At(side * offset);
+            var (height, d) = land.Sample(p.X, p.Z);
+            if (d < offset - 1f || !Free(p.X, p.Z, radius)) continue;
+            var xAxis = frame.Right * side;
+            var zAxis = Vector3.Cross(xAxis, Vector3.UnitY);
+            var turn = new Matrix4x4(xAxis.X, xAxis.Y, xAxis.Z, 0, 0, 1, 0, 0, zAxis.X, zAxis.Y, zAxis.Z, 0, 0, 0, 0, 1);
+            Place(new Vector3(p.X, height - Sink * 0.2f, p.Z), radius, turn, draw);
+        }
+    }
+
+    void Place(Vector3 at, float radius, Matrix4x4 turn, Action<Prop> draw)
+    {
+        taken.Add((new Vector2(at.X, at.Z), radius));
+        var solid = Solid.For(at);
+        var glow = Glow.For(at);
+        var placement = turn * Matrix4x4.CreateTranslation(at);
+        solid.Placement = placement;
+        glow.Placement = placement;
+        draw(new Prop(solid, glow, rng));
+        solid.Placement = Matrix4x4.Identity;
+        glow.Placement = Matrix4x4.Identity;
+    }
+
+    bool Free(float x, float z, float radius)
+    {
+        var p = new Vector2(x, z);
+        foreach (var (at, r) in taken)
+            if (Vector2.DistanceSquared(at, p) < (r + radius) * (r + radius)) return false;
+        return true;
+    }
+
+    static float Lerp(float a, float b, float t) => a + (b - a) * t;
+}

@@ -1,0 +1,91 @@
+using System.Numerics;
+using Vexo.Platform.Graphics;
+using static Vexo.Content.Tracks.TrackDimensions;
+
+namespace Vexo.Content.Tracks;
+
+/// <summary>Everything generated for one circuit, built once and shared by every load of its scene: the meshes,
+/// the collision shapes, the waypoint and start-slot poses and the driving line.</summary>
+public sealed class TrackModel
+{
+    public const int StartSlotCount = 12;
+    const float GridFirstRow = 9f;
+    const float GridRowSpacing = 8f;
+    const float GridColumnOffset = 3.5f;
+    const float SlotLift = 0.5f;
+    static readonly Lazy<TrackModel>[] models =
+        TrackLayouts.All.Select(l => new Lazy<TrackModel>(() => new TrackModel(l))).ToArray();
+
+    TrackModel(TrackLayout layout)
+    {
+        Layout = layout;
+        var line = layout.CenterLine;
+        Frames = RoadFrame.Along(line, SegmentLength);
+        int seed = 7919 * (layout.Index + 1);
+        var land = new Landscape(new RoadProximity(Frames), layout.Theme.Scenery, seed);
+        Waypoints = RoadFrame.Along(line, WaypointSpacing);
+        StartSlots = Enumerable.Range(0, StartSlotCount).Select(k => StartSlot(line, k)).ToArray();
+        DrivingLine = line.Sample(SegmentLength);
+        OutsideSide = TotalTurn(Frames) < 0f ? -1f : 1f;
+
+        var solid = new MeshChunks(220f);
+        var glow = new MeshChunks(220f);
+        TrackDressing.Dress(new SceneryPlanter(land, line, seed, solid, glow, OutsideSide), layout.Theme);
+        var meshes = new List<Mesh>(TerrainMesh.Build(land, layout.Theme));
+        meshes.AddRange(RoadMesh.BuildVisual(Frames, layout.Theme));
+        meshes.AddRange(solid.Build("Scenery"));
+        if (layout.Theme.Scenery == SceneryKind.Coast) meshes.Add(Sea(land));
+        StaticMeshes = meshes;
+        GlowMeshes = glow.Build("Lights");
+        SurfaceCollider = RoadMesh.BuildSurfaceCollider(Frames);
+        BarrierCollider = RoadMesh.BuildBarrierCollider(Frames);
+    }
+
+    public TrackLayout Layout { get; }
+    public IReadOnlyList<RoadFrame> Frames { get; }
+    /// <summary>Lit, fogged scenery: ground, road, barriers, gantry, props.</summary>
+    public IReadOnlyList<Mesh> StaticMeshes { get; }
+    /// <summary>Parts that shine in the dark (lamps, lit windows), drawn unlit.</summary>
+    public IReadOnlyList<Mesh> GlowMeshes { get; }
+    public Mesh SurfaceCollider { get; }
+    public Mesh BarrierCollider { get; }
+    /// <summary>One cross-section per waypoint, the first on the start/finish line.</summary>
+    public IReadOnlyList<RoadFrame> Waypoints { get; }
+    /// <summary>The starting grid, two staggered columns behind the line, pole position first.</summary>
+    public IReadOnlyList<RoadFrame> StartSlots { get; }
+    /// <summary>The centre line in driving order from the start line, for the computer drivers.</summary>
+    public IReadOnlyList<Vector3> DrivingLine { get; }
+    /// <summary>+1 when the outside of the loop lies on the driver's right, -1 when on the left.</summary>
+    public float OutsideSide { get; }
+
+    public static TrackModel Get(int index) => models[index].Value;
+
+    static RoadFrame StartSlot(CenterLine line, int k)
+    {
+        int row = k / 2, column = k % 2;
+        float back = GridFirstRow + row * GridRowSpacing + column * GridRowSpacing / 2f;
+        var frame = RoadFrame.On(line, line.Length - back);
+        return frame with { Position = frame.At(column == 0 ? -GridColumnOffset : GridColumnOffset, SlotLift) };
+    }
+
+    /// <summary>Sum of the heading changes round the loop: negative for a loop driven clockwise seen from above.</summary>
+    static float TotalTurn(IReadOnlyList<RoadFrame> frames)
+    {
+        float sum = 0f;
+        for (int i = 0; i < frames.Count; i++)
+        {
+            var (a, b) = (frames[i].Forward, frames[(i + 1) % frames.Count].Forward);
+            sum += MathF.Atan2(Vector3.Cross(a, b).Y, Vector3.Dot(a, b));
+        }
+        return sum;
+    }
+
+    static Mesh Sea(Landscape land)
+    {
+        var (min, max) = land.Road.Bounds();
+        var b = new MeshBuilder();
+        var centre = new Vector3((min.X + max.X) / 2f, Landscape.SeaLevel, (min.Y + max.Y) / 2f);
+        b.Plane(centre, max.X - min.X + 1400f, max.Y - min.Y + 1400f, new Color(46, 110, 168));
+        return b.Build("Sea");
+    }
+}

@@ -1,0 +1,136 @@
+using System.Numerics;
+using Vexo.Platform.Core;
+using Vexo.Platform.Graphics;
+using Vexo.Platform.Physics;
+using Vexo.Platform.Vehicles;
+using static Vexo.Content.Tracks.TrackDimensions;
+
+namespace Vexo.Content.Tracks;
+
+/// <summary>Builds the objects of one track scene from its generated model: light and sky, the static meshes, the
+/// physics world with the road and barrier colliders, the waypoint chain with the driving line, the starting grid,
+/// and the race objects that the race fills in.</summary>
+public static class TrackScene
+{
+    public const string WaypointTag = "waypoint";
+    const float WaypointDepth = 4f;
+    const float WaypointHeight = 8f;
+
+    public static IEnumerable<SceneObject> Build(int track)
+    {
+        var model = TrackModel.Get(track);
+        yield return Physics(model);
+        yield return Lighting(model.Layout.Theme);
+        yield return Meshes("Track", model.StaticMeshes, unlit: false);
+        yield return Meshes("Track Lights", model.GlowMeshes, unlit: true);
+        var waypoints = WaypointChain(model);
+        yield return waypoints;
+        yield return DrivingPath(model, waypoints);
+        yield return StartPositions(model);
+        yield return new SceneObject("RaceManager");
+        yield return new SceneObject("RaceUI");
+        yield return ChaseCamera(model);
+    }
+
+    /// <summary>The scene's physics world, with the road and both barriers as fixed triangle meshes.</summary>
+    static SceneObject Physics(TrackModel model)
+    {
+        var world = new SceneObject("Physics World");
+        world.AddComponent<PhysicsWorld>();
+        foreach (var mesh in new[] { model.SurfaceCollider, model.BarrierCollider })
+        {
+            var part = new SceneObject(mesh.Name, world);
+            part.AddComponent(new MeshCollider { Mesh = mesh });
+        }
+        return world;
+    }
+
+    static SceneObject DrivingPath(TrackModel model, SceneObject waypoints)
+    {
+        var o = new SceneObject("Track Path");
+        o.AddComponent(new TrackPath
+        {
+            CenterLine = model.DrivingLine,
+            HalfWidth = DrivableHalfWidth,
+            Waypoints = waypoints.Transform.Children.Select(c => c.SceneObject).ToArray(),
+        });
+        return o;
+    }
+
+    static SceneObject Lighting(TrackTheme theme)
+    {
+        var o = new SceneObject("Lighting");
+        var light = o.AddComponent<SceneLighting>();
+        light.LightDirection = theme.LightDirection;
+        light.LightColor = theme.Light;
+        light.AmbientColor = theme.Ambient;
+        light.FogColor = theme.Fog;
+        light.FogStart = theme.FogStart;
+        light.FogEnd = theme.FogEnd;
+        light.SkyTop = theme.SkyTop;
+        light.SkyHorizon = theme.SkyHorizon;
+        return o;
+    }
+
+    static SceneObject Meshes(string name, IReadOnlyList<Mesh> meshes, bool unlit)
+    {
+        var root = new SceneObject(name);
+        foreach (var mesh in meshes)
+        {
+            var part = new SceneObject(mesh.Name, root);
+            var renderer = part.AddComponent<MeshRenderer>();
+            renderer.Mesh = mesh;
+            renderer.Unlit = unlit;
+        }
+        return root;
+    }
+
+    /// <summary>"Waypoint 0" to "Waypoint N-1" in child order, each a gate across the road from barrier to barrier.</summary>
+    static SceneObject WaypointChain(TrackModel model)
+    {
+        var container = new SceneObject("Waypoints Container");
+        for (int i = 0; i < model.Waypoints.Count; i++)
+        {
+            var frame = model.Waypoints[i];
+            var waypoint = new SceneObject("Waypoint " + i, container) { Tag = WaypointTag };
+            waypoint.Transform.Position = frame.Position;
+            waypoint.Transform.Rotation = Transform.LookRotation(Level(frame.Forward), Vector3.UnitY);
+            waypoint.AddComponent(new BoxCollider
+            {
+                IsTrigger = true,
+                Size = WaypointGateSize,
+                Center = new Vector3(0f, WaypointHeight / 2f - 2f, 0f),
+            });
+        }
+        return container;
+    }
+
+    /// <summary>The full size of a waypoint's trigger box in its own axes (across, up, along).</summary>
+    public static Vector3 WaypointGateSize => new(2f * (BarrierOffset + BarrierThickness), WaypointHeight, WaypointDepth);
+
+    static SceneObject StartPositions(TrackModel model)
+    {
+        var grid = new SceneObject("StartPositions");
+        for (int k = 0; k < model.StartSlots.Count; k++)
+        {
+            var slot = new SceneObject("Start Position " + k, grid);
+            slot.Transform.Position = model.StartSlots[k].Position;
+            slot.Transform.Rotation = Transform.LookRotation(Level(model.StartSlots[k].Forward), Vector3.UnitY);
+        }
+        return grid;
+    }
+
+    /// <summary>The race's camera, parked behind the grid until the race points it at the player's car.</summary>
+    static SceneObject ChaseCamera(TrackModel model)
+    {
+        var pole = model.StartSlots[0];
+        var o = new SceneObject("DrivoCamera");
+        o.Transform.Position = pole.Position - pole.Forward * 7f + Vector3.UnitY * 2.6f;
+        o.Transform.LookAt(pole.Position + pole.Forward * 12f);
+        o.AddComponent<Camera>();
+        o.AddComponent<VehicleCamera>();
+        return o;
+    }
+
+    static Vector3 Level(Vector3 v) => Vector3.Normalize(new Vector3(v.X, 0f, v.Z));
+}

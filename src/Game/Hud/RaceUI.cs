@@ -1,0 +1,197 @@
+using System.Globalization;
+using Vexo.Game.Race;
+using Vexo.Platform.Core;
+using Vexo.Platform.Ui;
+
+namespace Vexo.Game.Hud;
+
+/// <summary>The race HUD: the start lights that release the cars, the race timer, the position and lap texts, the
+/// nitro charge with its gauge and button, the pause and result panels, and the HUD's buttons.</summary>
+public class RaceUI : Behaviour
+{
+    const float RefreshPeriod = 0.2f;
+    const float NitroPeriod = 0.05f;
+    const float NitroBurnStep = 0.01f;
+    const float NitroChargeStep = 0.001f;
+    const float NitroFireThreshold = 0.1f;
+
+    public RaceManager? raceManager;
+    public SceneObject? ingamePanel;
+    public SceneObject? pausePanel;
+    public SceneObject? wonPanel;
+    public SceneObject? lostPanel;
+    public TextLabel? textCurrentLap;
+    public TextLabel? textPosition;
+    public TextLabel? textTimer;
+    public Image? imageNOS;
+    public Button? buttonNOS;
+    public bool isNOSOn;
+    public SceneObject[] cameras = Array.Empty<SceneObject>();
+    public SceneObject? startLights;
+    public SceneObject[] lights = Array.Empty<SceneObject>();
+
+    public int timer;
+    public string timerFormatted = "";
+    public int currentCameraIndex;
+    public int bestLap = -1;
+    public int i;
+    public float nosValue;
+
+    protected override void Start()
+    {
+        raceManager = Runtime.Find("RaceManager")?.GetComponent<RaceManager>();
+        StartTask("UpdateTimer", UpdateTimer(0f));
+        StartTask("UpdateRace", UpdateRace());
+        StartTask("SwitchLights", SwitchLights());
+        StartTask("UpdateNOS", UpdateNOS());
+    }
+
+    public void NOSOn()
+    {
+        if (nosValue <= NitroFireThreshold) return;
+        isNOSOn = true;
+        buttonNOS?.SceneObject.SetActive(false);
+        raceManager?.NOSOn();
+        RaceServices.PlaySound("nos");
+    }
+
+    public void NOSOff()
+    {
+        isNOSOn = false;
+        buttonNOS?.SceneObject.SetActive(true);
+        raceManager?.NOSOff();
+    }
+
+    public void ChangeCamera() => raceManager?.ChangeCamera();
+
+    public void ResetCar() => raceManager?.ResetCar();
+
+    public void ButtonNextLevel() => LeaveRace(() => Runtime.LoadScene(Runtime.LoadedSceneIndex + 1));
+
+    public void ButtonRestartLevel() => LeaveRace(() => Runtime.LoadScene(Runtime.LoadedSceneIndex));
+
+    public void ButtonMainMenu() => LeaveRace(() => Runtime.LoadScene(0));
+
+    public void ShowPausePanel()
+    {
+        pausePanel?.SetActive(true);
+        Time.TimeScale = 0f;
+    }
+
+    public void HidePausePanel()
+    {
+        Time.TimeScale = 1f;
+        pausePanel?.SetActive(false);
+        Log.Info("ShowpauseAd");
+        Log.Info("ShowpauseAd");
+        RaceServices.RequestInterstitial();
+    }
+
+    /// <summary>The pause key and button both toggle: pause while racing, resume while paused.</summary>
+    public void TogglePause()
+    {
+        if (pausePanel != null && pausePanel.ActiveSelf) HidePausePanel();
+        else ShowPausePanel();
+    }
+
+    public void ShowWonPanel()
+    {
+        StopTasks("UpdateTimer");
+        wonPanel?.SetActive(true);
+        lostPanel?.SetActive(false);
+        Log.Info("ShowWOnAd");
+        RaceServices.RequestInterstitial();
+    }
+
+    public void ShowLostPanel()
+    {
+        StopTasks("UpdateTimer");
+        wonPanel?.SetActive(false);
+        lostPanel?.SetActive(true);
+        Log.Info("ShowLostAd");
+        RaceServices.RequestInterstitial();
+    }
+
+    public void HideWonLostPanel()
+    {
+        wonPanel?.SetActive(false);
+        lostPanel?.SetActive(false);
+    }
+
+    public string GetTimeString(int t) => RaceClock.MinutesAndSeconds(t);
+
+    public void UpdateBestLap(int time)
+    {
+        if (bestLap == -1 || time < bestLap) bestLap = time;
+    }
+
+    public void UpdateLap(int currentLap, int totalLaps) { }
+
+    public void UpdateTimer(int time) { }
+
+    public void RotateNeedle(float angle) { }
+
+    IEnumerator<Wait> SwitchLights()
+    {
+        yield return Wait.Seconds(1f);
+        if (i <= 2)
+        {
+            lights[i].SetActive(true);
+            i++;
+            StartTask("SwitchLights", SwitchLights());
+            yield break;
+        }
+        startLights?.SetActive(false);
+        raceManager?.EnableAllCars();
+    }
+
+    IEnumerator<Wait> UpdateTimer(float delay)
+    {
+        yield return Wait.Seconds(delay);
+        timer++;
+        StartTask("UpdateTimer", UpdateTimer(1f));
+    }
+
+    IEnumerator<Wait> UpdateRace()
+    {
+        yield return Wait.Seconds(RefreshPeriod);
+        if (raceManager != null)
+        {
+            var cars = Number(raceManager.totalOpponentCars + 1);
+            if (textPosition != null) textPosition.Text = Number(raceManager.currentPosition) + "/" + cars;
+            var lap = (raceManager.myCar?.currentLap ?? 0) + 1;
+            if (textCurrentLap != null) textCurrentLap.Text = Number(lap) + "/" + Number(raceManager.totalLaps);
+        }
+        timerFormatted = RaceClock.TimerText(timer);
+        if (textTimer != null) textTimer.Text = timerFormatted;
+        StartTask("UpdateRace", UpdateRace());
+    }
+
+    IEnumerator<Wait> UpdateNOS()
+    {
+        yield return Wait.Seconds(NitroPeriod);
+        if (raceManager == null || raceManager.currentGameState == RaceManager.GameState.RUNNING)
+        {
+            if (isNOSOn)
+            {
+                nosValue -= NitroBurnStep;
+                if (nosValue <= 0f) NOSOff();
+            }
+            else
+            {
+                nosValue += NitroChargeStep;
+            }
+            if (nosValue >= 0f && nosValue <= 1f && imageNOS != null) imageNOS.FillAmount = nosValue;
+        }
+        StartTask("UpdateNOS", UpdateNOS());
+    }
+
+    void LeaveRace(Action load)
+    {
+        raceManager?.ResetAllCars();
+        Time.TimeScale = 1f;
+        load();
+    }
+
+    static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
+}

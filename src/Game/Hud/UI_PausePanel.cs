@@ -1,0 +1,29 @@
+using Vexo.Game.Race;
+using Vexo.Platform.Core;
+
+namespace Vexo.Game.Hud;
+
+/// <summary>The pause screen: the race stands still while it is open; it resumes, restarts or goes home.</summary>
+public class UI_PausePanel : Behaviour
+{
+    protected override void OnEnable() => Time.TimeScale = 0f;
+
+    public void ButtonRestart() => LeaveRace(() => Runtime.LoadScene(Runtime.LoadedSceneIndex));
+
+    public void ButtonHome() => LeaveRace(() => Runtime.LoadScene(0));
+
+    public void ButtonResume()
+    {
+        SceneObject.SetActive(false);
+        Time.TimeScale = 1f;
+        Log.Info("ShowpauseAd");
+        RaceServices.RequestInterstitial();
+    }
+
+    void LeaveRace(Action load)
+    {
+        Runtime.Find("RaceManager")?.GetComponent<RaceManager>()?.ResetAllCars();
+        Time.TimeScale = 1f;
+        load();
+    }
+}

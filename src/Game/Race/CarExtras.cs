@@ -1,0 +1,65 @@
+using Vexo.Game.Data;
+using Vexo.Platform.Core;
+using Vexo.Platform.Input;
+using Vexo.Platform.Physics;
+using Vexo.Platform.Ui;
+
+namespace Vexo.Game.Race;
+
+/// <summary>A car's own nitro, apart from the HUD's: a charge that refills slowly, a flame while it burns, and a
+/// push of fixed strength every 0.1 s until the charge is spent. Key N fires it on the car the player drives.</summary>
+public class CarExtras : Behaviour
+{
+    const float FireThreshold = 0.05f;
+    const float BurnRate = 0.05f;
+    const float RechargeRate = 0.01f;
+    const float PushPeriod = 0.1f;
+    const float PushAcceleration = 40f;
+
+    public SceneObject? nos;
+    public Image? nosSprite;
+
+    public bool isNosStarted;
+    public float nosAmount;
+
+    protected override void Update()
+    {
+        if (Runtime.Keyboard.WasReleased(Key.N) && IsDrivenByPlayer()) startNos();
+        var dt = Time.FrameDeltaTime;
+        if (isNosStarted)
+        {
+            if (nosAmount <= 0f)
+            {
+                nosAmount = 0f;
+                isNosStarted = false;
+                nos?.SetActive(false);
+            }
+            nosAmount -= BurnRate * dt;
+        }
+        else
+        {
+            nosAmount = MathF.Min(nosAmount + RechargeRate * dt, 1f);
+        }
+        if (nosSprite != null) nosSprite.FillAmount = nosAmount;
+    }
+
+    public void startNos()
+    {
+        if (isNosStarted || nosAmount <= FireThreshold) return;
+        nos?.SetActive(true);
+        isNosStarted = true;
+        StartTask("nosFunc", nosFunc());
+    }
+
+    IEnumerator<Wait> nosFunc()
+    {
+        Log.Info("Isnosstarted" + (isNosStarted ? "True" : "False"));
+        if (!isNosStarted) yield break;
+        yield return Wait.Seconds(PushPeriod);
+        SceneObject.GetComponent<RigidBody>()?.AddAcceleration(Transform.Forward * PushAcceleration);
+        StartTask("nosFunc", nosFunc());
+    }
+
+    /// <summary>Every car template carries this component, so the key must only reach the player's own car.</summary>
+    bool IsDrivenByPlayer() => SceneObject.GetComponent<RaceCarScript>()?.thisCar?.carType == Car.UserType.PLAYER;
+}

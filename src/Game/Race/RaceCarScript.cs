@@ -1,0 +1,60 @@
+using System.Globalization;
+using System.Numerics;
+using Vexo.Game.Data;
+using Vexo.Platform.Core;
+
+namespace Vexo.Game.Race;
+
+/// <summary>Counts one race car's waypoints and laps from its trigger contacts, measures how far it is past its
+/// previous waypoint for the standings, and reports its finish to the race controller.</summary>
+public class RaceCarScript : Behaviour
+{
+    const float DistancePeriod = 0.25f;
+
+    public RaceManager? raceManager;
+    public Car? thisCar;
+    public List<SceneObject> waypoints = new();
+    public int lastWaypoint = -1;
+
+    protected override void Start()
+    {
+        waypoints.Clear();
+        var container = Runtime.Find("Waypoints Container");
+        if (container != null)
+            foreach (var child in container.Transform.Children) waypoints.Add(child.SceneObject);
+        StartTask("UpdateWaypointDistance", UpdateWaypointDistance());
+        raceManager = Runtime.Find("RaceManager")?.GetComponent<RaceManager>();
+    }
+
+    protected override void OnTriggerEnter(SceneObject other)
+    {
+        if (other.Tag != "waypoint" || thisCar == null) return;
+        if (!TryReadWaypointNumber(other.Name, out var number))
+        {
+            Log.Warning($"Can't read a waypoint number from the name \"{other.Name}\"");
+            return;
+        }
+        // The laps are counted from the first pass over the line, in chain order only.
+        if (number != lastWaypoint + 1 && number != 0) return;
+        if (number == 0 && thisCar.waypointsInCurrentLap.Count == waypoints.Count) thisCar.IncreaseLap();
+        thisCar.AddWaypointForLap(number);
+        if (raceManager != null && thisCar.currentLap + 1 > raceManager.totalLaps) raceManager.RaceComplete(thisCar);
+        lastWaypoint = number;
+    }
+
+    /// <summary>"Waypoint 12" gives 12: every "Waypoint" is dropped and the rest read as a signed whole number.</summary>
+    public static bool TryReadWaypointNumber(string name, out int number) =>
+        int.TryParse(name.Replace("Waypoint", ""), NumberStyles.AllowLeadingWhite | NumberStyles.AllowTrailingWhite | NumberStyles.AllowLeadingSign,
+            CultureInfo.InvariantCulture, out number);
+
+    IEnumerator<Wait> UpdateWaypointDistance()
+    {
+        yield return Wait.Seconds(DistancePeriod);
+        if (thisCar != null && thisCar.currentWaypoint >= 1 && thisCar.currentWaypoint - 1 < waypoints.Count)
+        {
+            var previous = waypoints[thisCar.currentWaypoint - 1].Transform.Position;
+            thisCar.distanceToPreviousWaypoint = Vector3.Distance(Transform.Position, previous);
+        }
+        StartTask("UpdateWaypointDistance", UpdateWaypointDistance());
+    }
+}

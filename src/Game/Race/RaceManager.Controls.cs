@@ -1,0 +1,136 @@
+using System.Globalization;
+using System.Numerics;
+using Vexo.Platform.Core;
+using Vexo.Platform.Input;
+using Vexo.Platform.Physics;
+using Vexo.Platform.Vehicles;
+
+namespace Vexo.Game.Race;
+
+public partial class RaceManager
+{
+    /// <summary>The chase camera's presets, cycled by the camera button: follow distance and height.</summary>
+    static readonly (float Distance, float Height)[] CameraPresets = { (2.6f, 1.09f), (1.6f, 0.9f), (5.0f, 3.0f) };
+
+    /// <summary>How far a reset lifts the car, in world units.</summary>
+    const float ResetLift = 3f;
+
+    public void ileris() => ileri = true;
+    public void ilerisal() => ileri = false;
+    public void geris() => geri = true;
+    public void gerisal() => geri = false;
+
+    /// <summary>Steers: <paramref name="yon"/> -1 turns left, +1 right.</summary>
+    public void sags(int yon)
+    {
+        if (myCarController != null) myCarController.Steering = yon;
+    }
+
+    public void sagsal()
+    {
+        if (myCarController != null) myCarController.Steering = 0f;
+    }
+
+    public void sols()
+    {
+        sag = false;
+        sol = true;
+    }
+
+    public void solsal() => sol = false;
+
+    /// <summary>Shows the nitro flame of the player's car.</summary>
+    public void NOSOn() => SetNitroFlame(true);
+
+    public void NOSOff() => SetNitroFlame(false);
+
+    public void ChangeCamera()
+    {
+        currentCamera = currentCamera + 1 >= CameraPresets.Length ? 0 : currentCamera + 1;
+        ApplyCameraPreset(currentCamera);
+    }
+
+    /// <summary>Puts the player's car back on the track at its last recorded waypoint, facing the next one, upright
+    /// and 3 units up. Before the first waypoint of a lap it is set upright where it stands, keeping its heading.</summary>
+    public void ResetCar()
+    {
+        var carObject = myCar?.thisCarObject;
+        if (carObject == null) return;
+        var k = myCar!.currentWaypoint;
+        if (k >= 1)
+        {
+            var at = Runtime.Find(WaypointName(k));
+            if (at != null) carObject.Transform.Position = at.Transform.Position;
+            var next = Runtime.Find(WaypointName(k + 1 < waypoints.Count ? k + 1 : 0));
+            if (next != null) FaceLevel(carObject, next.Transform.Position);
+        }
+        else
+        {
+            // A car on its roof must come back on its wheels, or the race could never be finished.
+            var forward = carObject.Transform.Forward;
+            var heading = new Vector3(forward.X, 0f, forward.Z);
+            if (heading.LengthSquared() < 1e-6f) heading = new Vector3(-carObject.Transform.Up.X, 0f, -carObject.Transform.Up.Z);
+            carObject.Transform.Rotation = Transform.LookRotation(heading, Vector3.UnitY);
+        }
+        carObject.Transform.Position += new Vector3(0f, ResetLift, 0f);
+    }
+
+    /// <summary>Clears every race record's progress; every way out of a race calls it, since the player's record
+    /// is the catalogue's own and outlives the scene.</summary>
+    public void ResetAllCars() => ClearEveryCarsProgress();
+
+    /// <summary>Back overrides forward and the space bar overrides the brake; the hand brake lets go only when
+    /// forward or back is next held.</summary>
+    void ApplyDrivingInputs()
+    {
+        var c = myCarController;
+        if (c == null || autopilot) return;
+        if (ileri)
+        {
+            c.HandBrake = 0f;
+            c.Throttle = 1f;
+            c.Brake = 0f;
+        }
+        if (geri)
+        {
+            c.HandBrake = 0f;
+            c.Throttle = 0f;
+            c.Brake = 1f;
+        }
+        if (Runtime.Keyboard.IsDown(Key.Space))
+        {
+            c.Brake = 0f;
+            c.HandBrake = 1f;
+        }
+        if (!ileri) c.Throttle = 0f;
+        if (!geri) c.Brake = 0f;
+    }
+
+    /// <summary>The nitro push: an impulse along the car's forward axis at every physics step while nitro burns.</summary>
+    void NOS()
+    {
+        if (raceUI == null || !raceUI.isNOSOn) return;
+        Log.Info("Adding nitro power of " + currentNitroPower.ToString(CultureInfo.InvariantCulture));
+        var body = myCarController?.Body;
+        if (body != null) body.AddImpulse(body.Transform.Forward * currentNitroPower);
+    }
+
+    void ApplyCameraPreset(int preset)
+    {
+        var camera = vizCamera ?? Runtime.Find("DrivoCamera")?.GetComponent<VehicleCamera>();
+        if (camera == null) return;
+        camera.followDistance = CameraPresets[preset].Distance;
+        camera.followHeight = CameraPresets[preset].Height;
+    }
+
+    void SetNitroFlame(bool shown) => playerCarObject?.Find("NOS")?.SetActive(shown);
+
+    static string WaypointName(int number) => "Waypoint " + number.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Turns a car about the vertical to face a point, so it stands upright whatever the point's height.</summary>
+    static void FaceLevel(SceneObject carObject, Vector3 point)
+    {
+        var position = carObject.Transform.Position;
+        carObject.Transform.LookAt(new Vector3(point.X, position.Y, point.Z));
+    }
+}

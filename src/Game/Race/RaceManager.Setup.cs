@@ -1,0 +1,157 @@
+using System.Globalization;
+using System.Numerics;
+using Vexo.Game.Data;
+using Vexo.Platform.Core;
+using Vexo.Platform.Vehicles;
+
+namespace Vexo.Game.Race;
+
+public partial class RaceManager
+{
+    const int DefaultLevel = 2;
+    const int DefaultLaps = 2;
+    const int DefaultTrack = 0;
+    const int DefaultDifficulty = 0;
+
+    // Opponents are all tuned alike, whatever their ratings say; only their top speed comes from the model.
+    const float OpponentBrakeTorque = 7200f;
+    const float OpponentSteeringAngle = 63f;
+
+    /// <summary>Reads the race choice. A value that names no level or no track scene can only come from a damaged
+    /// store: it is logged and the default for an absent key is raced instead.</summary>
+    public void GetCurrentRaceValues()
+    {
+        var store = Runtime.Store;
+        var levels = GameData.instance!.levels;
+        levelID = store.GetInt(Keys.Level, DefaultLevel);
+        if (levelID < 0 || levelID >= levels.Count)
+        {
+            Log.Warning($"Stored level {levelID} is not a level of the game; racing level {DefaultLevel} instead");
+            levelID = DefaultLevel;
+        }
+        totalLaps = store.GetInt(Keys.TotalLaps, DefaultLaps);
+        currentCar = GAME.instance!.user.currentCarId;
+        trackNumber = store.GetInt(Keys.TrackNumber, DefaultTrack);
+        if (Runtime.Scenes.IndexOf(TrackScene.Name(trackNumber)) < 0)
+        {
+            Log.Warning($"Stored track {trackNumber} has no track scene; using track {DefaultTrack} instead");
+            trackNumber = DefaultTrack;
+        }
+        difficulty = store.GetInt(Keys.Difficulty, DefaultDifficulty);
+        totalOpponentCars = levels[levelID].opponentCars;
+    }
+
+    public void CreateCarsAccordingToDifficulty()
+    {
+        foreach (var id in OpponentLineUp.CandidateIds(difficulty))
+        {
+            var car = GameData.instance!.cars.Find(c => c.id == id);
+            if (car != null) allAICars.Add(car);
+            else Log.Warning($"The catalogue has no car {id} for the opponents' line-up");
+        }
+    }
+
+    public void PopulateStartPositions()
+    {
+        var slots = Runtime.Find("StartPositions");
+        if (slots != null)
+            foreach (var child in slots.Transform.Children) startPositions.Add(child.SceneObject);
+        Log.Info("Initializing " + startPositions.Count.ToString(CultureInfo.InvariantCulture) + " Start Positions");
+    }
+
+    /// <summary>Takes a random free start slot and gives its position.</summary>
+    public Vector3 GetStartingPosition()
+    {
+        var index = Runtime.Random.Range(0, startPositions.Count);
+        var position = startPositions[index].Transform.Position;
+        startPositions.RemoveAt(index);
+        return position;
+    }
+
+    public void CreateUserCar()
+    {
+        var record = GameData.instance!.GetCarById(GAME.instance!.user.currentCarId)!;
+        var carObject = Runtime.Instantiate(CarTemplatePath(record))!;
+        carObject.Transform.Position = GetStartingPosition();
+        playerCarObject = carObject;
+        carObject.SetActive(true);
+        record.thisCarObject = carObject;
+        record.carType = Car.UserType.PLAYER;
+        carObject.AddComponent<RaceCarScript>().thisCar = record;
+        raceCars.Add(record);
+        myCarController = carObject.GetComponent<VehicleController>();
+        myCarController!.IsControlEnabled = false;
+        CreateTarget(carObject, true);
+        ApplyCarValues(myCarController, record);
+        FaceFirstWaypoint(carObject);
+        if (autopilot) carObject.AddComponent<AIDriver>();
+    }
+
+    public void CreateAICars()
+    {
+        for (var n = 0; n < totalOpponentCars; n++)
+        {
+            var candidate = allAICars[Runtime.Random.Range(0, allAICars.Count)];
+            var carObject = Runtime.Instantiate(CarTemplatePath(candidate))!;
+            var controller = carObject.GetComponent<VehicleController>()!;
+            controller.IsControlEnabled = false;
+            carObject.Transform.Position = GetStartingPosition();
+            carObject.AddComponent<AIDriver>();
+            carObject.SetActive(true);
+            var record = GameData.instance!.CloneCarObject(candidate);
+            record.thisCarObject = carObject;
+            record.carType = Car.UserType.AI;
+            carObject.AddComponent<RaceCarScript>().thisCar = record;
+            FaceFirstWaypoint(carObject);
+            CreateTarget(carObject, false);
+            raceCars.Add(record);
+            ApplyCarValues(controller, record);
+        }
+    }
+
+    /// <summary>Rides a marker at the car's origin: blue on the player's car, red on an opponent's.</summary>
+    public void CreateTarget(SceneObject carObject, bool isPlayer)
+    {
+        var marker = Runtime.Instantiate(isPlayer ? "Misc/BlueTarget" : "Misc/RedTarget", carObject.Transform);
+        if (marker != null) marker.Transform.LocalPosition = Vector3.Zero;
+    }
+
+    /// <summary>Turns a car's ratings into its vehicle-controller settings; each rating counts in tenths.</summary>
+    public void ApplyCarValues(VehicleController controller, Car car)
+    {
+        controller.MaxSpeed = car.topSpeed / 10f * 500f;
+        controller.EngineTorque = car.topSpeed / 10f * 10000f;
+        if (car.carType == Car.UserType.PLAYER)
+        {
+            controller.BrakeTorque = car.brakes / 10f * 8000f;
+            controller.SteeringAngle = car.handling / 10f * 70f;
+            currentNitroPower = car.nitro / 10f * 100f;
+        }
+        else
+        {
+            Log.Info("AI Car Steering");
+            controller.BrakeTorque = OpponentBrakeTorque;
+            controller.SteeringAngle = OpponentSteeringAngle;
+            controller.SpeedSensitiveSteering = true;
+            controller.DriveWheels = DriveWheels.Front;
+        }
+        controller.RebuildTorqueCurve();
+    }
+
+    public void SetCamera()
+    {
+        var camera = Runtime.Find("DrivoCamera")?.GetComponent<VehicleCamera>();
+        if (camera != null) camera.target = playerCarObject;
+    }
+
+    /// <summary>Puts the camera on its first preset without moving the preset index; bindable to a scene control.</summary>
+    public void SetDefaultCamera() => ApplyCameraPreset(0);
+
+    static string CarTemplatePath(Car car) => "Cars/" + car.id.ToString(CultureInfo.InvariantCulture);
+
+    void FaceFirstWaypoint(SceneObject carObject)
+    {
+        var first = Runtime.Find("Waypoint 0");
+        if (first != null) FaceLevel(carObject, first.Transform.Position);
+    }
+}

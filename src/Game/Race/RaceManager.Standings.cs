@@ -1,0 +1,76 @@
+using Vexo.Game.Data;
+using Vexo.Platform.Core;
+using Vexo.Platform.Vehicles;
+
+namespace Vexo.Game.Race;
+
+public partial class RaceManager
+{
+    const float StandingsPeriod = 0.25f;
+
+    /// <summary>The standings task: a pass after <paramref name="delay"/>, then one every 0.25 s for the whole scene.</summary>
+    public IEnumerator<Wait> UpdatePositionsThread(float delay)
+    {
+        yield return Wait.Seconds(delay);
+        UpdatePositions();
+        StartTask("UpdatePositionsThread", UpdatePositionsThread(StandingsPeriod));
+    }
+
+    /// <summary>Ranks the cars by lap, then waypoints recorded in the lap, then distance past the previous
+    /// waypoint, largest first; cars equal on all three keep their order.</summary>
+    public void UpdatePositions()
+    {
+        // OrderBy is a stable sort, which the tie rule needs.
+        raceCars = raceCars
+            .OrderByDescending(c => c.currentLap)
+            .ThenByDescending(c => c.waypointsInCurrentLap.Count)
+            .ThenByDescending(c => c.distanceToPreviousWaypoint)
+            .ToList();
+        currentPosition = raceCars.FindIndex(c => c.carType == Car.UserType.PLAYER) + 1;
+    }
+
+    /// <summary>A car has completed its last lap. The finishing order alone decides the player's result.</summary>
+    public void RaceComplete(Car car)
+    {
+        if (raceWinners.Contains(car)) return;
+        raceWinners.Add(car);
+        var controller = car.thisCarObject?.GetComponent<VehicleController>();
+        if (controller != null) DisableCar(controller);
+        if (car.carType != Car.UserType.PLAYER) return;
+        var place = raceWinners.Count;
+        if (place == 1)
+        {
+            raceUI?.ShowWonPanel();
+            ClearEveryCarsProgress();
+            return;
+        }
+        myCarEndPosition = place;
+        ClearEveryCarsProgress();
+        raceUI?.ShowLostPanel();
+    }
+
+    public void EnableAllCars()
+    {
+        foreach (var car in raceCars) SetControl(car, true);
+        if (myCarController != null) myCarController.IsControlEnabled = true;
+    }
+
+    public void DisableCar(VehicleController carController) => carController.IsControlEnabled = false;
+
+    public void DisableAllCars()
+    {
+        foreach (var car in raceCars) SetControl(car, false);
+        if (myCarController != null) myCarController.IsControlEnabled = false;
+    }
+
+    static void SetControl(Car car, bool on)
+    {
+        var controller = car.thisCarObject?.GetComponent<VehicleController>();
+        if (controller != null) controller.IsControlEnabled = on;
+    }
+
+    void ClearEveryCarsProgress()
+    {
+        foreach (var car in raceCars) car.ClearProgress();
+    }
+}

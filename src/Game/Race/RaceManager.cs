@@ -1,0 +1,78 @@
+using Vexo.Game.Data;
+using Vexo.Game.Hud;
+using Vexo.Platform.Core;
+using Vexo.Platform.Vehicles;
+
+namespace Vexo.Game.Race;
+
+/// <summary>The race controller of a track scene: sets the race up from the stored race choice, ranks the cars,
+/// decides the finish, and turns the player's buttons into driving, nitro, camera and reset.</summary>
+/// <remarks>The set-up, the standings and the controls live in the partial files beside this one.</remarks>
+public partial class RaceManager : Behaviour
+{
+    /// <summary>The race state; only <see cref="RUNNING"/> is ever held, pausing works through the time scale.</summary>
+    public enum GameState
+    {
+        RUNNING = 0,
+        PAUSED = 1,
+        GAMEOVER = 2,
+    }
+
+    /// <summary>Set for a run of the game: an AI driver drives the player's car (demonstrations, soak runs, benchmarks).</summary>
+    public static bool autopilot;
+
+    public RaceUI? raceUI;
+    public int levelID;
+    public int totalLaps;
+    public int currentCar;
+    public int trackNumber;
+    public int difficulty;
+    public int totalOpponentCars = 3;
+    public int currentCamera;
+    public Car? myCar;
+    public List<Car> allAICars = new();
+    public List<Car> raceCars = new();
+    public List<Car> raceWinners = new();
+    public List<SceneObject> startPositions = new();
+    public int currentPosition = 1;
+    public SceneObject? playerCarObject;
+    public VehicleController? myCarController;
+    public GameState currentGameState = GameState.RUNNING;
+    public VehicleCamera? vizCamera;
+    public float currentNitroPower = 1f;
+    public int myCarEndPosition;
+    public int halfX;
+    public int halfY;
+    public bool sag;
+    public bool sol;
+    public bool ileri;
+    public bool geri;
+    public bool tr;
+    public bool rt;
+    public List<SceneObject> waypoints = new();
+
+    protected override void Start()
+    {
+        GetCurrentRaceValues();
+        CreateCarsAccordingToDifficulty();
+        PopulateStartPositions();
+        CreateUserCar();
+        CreateAICars();
+        SetCamera();
+        StartTask("UpdatePositionsThread", UpdatePositionsThread(0f));
+        myCar = raceCars.Find(c => c.carType == Car.UserType.PLAYER);
+        halfX = Runtime.ScreenWidth / 2;
+        halfY = Runtime.ScreenHeight / 3;
+        raceUI = Runtime.Find("RaceUI")?.GetComponent<RaceUI>();
+        vizCamera = Runtime.Find("DrivoCamera")?.GetComponent<VehicleCamera>();
+        waypoints.Clear();
+        var container = Runtime.Find("Waypoints Container");
+        if (container != null)
+            foreach (var child in container.Transform.Children) waypoints.Add(child.SceneObject);
+        ApplyCameraPreset(0);
+    }
+
+    protected override void FixedUpdate() => NOS();
+
+    protected override void Update() => ApplyDrivingInputs();
+}

@@ -1,0 +1,22 @@
+using System.Globalization;
+using Vexo.Game.Data;
+using Vexo.Platform.Store;
+
+namespace Vexo.Game.Race;
+
+/// <summary>Track scenes by number, and the race choice that a level writes before its track is loaded.</summary>
+public static class TrackScene
+{
+    /// <summary>"Track" followed by the track number.</summary>
+    public static string Name(int trackNumber) => "Track" + trackNumber.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Stores the race choice of the level at <paramref name="levelIndex"/>: level, track, difficulty and
+    /// laps, in that order, as the level selection does.</summary>
+    public static void StoreRaceChoice(ISettingsStore store, int levelIndex, Level level)
+    {
+        store.SetInt(Keys.Level, levelIndex);
+        store.SetInt(Keys.TrackNumber, level.trackNumber);
+        store.SetInt(Keys.Difficulty, level.difficulty);
+        store.SetInt(Keys.TotalLaps, level.totalLaps);
+    }
+}

@@ -1,0 +1,4 @@
+namespace Vexo.Platform.Ads;
+
+/// <summary>The screen edge a banner sits on.</summary>
+public enum AdPosition { Top, Bottom }

@@ -1,0 +1,51 @@
+using System.Globalization;
+using Vexo.Platform.Core;
+
+namespace Vexo.Platform.GameService;
+
+/// <summary>The game service's leaderboard, for one runtime: it keeps the player's best race times and shows them
+/// on a screen over the game that the player closes.</summary>
+public sealed class Leaderboard
+{
+    static readonly PerRuntime<Leaderboard> boards = new(r => new Leaderboard(r));
+
+    readonly Runtime runtime;
+    LeaderboardOverlay? overlay;
+
+    Leaderboard(Runtime runtime) => this.runtime = runtime;
+
+    public static Leaderboard Of(Runtime runtime) => boards.Of(runtime);
+
+    /// <summary>The screen's canvas object, once it has been shown.</summary>
+    public SceneObject? Screen => overlay?.Root;
+
+    public bool IsShowing => overlay is { } o && !o.Root.IsDestroyed && o.Root.ActiveSelf;
+
+    /// <summary>Records a finished race: <paramref name="level"/> counts from 0 (the screen shows it from 1),
+    /// <paramref name="seconds"/> is the race time. Only a better time replaces the stored one.</summary>
+    public void RecordRaceTime(int level, float seconds)
+    {
+        if (level < 0 || !float.IsFinite(seconds) || seconds <= 0f)
+        {
+            Log.Warning($"Ignoring the race time {seconds.ToString(CultureInfo.InvariantCulture)} s for level {level}: not a level and a time");
+            return;
+        }
+        var times = RaceTimes.Read(runtime.Store);
+        if (times.TryGetValue(level, out var best) && best <= seconds) return;
+        times[level] = seconds;
+        RaceTimes.Write(runtime.Store, times);
+        Log.Info($"New best time for level {level + 1}: {RaceTimes.Format(seconds)}");
+    }
+
+    /// <summary>The best time of a level in seconds, or none.</summary>
+    public float? BestTime(int level) => RaceTimes.Read(runtime.Store).TryGetValue(level, out var t) ? t : null;
+
+    /// <summary>Opens the leaderboard screen over the game with the times as they are now.</summary>
+    public void Show()
+    {
+        if (overlay == null || overlay.Root.IsDestroyed) overlay = new LeaderboardOverlay(runtime, Close);
+        overlay.Show(RaceTimes.Read(runtime.Store));
+    }
+
+    public void Close() => overlay?.Hide();
+}

@@ -1,0 +1,59 @@
+using System.Numerics;
+using Vexo.Platform.Core;
+using Vexo.Platform.Graphics;
+using Vexo.Platform.Ui;
+
+namespace Vexo.Platform.Overlays;
+
+/// <summary>The few widget shapes the service overlays (ads, leaderboard) are built from, in one look.</summary>
+static class OverlayWidgets
+{
+    public static readonly Color Backdrop = new(8, 12, 24, 238);
+    public static readonly Color Card = new(26, 34, 58);
+    public static readonly Color CardEdge = new(60, 78, 124);
+    public static readonly Color Accent = new(255, 196, 40);
+    public static readonly Color Text = new(240, 244, 255);
+    public static readonly Color SoftText = new(170, 182, 210);
+
+    /// <summary>A canvas object that survives scene loads and starts hidden, with a backdrop that catches the
+    /// pointer when <paramref name="modal"/>.</summary>
+    public static SceneObject Canvas(Runtime runtime, string name, int sortOrder, bool modal)
+    {
+        var root = new SceneObject(name);
+        root.SetActive(false);
+        root.AddComponent(new Canvas { SortOrder = sortOrder, Modal = modal });
+        if (modal) Panel(root, "Backdrop", Backdrop).Stretch();
+        runtime.Spawn(root);
+        runtime.KeepAcrossScenes(root);
+        return root;
+    }
+
+    /// <summary>A plain panel (or, with a sprite, a picture) under <paramref name="parent"/>.</summary>
+    public static UiRect Panel(SceneObject parent, string name, Color color, float cornerRadius = 0, Sprite? sprite = null)
+    {
+        var o = new SceneObject(name, parent);
+        o.AddComponent(new Image { Color = color, CornerRadius = cornerRadius, Sprite = sprite, PreserveAspect = sprite != null });
+        return o.AddComponent<UiRect>();
+    }
+
+    public static TextLabel Label(SceneObject parent, string name, string text, float fontSize, Color color, bool bold = false)
+    {
+        var o = new SceneObject(name, parent);
+        o.AddComponent<UiRect>();
+        return o.AddComponent(new TextLabel { Text = text, FontSize = fontSize, Color = color, Bold = bold, Shadow = true });
+    }
+
+    /// <summary>A rounded button with a centred caption; the caption label is returned so it can change.</summary>
+    public static (Button Button, TextLabel Caption) Button(SceneObject parent, string name, string caption, Color color,
+        Anchor anchor, Vector2 offset, Vector2 size, Action onClick)
+    {
+        var rect = Panel(parent, name, color, cornerRadius: size.Y / 2);
+        rect.Place(anchor, offset, size);
+        var button = rect.SceneObject.AddComponent<Button>();
+        button.OnClick.AddListener(onClick);
+        var label = Label(rect.SceneObject, "Text", caption, size.Y * 0.45f, new Color(20, 22, 32), bold: true);
+        label.Shadow = false;
+        label.SceneObject.GetComponent<UiRect>()!.Stretch();
+        return (button, label);
+    }
+}

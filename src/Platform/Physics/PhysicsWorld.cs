@@ -1,0 +1,135 @@
+using System.Numerics;
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using Vexo.Platform.Core;
+
+namespace Vexo.Platform.Physics;
+
+/// <summary>The physics world of a scene: while its object lives it is the runtime's <see cref="Runtime.Simulation"/>,
+/// stepped at the fixed step after the physics hooks; bodies and colliders find it through the runtime.</summary>
+/// <remarks>Units are metres, kilograms and seconds. Steps run on the main thread, single-threaded (faster than the
+/// worker pool at a few dozen bodies, and the same inputs give the same results).</remarks>
+public sealed class PhysicsWorld : Component, IFixedStepSimulation
+{
+    readonly World world = new();
+    readonly TriggerFilter triggers;
+    readonly List<RigidBody> bodies = new();
+    readonly DynamicTree.RayCastFilterPre rayFilter;
+    Jitter2.Dynamics.RigidBody? rayIgnored;
+
+    public PhysicsWorld()
+    {
+        triggers = new TriggerFilter(world.NarrowPhaseFilter ?? new TriangleEdgeCollisionFilter());
+        world.NarrowPhaseFilter = triggers;
+        world.AllowDeactivation = false;
+        world.Gravity = new JVector(0f, -9.81f, 0f);
+        world.SolverIterations = (6, 2);
+        rayFilter = AcceptsRay;
+    }
+
+    public Vector3 Gravity
+    {
+        get => world.Gravity;
+        set => world.Gravity = value;
+    }
+
+    /// <summary>Bodies taking part in the simulation.</summary>
+    public int BodyCount => bodies.Count;
+
+    /// <summary>The world of the runtime's running scene, if it has one.</summary>
+    public static PhysicsWorld? Find(Runtime runtime) => runtime.Simulation as PhysicsWorld;
+
+    protected override void Awake()
+    {
+        if (Runtime.Simulation != null && Runtime.Simulation != this)
+            Log.Warning($"A second physics world on '{SceneObject.Name}' replaces the scene's first one");
+        Runtime.Simulation = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (SceneObject.Runtime?.Simulation == this) SceneObject.Runtime.Simulation = null;
+        bodies.Clear();
+        world.Dispose();
+    }
+
+    /// <summary>Advances the world: game-side moves and pushes go in, the step runs, poses come back out, and the
+    /// bodies that entered triggers are told.</summary>
+    public void Step(float deltaSeconds)
+    {
+        for (var i = 0; i < bodies.Count; i++) bodies[i].BeforeStep(deltaSeconds);
+        triggers.BeginStep();
+        world.Step(deltaSeconds, multiThread: false);
+        for (var i = 0; i < bodies.Count; i++) bodies[i].AfterStep();
+        DeliverTriggerEnters();
+    }
+
+    /// <summary>The nearest hit along a ray of unit <paramref name="direction"/> within <paramref name="maxDistance"/>,
+    /// passing through triggers and through <paramref name="ignore"/> (the caster's own body).</summary>
+    public bool RayCast(Vector3 origin, Vector3 direction, float maxDistance, out RayHit hit, RigidBody? ignore = null)
+    {
+        rayIgnored = ignore?.body;
+        var found = world.DynamicTree.RayCast(origin, direction, maxDistance, rayFilter, null, out var proxy, out var normal, out var lambda);
+        rayIgnored = null;
+        if (!found || proxy is not RigidBodyShape shape)
+        {
+            hit = default;
+            return false;
+        }
+        var tag = shape.RigidBody.Tag;
+        hit = new RayHit(origin + direction * lambda, normal, lambda, tag as RigidBody, tag as Collider);
+        return true;
+    }
+
+    internal Jitter2.Dynamics.RigidBody CreateBody(RigidBody owner)
+    {
+        var body = world.CreateRigidBody();
+        body.Tag = owner;
+        bodies.Add(owner);
+        return body;
+    }
+
+    internal void RemoveBody(RigidBody owner, Jitter2.Dynamics.RigidBody body)
+    {
+        bodies.Remove(owner);
+        if (!world.IsDisposed) world.Remove(body);
+    }
+
+    internal void AddStatic(Collider collider)
+    {
+        var shapes = collider.BuildShapes(null, Vector3.Zero).ToList();
+        if (shapes.Count == 0) return;
+        var body = world.CreateRigidBody();
+        body.Tag = collider;
+        body.AddShapes(shapes, MassInertiaUpdateMode.Preserve);
+        body.MotionType = MotionType.Static;
+        body.Friction = collider.Friction;
+        collider.staticBody = body;
+    }
+
+    internal void RemoveStatic(Collider collider)
+    {
+        if (collider.staticBody == null) return;
+        if (!world.IsDisposed) world.Remove(collider.staticBody);
+        collider.staticBody = null;
+    }
+
+    bool AcceptsRay(IDynamicTreeProxy proxy) =>
+        proxy is RigidBodyShape shape && shape.RigidBody != rayIgnored && shape.RigidBody.Tag is not Collider { IsTrigger: true };
+
+    void DeliverTriggerEnters()
+    {
+        var entered = triggers.Entered;
+        if (entered.Count == 0) return;
+        var runtime = Runtime;
+        foreach (var (body, trigger) in entered.ToArray())
+        {
+            if (body.IsDestroyed || trigger.IsDestroyed) continue;
+            runtime.SendTriggerEnter(body.SceneObject, trigger.SceneObject);
+            runtime.SendTriggerEnter(trigger.SceneObject, body.SceneObject);
+        }
+    }
+}

@@ -1,0 +1,254 @@
+using System.Numerics;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using Vexo.Platform.Core;
+
+namespace Vexo.Platform.Physics;
+
+/// <summary>A simulated body on a scene object: it takes the colliders at and below its object, moves the object
+/// after every physics step, and follows the object when game code moves it (keeping its velocity).</summary>
+/// <remarks>Forces, torques and accelerations added between steps act over the next step; impulses change the
+/// velocity at once. Without a physics world in the scene the body stays where it is, and says so once.</remarks>
+public sealed class RigidBody : Component
+{
+    float mass = 1f;
+    Vector3 centerOfMass;
+    bool isKinematic;
+    bool useGravity = true;
+
+    internal Jitter2.Dynamics.RigidBody? body;
+    PhysicsWorld? world;
+    int syncedVersion = -1;
+    Vector3 pendingVelocity, pendingAngularVelocity;
+    Vector3 force, torque, acceleration;
+    Vector3 inverseInertia;
+
+    /// <summary>Mass in kilograms.</summary>
+    public float Mass
+    {
+        get => mass;
+        set
+        {
+            mass = value > 0f && float.IsFinite(value) ? value : 1f;
+            if (body != null) UpdateMass();
+        }
+    }
+
+    /// <summary>The centre of mass in the object's local space; a low one keeps a car on its wheels.</summary>
+    public Vector3 CenterOfMass
+    {
+        get => centerOfMass;
+        set
+        {
+            centerOfMass = value;
+            if (body != null) Rebuild();
+        }
+    }
+
+    /// <summary>A kinematic body is moved only by its object and pushes others without being pushed.</summary>
+    public bool IsKinematic
+    {
+        get => isKinematic;
+        set
+        {
+            isKinematic = value;
+            if (body != null) body.MotionType = value ? MotionType.Kinematic : MotionType.Dynamic;
+        }
+    }
+
+    public bool UseGravity
+    {
+        get => useGravity;
+        set
+        {
+            useGravity = value;
+            if (body != null) body.AffectedByGravity = value;
+        }
+    }
+
+    /// <summary>Friction of the body's surfaces against what it touches.</summary>
+    public float Friction { get; set; } = 0.2f;
+
+    /// <summary>True while the body takes part in a physics world.</summary>
+    public bool IsSimulated => body != null;
+
+    /// <summary>World-space velocity of the centre of mass, in metres per second.</summary>
+    public Vector3 Velocity
+    {
+        get => body != null ? (Vector3)body.Velocity : pendingVelocity;
+        set
+        {
+            if (body != null) body.Velocity = value;
+            else pendingVelocity = value;
+        }
+    }
+
+    /// <summary>World-space angular velocity, in radians per second.</summary>
+    public Vector3 AngularVelocity
+    {
+        get => body != null ? (Vector3)body.AngularVelocity : pendingAngularVelocity;
+        set
+        {
+            if (body != null) body.AngularVelocity = value;
+            else pendingAngularVelocity = value;
+        }
+    }
+
+    /// <summary>The centre of mass in world space.</summary>
+    public Vector3 WorldCenterOfMass => body != null ? (Vector3)body.Position : Transform.TransformPoint(centerOfMass);
+
+    protected override void OnEnable() => TryEnterWorld();
+
+    // The world may wake after this body in the same scene.
+    protected override void Start() => TryEnterWorld();
+
+    protected override void OnDisable() => LeaveWorld();
+
+    /// <summary>Adds a force in newtons at the centre of mass, acting over the next step.</summary>
+    public void AddForce(Vector3 newtons) => force += newtons;
+
+    /// <summary>Adds a force in newtons at a world point, acting over the next step.</summary>
+    public void AddForceAtPosition(Vector3 newtons, Vector3 worldPoint)
+    {
+        force += newtons;
+        torque += Vector3.Cross(worldPoint - WorldCenterOfMass, newtons);
+    }
+
+    /// <summary>Adds a world-space torque in newton-metres, acting over the next step.</summary>
+    public void AddTorque(Vector3 newtonMetres) => torque += newtonMetres;
+
+    /// <summary>Adds an acceleration in metres per second squared, whatever the mass, acting over the next step.</summary>
+    public void AddAcceleration(Vector3 metresPerSecondSquared) => acceleration += metresPerSecondSquared;
+
+    /// <summary>Changes the velocity at once by <paramref name="newtonSeconds"/> divided by the mass.</summary>
+    public void AddImpulse(Vector3 newtonSeconds)
+    {
+        if (body == null || isKinematic) return;
+        JVector j = newtonSeconds;
+        body.ApplyImpulse(j);
+    }
+
+    /// <summary>An impulse at a world point: it changes the velocity and the spin at once.</summary>
+    public void AddImpulseAtPosition(Vector3 newtonSeconds, Vector3 worldPoint)
+    {
+        if (body == null || isKinematic) return;
+        JVector j = newtonSeconds, p = worldPoint;
+        body.ApplyImpulse(j, p);
+    }
+
+    /// <summary>The world-space velocity of a world point fixed to the body.</summary>
+    public Vector3 GetPointVelocity(Vector3 worldPoint) => Velocity + Vector3.Cross(AngularVelocity, worldPoint - WorldCenterOfMass);
+
+    /// <summary>Takes the object's pose if game code moved it, then turns the pending pushes into velocity.</summary>
+    internal void BeforeStep(float dt)
+    {
+        var b = body!;
+        if (Transform.Version != syncedVersion)
+        {
+            b.Position = Transform.TransformPoint(centerOfMass);
+            b.Orientation = Transform.Rotation;
+        }
+        if (isKinematic)
+        {
+            force = torque = acceleration = Vector3.Zero;
+            return;
+        }
+        if (force != Vector3.Zero || acceleration != Vector3.Zero)
+            b.Velocity = (Vector3)b.Velocity + (force / mass + acceleration) * dt;
+        if (torque != Vector3.Zero)
+            b.AngularVelocity = (Vector3)b.AngularVelocity + ApplyInverseInertia(torque) * dt;
+        force = torque = acceleration = Vector3.Zero;
+    }
+
+    /// <summary>Moves the object to where the step left the body.</summary>
+    internal void AfterStep()
+    {
+        var b = body!;
+        Quaternion rotation = b.Orientation;
+        Transform.Rotation = rotation;
+        Transform.Position = (Vector3)b.Position - Vector3.Transform(centerOfMass, rotation);
+        syncedVersion = Transform.Version;
+    }
+
+    void TryEnterWorld()
+    {
+        if (body != null) return;
+        world = PhysicsWorld.Find(Runtime);
+        if (world == null)
+        {
+            Log.Debug($"'{SceneObject.Name}' has a rigid body but its scene has no physics world; it stays still");
+            return;
+        }
+        body = world.CreateBody(this);
+        Rebuild();
+        body.Velocity = pendingVelocity;
+        body.AngularVelocity = pendingAngularVelocity;
+    }
+
+    void LeaveWorld()
+    {
+        if (body == null) return;
+        pendingVelocity = body.Velocity;
+        pendingAngularVelocity = body.AngularVelocity;
+        world!.RemoveBody(this, body);
+        body = null;
+        world = null;
+        syncedVersion = -1;
+    }
+
+    void Rebuild()
+    {
+        var b = body!;
+        b.ClearShapes(MassInertiaUpdateMode.Preserve);
+        var shapes = new List<Jitter2.Collision.Shapes.RigidBodyShape>();
+        foreach (var collider in SceneObject.GetComponentsInChildren<Collider>())
+            if (!collider.IsTrigger && collider.AttachedBody == this) shapes.AddRange(collider.BuildShapes(Transform, centerOfMass));
+        if (shapes.Count > 0) b.AddShapes(shapes, MassInertiaUpdateMode.Preserve);
+        b.Friction = Friction;
+        b.AffectedByGravity = useGravity;
+        b.MotionType = isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        b.Damping = (0.0005f, 0.02f);
+        b.Position = Transform.TransformPoint(centerOfMass);
+        b.Orientation = Transform.Rotation;
+        syncedVersion = Transform.Version;
+        UpdateMass();
+    }
+
+    /// <summary>Mass and inertia of a solid box filling the shapes' bounds around the centre of mass.</summary>
+    void UpdateMass()
+    {
+        var b = body!;
+        var min = new Vector3(-0.5f);
+        var max = new Vector3(0.5f);
+        if (b.Shapes.Count > 0)
+        {
+            min = new Vector3(float.MaxValue);
+            max = new Vector3(float.MinValue);
+            foreach (var shape in b.Shapes)
+            {
+                var orientation = JQuaternion.Identity;
+                var origin = JVector.Zero;
+                shape.CalculateBoundingBox(orientation, origin, out var box);
+                min = Vector3.Min(min, box.Min);
+                max = Vector3.Max(max, box.Max);
+            }
+        }
+        var size = max - min;
+        var c = (min + max) * 0.5f;
+        var diagonal = new Vector3(
+            mass * ((size.Y * size.Y + size.Z * size.Z) / 12f + c.Y * c.Y + c.Z * c.Z),
+            mass * ((size.X * size.X + size.Z * size.Z) / 12f + c.X * c.X + c.Z * c.Z),
+            mass * ((size.X * size.X + size.Y * size.Y) / 12f + c.X * c.X + c.Y * c.Y));
+        diagonal = Vector3.Max(diagonal, new Vector3(1e-3f * mass));
+        inverseInertia = Vector3.One / diagonal;
+        var inertia = new JSymmetricMatrix(diagonal.X, 0, 0, diagonal.Y, 0, diagonal.Z);
+        b.SetMassInertia(inertia, mass, setAsInverse: false);
+    }
+
+    Vector3 ApplyInverseInertia(Vector3 worldVector)
+    {
+        var rotation = Transform.Rotation;
+        var local = Vector3.Transform(worldVector, Quaternion.Inverse(rotation));
+        return Vector3.Transform(local * inverseInertia, rotation);
+    }
+}

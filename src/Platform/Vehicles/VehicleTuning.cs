@@ -1,0 +1,86 @@
+namespace Vexo.Platform.Vehicles;
+
+/// <summary>How a car's settings become behaviour, in one place. The race sets maximum speed 300 to 900, engine
+/// torque 6,000 to 18,000, brake torque 4,000 to 14,400 and a steering angle of 21 to 98 degrees; each maps
+/// linearly onto a range a keyboard driver can handle: top speed 130 to 250 km/h, launch 3.4 to 9 m/s²,
+/// braking 6 to 11 m/s² (under the tyres' grip, so better brakes always stop shorter), lock 24 to 38 degrees
+/// with a little more grip. Values outside the ranges are clamped to them.</summary>
+/// <remarks>Every car weighs <see cref="Mass"/>: the nitro impulse of 0..180 newton-seconds a step is then up to
+/// 7.2 m/s² (about 0.7 g, on top of the engine), and the nitro acceleration of 40 m/s² for one step in five
+/// averages 8 m/s²: a strong boost that the engine's over-speed drag holds to about a tenth past top speed.</remarks>
+public static class VehicleTuning
+{
+    /// <summary>Kilograms, for every car.</summary>
+    public const float Mass = 1250f;
+
+    public const float Gravity = 9.81f;
+
+    public const float MinMaxSpeed = 300f, MaxMaxSpeed = 900f;
+    public const float MinTopSpeedKmh = 130f, MaxTopSpeedKmh = 250f;
+
+    public const float MinEngineTorque = 6000f, MaxEngineTorque = 18000f;
+    public const float MinLaunch = 3.4f, MaxLaunch = 9f;
+
+    public const float MinBrakeTorque = 4000f, MaxBrakeTorque = 14400f;
+    public const float MinBraking = 6f, MaxBraking = 11f;
+
+    public const float MinSteeringAngle = 21f, MaxSteeringAngle = 98f;
+    public const float MinLock = 24f, MaxLock = 38f;
+    public const float MinGrip = 1.2f, MaxGrip = 1.3f;
+
+    /// <summary>Reverse gear: a fraction of the forward push, up to this speed in m/s.</summary>
+    public const float ReverseForceShare = 0.6f, ReverseTopSpeed = 9f;
+
+    // Suspension: the wheels sit where the template put them when the car stands still.
+    public const float UpperTravel = 0.12f;
+    public const float LowerTravel = 0.15f;
+    public const float SpringStiffness = Mass * Gravity / 4f / LowerTravel;
+    public const float DampingRatio = 0.45f;
+    public const float AntiRollStiffness = SpringStiffness * 1.2f;
+    public const float BumpStopStiffness = SpringStiffness * 8f;
+
+    // Tyres: grip rises with slip to its peak, then falls off as the tyre slides.
+    public const float PeakSlipAngle = 0.11f;
+    public const float SlideSlipAngle = 0.4f;
+    public const float SlidingGripShare = 0.78f;
+    public const float RearGripBias = 1.06f;
+    public const float HandBrakeRearGripShare = 0.35f;
+    public const float RollingResistance = 0.012f;
+
+    /// <summary>Tyre forces act this share of the way up from the road to the centre of mass, so cornering leans
+    /// the car without tipping it.</summary>
+    public const float TyreForceLift = 0.65f;
+
+    // Air: drag (newtons per (m/s)²) and a little downforce.
+    public const float Drag = 0.42f;
+    public const float Downforce = 0.9f;
+
+    // Steering: how fast the wheels turn, and how speed narrows the lock.
+    public const float SteerSpeed = 140f, SteerReturnSpeed = 220f;
+    public const float SteerNarrowingSpeed = 17f;
+    public const float MinSpeedSteerShare = 0.12f;
+
+    public static float TopSpeed(float maxSpeed) =>
+        Lerp(MinTopSpeedKmh, MaxTopSpeedKmh, Fraction(maxSpeed, MinMaxSpeed, MaxMaxSpeed)) / 3.6f;
+
+    /// <summary>The engine's full push in newtons, at low speed.</summary>
+    public static float DriveForce(float engineTorque) =>
+        Mass * Lerp(MinLaunch, MaxLaunch, Fraction(engineTorque, MinEngineTorque, MaxEngineTorque));
+
+    /// <summary>Full braking in newtons.</summary>
+    public static float BrakeForce(float brakeTorque) =>
+        Mass * Lerp(MinBraking, MaxBraking, Fraction(brakeTorque, MinBrakeTorque, MaxBrakeTorque));
+
+    /// <summary>Full lock of the front wheels in degrees.</summary>
+    public static float Lock(float steeringAngle) =>
+        Lerp(MinLock, MaxLock, Fraction(steeringAngle, MinSteeringAngle, MaxSteeringAngle));
+
+    /// <summary>Peak tyre friction coefficient.</summary>
+    public static float Grip(float steeringAngle) =>
+        Lerp(MinGrip, MaxGrip, Fraction(steeringAngle, MinSteeringAngle, MaxSteeringAngle));
+
+    static float Fraction(float value, float min, float max) =>
+        float.IsFinite(value) ? Math.Clamp((value - min) / (max - min), 0f, 1f) : 0f;
+
+    static float Lerp(float a, float b, float t) => a + (b - a) * t;
+}

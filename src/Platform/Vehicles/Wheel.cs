@@ -1,0 +1,136 @@
+using System.Numerics;
+using Vexo.Platform.Core;
+using Vexo.Platform.Physics;
+
+namespace Vexo.Platform.Vehicles;
+
+/// <summary>One ray-cast wheel: a spring-damper strut that finds the road with a ray, and a tyre whose grip
+/// rises with slip to a peak and falls off as it slides. Its visual object spins and steers with it.</summary>
+sealed class Wheel
+{
+    readonly SceneObject? visual;
+    readonly Quaternion visualTurn;
+    float lastCompression;
+    float spin;
+
+    public Wheel(Vector3 restCenter, float radius, bool isFront, bool isLeft, SceneObject? visual, Quaternion visualTurn)
+    {
+        RestCenter = restCenter;
+        Radius = radius;
+        IsFront = isFront;
+        IsLeft = isLeft;
+        this.visual = visual;
+        this.visualTurn = visualTurn;
+    }
+
+    /// <summary>The wheel's centre in the car's local space when the car stands still.</summary>
+    public Vector3 RestCenter { get; }
+    public float Radius { get; }
+    public bool IsFront { get; }
+    public bool IsLeft { get; }
+
+    public bool IsGrounded { get; private set; }
+    /// <summary>How far the wheel is pushed up from full droop, in metres.</summary>
+    public float Compression { get; private set; }
+    public Vector3 ContactPoint { get; private set; }
+    public Vector3 ContactNormal { get; private set; }
+    /// <summary>The strut's push this step, in newtons: the tyre's load.</summary>
+    public float Load { get; set; }
+    /// <summary>The wheel's rolling speed along its heading, in m/s, from the last step.</summary>
+    public float RollingSpeed { get; private set; }
+
+    static float Reach => VehicleTuning.UpperTravel + VehicleTuning.LowerTravel;
+
+    /// <summary>Casts the wheel's ray down the car's up axis and finds its compression.</summary>
+    public void Sense(PhysicsWorld world, RigidBody body, Transform car)
+    {
+        var up = car.Up;
+        var origin = car.TransformPoint(RestCenter) + up * VehicleTuning.UpperTravel;
+        if (world.RayCast(origin, -up, Reach + Radius, out var hit, body) && Vector3.Dot(hit.Normal, up) > 0.3f)
+        {
+            IsGrounded = true;
+            Compression = Reach + Radius - hit.Distance;
+            ContactPoint = hit.Point;
+            ContactNormal = hit.Normal;
+        }
+        else
+        {
+            IsGrounded = false;
+            Compression = 0f;
+        }
+    }
+
+    /// <summary>The strut's spring and damper push in newtons, never pulling.</summary>
+    public float StrutForce(float dt)
+    {
+        var speed = (Compression - lastCompression) / dt;
+        lastCompression = Compression;
+        if (!IsGrounded) return 0f;
+        var damping = 2f * VehicleTuning.DampingRatio * MathF.Sqrt(VehicleTuning.SpringStiffness * VehicleTuning.Mass / 4f);
+        var force = VehicleTuning.SpringStiffness * Compression + damping * speed;
+        var overTravel = Compression - Reach;
+        if (overTravel > 0f) force += VehicleTuning.BumpStopStiffness * overTravel;
+        return MathF.Max(0f, force);
+    }
+
+    /// <summary>The tyre's force on the car in world space, in newtons, in the road's plane.</summary>
+    /// <param name="heading">The wheel's forward axis (steered), world space.</param>
+    /// <param name="pointVelocity">The car's velocity at the contact point.</param>
+    /// <param name="drive">Engine push along the heading, newtons (negative to reverse).</param>
+    /// <param name="brake">Brake force, newtons, against the rolling direction.</param>
+    /// <param name="handBrake">0..1: locks a rear wheel and lets it slide.</param>
+    /// <param name="grip">Peak friction coefficient.</param>
+    /// <param name="massShare">The share of the car's mass this wheel can stop in one step.</param>
+    public Vector3 TyreForce(Vector3 heading, Vector3 pointVelocity, float drive, float brake, float handBrake, float grip, float massShare, float dt)
+    {
+        if (!IsGrounded || Load <= 0f) return Vector3.Zero;
+        var normal = ContactNormal;
+        var forward = Vector3.Normalize(heading - normal * Vector3.Dot(heading, normal));
+        var side = Vector3.Cross(forward, normal);
+        var along = Vector3.Dot(pointVelocity, forward);
+        var across = Vector3.Dot(pointVelocity, side);
+        RollingSpeed = along;
+
+        var limit = grip * Load * (IsFront ? 1f : VehicleTuning.RearGripBias);
+        var locked = !IsFront && handBrake > 0f;
+        if (locked) limit *= 1f - (1f - VehicleTuning.HandBrakeRearGripShare) * handBrake;
+
+        // What it takes to stop the contact sliding within this step: the most any resisting force may do.
+        var stopAlong = MathF.Abs(along) * massShare / dt;
+        var stopAcross = MathF.Abs(across) * massShare / dt;
+
+        var slip = MathF.Atan2(MathF.Abs(across), MathF.Max(MathF.Abs(along), 1f));
+        var lateral = MathF.Min(limit * SlipCurve(slip), stopAcross) * -MathF.Sign(across);
+
+        var resist = VehicleTuning.RollingResistance * Load + brake + (locked ? limit * handBrake : 0f);
+        var longitudinal = drive - MathF.Sign(along) * MathF.Min(resist, stopAlong);
+
+        // The friction circle: a tyre pushing hard along has less left to hold across.
+        var total = MathF.Sqrt(longitudinal * longitudinal + lateral * lateral);
+        if (total > limit)
+        {
+            var scale = limit / total;
+            longitudinal *= scale;
+            lateral *= scale;
+        }
+        return forward * longitudinal + side * lateral;
+    }
+
+    /// <summary>Places the visual wheel: on its strut, turned by <paramref name="steerDegrees"/>, rolled by its speed.</summary>
+    public void UpdateVisual(Transform car, float steerDegrees, bool locked, float dt)
+    {
+        if (visual == null) return;
+        if (!locked) spin = (spin - RollingSpeed / Radius * dt) % MathF.Tau;
+        var drop = IsGrounded ? Compression - VehicleTuning.LowerTravel : -VehicleTuning.LowerTravel;
+        visual.Transform.Position = car.TransformPoint(RestCenter + Vector3.UnitY * MathF.Min(drop, VehicleTuning.UpperTravel));
+        var steer = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -steerDegrees * MathF.PI / 180f);
+        visual.Transform.Rotation = car.Rotation * steer * Quaternion.CreateFromAxisAngle(Vector3.UnitX, spin) * visualTurn;
+    }
+
+    static float SlipCurve(float slip)
+    {
+        if (slip < VehicleTuning.PeakSlipAngle) return slip / VehicleTuning.PeakSlipAngle;
+        var t = MathF.Min(1f, (slip - VehicleTuning.PeakSlipAngle) / (VehicleTuning.SlideSlipAngle - VehicleTuning.PeakSlipAngle));
+        return 1f - (1f - VehicleTuning.SlidingGripShare) * t;
+    }
+}

@@ -1,0 +1,133 @@
+using System.Numerics;
+using Vexo.Content.Race;
+using Vexo.Platform.Core;
+using Vexo.Platform.Input;
+using Vexo.Platform.Physics;
+using Vexo.Platform.Vehicles;
+
+namespace Vexo.Content.Tests.Race;
+
+public sealed class ControlsTests
+{
+    [Theory]
+    [InlineData(false, false, false, 0f, 0f, 0f)]
+    [InlineData(true, false, false, 1f, 0f, 0f)]
+    [InlineData(false, true, false, 0f, 1f, 0f)]
+    [InlineData(true, true, false, 0f, 1f, 0f)]
+    [InlineData(true, false, true, 1f, 0f, 1f)]
+    [InlineData(false, true, true, 0f, 0f, 1f)]
+    public void The_input_step_turns_the_held_buttons_into_pedals(bool forward, bool back, bool space, float throttle, float brake, float handBrake)
+    {
+        using var race = new RaceFixture();
+        race.Manager.ileri = forward;
+        race.Manager.geri = back;
+        race.Key(Key.Space, space);
+        var c = race.Manager.myCarController!;
+        Assert.Equal((throttle, brake, handBrake), (c.Throttle, c.Brake, c.HandBrake));
+    }
+
+    [Fact]
+    public void The_hand_brake_stays_on_after_the_space_bar_until_a_pedal_is_held()
+    {
+        using var race = new RaceFixture();
+        var c = race.Manager.myCarController!;
+        race.Key(Key.Space, true);
+        race.Key(Key.Space, false);
+        race.Frames(3);
+        Assert.Equal(1f, c.HandBrake);
+        race.Key(Key.W, true);
+        Assert.Equal((0f, 1f), (c.HandBrake, c.Throttle));
+        race.Key(Key.W, false);
+        Assert.Equal(0f, c.Throttle);
+    }
+
+    [Fact]
+    public void Overlapping_steering_keys_leave_the_one_still_held_steering()
+    {
+        using var race = new RaceFixture();
+        var c = race.Manager.myCarController!;
+        race.Key(Key.Left, true);
+        Assert.Equal(-1f, c.Steering);
+        race.Key(Key.D, true);
+        Assert.Equal(1f, c.Steering);
+        race.Key(Key.Left, false);
+        Assert.Equal(1f, c.Steering);
+        race.Key(Key.D, false);
+        Assert.Equal(0f, c.Steering);
+    }
+
+    [Fact]
+    public void The_camera_cycles_through_its_three_presets()
+    {
+        using var race = new RaceFixture();
+        var camera = race.Runtime.Find("DrivoCamera")!.GetComponent<VehicleCamera>()!;
+        Assert.Equal((2.6f, 1.09f), (camera.followDistance, camera.followHeight));
+        var seen = new List<(int, float, float)>();
+        for (var n = 0; n < 4; n++)
+        {
+            race.Key(Key.C, true);
+            race.Key(Key.C, false);
+            seen.Add((race.Manager.currentCamera, camera.followDistance, camera.followHeight));
+        }
+        Assert.Equal(new[] { (1, 1.6f, 0.9f), (2, 5.0f, 3.0f), (0, 2.6f, 1.09f), (1, 1.6f, 0.9f) }, seen);
+    }
+
+    [Theory]
+    [InlineData(2, 3)]
+    [InlineData(3, 0)]
+    public void A_reset_puts_the_car_on_its_last_waypoint_facing_the_next_three_units_up(int last, int facing)
+    {
+        using var race = new RaceFixture();
+        race.Player.currentWaypoint = last;
+        race.Manager.ResetCar();
+        var t = race.PlayerObject.Transform;
+        var at = RaceFixture.WaypointPosition(last);
+        Assert.Equal(at + new Vector3(0, 3, 0), t.Position);
+        var towards = RaceFixture.WaypointPosition(facing) - at;
+        Assert.True(Vector3.Dot(Vector3.Normalize(towards with { Y = 0 }), t.Forward) > 0.999f);
+        Assert.True(t.Up.Y > 0.999f);
+    }
+
+    [Fact]
+    public void A_reset_before_the_first_waypoint_rights_a_car_on_its_roof_keeping_its_heading_and_speed()
+    {
+        using var race = new RaceFixture();
+        race.Frames(10);
+        var t = race.PlayerObject.Transform;
+        var body = race.PlayerObject.GetComponent<RigidBody>()!;
+        var heading = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.7f);
+        t.Rotation = heading * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
+        body.Velocity = new Vector3(3, 0, 0);
+        var before = t.Position;
+        race.Manager.ResetCar();
+        Assert.Equal(before + new Vector3(0, 3, 0), t.Position);
+        Assert.True(t.Up.Y > 0.999f);
+        Assert.True(Vector3.Dot(Vector3.Transform(-Vector3.UnitZ, heading), t.Forward) > 0.999f);
+        Assert.Equal(new Vector3(3, 0, 0), body.Velocity);
+    }
+
+    [Fact]
+    public void The_hud_nitro_pushes_the_players_car_with_its_nitro_power_at_every_physics_step()
+    {
+        using var race = new RaceFixture(s => s.SetInt(Vexo.Game.Data.Keys.Car, 1));
+        var power = race.Manager.currentNitroPower;
+        Assert.Equal(30f, power, 0.001f);
+        using var log = Log.Capture();
+        race.Ui.nosValue = 0.5f;
+        race.Key(Key.LeftShift, true);
+        race.Key(Key.LeftShift, false);
+        Assert.True(race.Ui.isNOSOn);
+        Assert.True(race.PlayerObject.Find("NOS")!.ActiveSelf);
+        Assert.Equal(2, log.Count("Adding nitro power of " + power.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+    }
+
+    [Fact]
+    public void Clearing_every_car_leaves_the_distance_alone()
+    {
+        using var race = new RaceFixture();
+        race.Pass(race.Player, 0, 1);
+        race.Player.distanceToPreviousWaypoint = 7;
+        race.Manager.ResetAllCars();
+        Assert.Equal((0, 0, 0, 7f), (race.Player.currentLap, race.Player.currentWaypoint, race.Player.waypointsInCurrentLap.Count, race.Player.distanceToPreviousWaypoint));
+    }
+}

@@ -1,0 +1,129 @@
+using System.Globalization;
+using System.Numerics;
+using Vexo.Content.Race;
+using Vexo.Game.Data;
+using Vexo.Game.Hud;
+using Vexo.Game.Race;
+using Vexo.Platform.Core;
+using Vexo.Platform.Physics;
+using Vexo.Platform.Store;
+using Vexo.Platform.Ui;
+using Vexo.Platform.Vehicles;
+
+namespace Vexo.Content.Tests.Race;
+
+/// <summary>A small race world: the menu scene with the catalogue and profile, then one or two flat test tracks
+/// whose race objects are furnished by the real race content. The waypoints stand on a circle round the origin;
+/// the race starts from the stored race choice, which a test may set before the track loads.</summary>
+sealed class RaceFixture : IDisposable
+{
+    public const int Waypoints = 4;
+    const float Radius = 40f;
+
+    public RaceFixture(Action<MemorySettingsStore>? storeSetUp = null, int trackScenes = 1)
+    {
+        storeSetUp?.Invoke(Store);
+        var scenes = new SceneList().Add("Menu", _ => MenuObjects());
+        for (var t = 0; t < trackScenes; t++) scenes.Add("Track" + t.ToString(CultureInfo.InvariantCulture), _ => RaceSceneContent.Furnish(TrackObjects()));
+        Runtime = new Runtime(scenes, Store, seed: 11);
+        for (var id = 0; id < 10; id++) Runtime.Resources.AddTemplate("Cars/" + id.ToString(CultureInfo.InvariantCulture), () => TestCar(id));
+        Runtime.Resources.AddTemplate("Misc/BlueTarget", () => new SceneObject("BlueTarget"));
+        Runtime.Resources.AddTemplate("Misc/RedTarget", () => new SceneObject("RedTarget"));
+        RaceKeys.Map(Runtime.Ui);
+        RaceServices.InterstitialRequested = false;
+        Runtime.LoadFirstScene(0);
+        Runtime.LoadScene("Track0");
+        Frames(1);
+    }
+
+    public MemorySettingsStore Store { get; } = new();
+    public Runtime Runtime { get; }
+    public RaceManager Manager => Runtime.Find("RaceManager")!.GetComponent<RaceManager>()!;
+    public RaceUI Ui => Runtime.Find("RaceUI")!.GetComponent<RaceUI>()!;
+    public Car Player => Manager.myCar!;
+    public SceneObject PlayerObject => Player.thisCarObject!;
+    public GAME Profile => GAME.instance!;
+
+    public SceneObject Waypoint(int k) => Runtime.Find("Waypoint " + k.ToString(CultureInfo.InvariantCulture))!;
+
+    public static Vector3 WaypointPosition(int k)
+    {
+        var angle = k * MathF.Tau / Waypoints;
+        return new Vector3(MathF.Sin(angle) * Radius, 1f, -MathF.Cos(angle) * Radius + Radius);
+    }
+
+    /// <summary>Drives the car through waypoint contacts, as its collider entering their triggers would.</summary>
+    public void Pass(Car car, params int[] waypoints)
+    {
+        foreach (var k in waypoints) Runtime.SendTriggerEnter(car.thisCarObject!, Waypoint(k));
+    }
+
+    /// <summary>Runs the start lights out, so every car has its control.</summary>
+    public void Release() => Seconds(4.1f);
+
+    public void Frames(int n)
+    {
+        for (var i = 0; i < n; i++) Runtime.RunFrame(GameTime.FixedDeltaTime);
+    }
+
+    public void Seconds(float s) => Frames((int)MathF.Ceiling(s / GameTime.FixedDeltaTime));
+
+    /// <summary>Holds or lets go of a key for one frame.</summary>
+    public void Key(Vexo.Platform.Input.Key key, bool down)
+    {
+        Runtime.Keyboard.Set(key, down);
+        Frames(1);
+    }
+
+    public SceneObject Widget(string name) => Runtime.Find(name)!;
+
+    public TextLabel Label(string path) => Runtime.Find("RaceCanvas")!.Find(path)!.GetComponent<TextLabel>()!;
+
+    public void Dispose()
+    {
+        RaceManager.autopilot = false;
+        Runtime.Dispose();
+    }
+
+    static IEnumerable<SceneObject> MenuObjects()
+    {
+        var catalogue = new SceneObject("GameData");
+        catalogue.AddComponent<GameData>();
+        var profile = new SceneObject("GAME");
+        profile.AddComponent<GAME>();
+        return new[] { catalogue, profile };
+    }
+
+    static IEnumerable<SceneObject> TrackObjects()
+    {
+        var world = new SceneObject("Physics");
+        world.AddComponent<PhysicsWorld>();
+        var ground = new SceneObject("Ground");
+        ground.AddComponent<BoxCollider>().Size = new Vector3(400, 1, 400);
+        ground.Transform.Position = new Vector3(0, -0.5f, 0);
+        var container = new SceneObject("Waypoints Container");
+        for (var k = 0; k < Waypoints; k++)
+        {
+            var waypoint = new SceneObject("Waypoint " + k.ToString(CultureInfo.InvariantCulture), container) { Tag = "waypoint" };
+            waypoint.Transform.Position = WaypointPosition(k);
+        }
+        var slots = new SceneObject("StartPositions");
+        for (var s = 0; s < 12; s++)
+            new SceneObject("Slot " + s.ToString(CultureInfo.InvariantCulture), slots).Transform.Position = new Vector3(s % 2 * 6 - 3, 0.6f, 10 + s * 7);
+        var camera = new SceneObject("DrivoCamera");
+        camera.AddComponent<VehicleCamera>();
+        return new[] { world, ground, container, slots, camera, new SceneObject("RaceManager"), new SceneObject("RaceUI") };
+    }
+
+    /// <summary>A box of a car with the parts the race relies on: a body, a vehicle controller and a hidden flame.</summary>
+    static SceneObject TestCar(int id)
+    {
+        var car = new SceneObject(id.ToString(CultureInfo.InvariantCulture));
+        car.AddComponent<BoxCollider>().Size = new Vector3(1.8f, 1.2f, 4.4f);
+        car.AddComponent<RigidBody>().Mass = 1200f;
+        car.AddComponent<VehicleController>();
+        new SceneObject("NOS", car).SetActive(false);
+        CarNitroFitting.Fit(car);
+        return car;
+    }
+}
