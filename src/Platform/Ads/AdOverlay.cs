@@ -21,7 +21,7 @@ sealed class AdOverlay
     public AdOverlay(AdService service)
     {
         runtime = service.Runtime;
-        Root = OverlayWidgets.Canvas(runtime, "AdOverlay", sortOrder: 1000, modal: true);
+        Root = OverlayWidgets.Canvas(runtime, "AdOverlay", sortOrder: 1000, close: service.Close);
 
         Panel(Root, "AdBadge", Accent, 10).Place(Anchor.TopLeft, new Vector2(40, 40), new Vector2(96, 56));
         var badge = Label(Root.Find("AdBadge")!, "Text", "Ad", 34, new(20, 22, 32), bold: true);
