@@ -22,6 +22,7 @@ public sealed class RigidBody : Component
     Vector3 pendingVelocity, pendingAngularVelocity;
     Vector3 force, torque, acceleration;
     Vector3 inverseInertia;
+    (Vector3 Position, Quaternion Rotation) lastPose, pose;
 
     /// <summary>Mass in kilograms.</summary>
     public float Mass
@@ -75,6 +76,17 @@ public sealed class RigidBody : Component
     /// <summary>Friction of the body's surfaces against what it touches.</summary>
     public float Friction { get; set; } = 0.2f;
 
+    /// <summary>Draws the body between its last two steps, for a smooth picture when frames and physics steps don't
+    /// line up; its object then trails the body by up to one step. Read <see cref="Position"/> and
+    /// <see cref="Rotation"/> for where the body really is.</summary>
+    public bool Interpolate { get; set; }
+
+    /// <summary>Where the body puts its object's origin after the last step (or where game code moved it since).</summary>
+    public Vector3 Position => body == null || Transform.Version != syncedVersion ? Transform.Position : pose.Position;
+
+    /// <summary>The object's turn after the last step (or as game code set it since).</summary>
+    public Quaternion Rotation => body == null || Transform.Version != syncedVersion ? Transform.Rotation : pose.Rotation;
+
     /// <summary>True while the body takes part in a physics world.</summary>
     public bool IsSimulated => body != null;
 
@@ -107,6 +119,16 @@ public sealed class RigidBody : Component
 
     // The world may wake after this body in the same scene.
     protected override void Start() => TryEnterWorld();
+
+    protected override void Update()
+    {
+        // A move by game code since the last step wins over the in-between pose.
+        if (!Interpolate || body == null || Transform.Version != syncedVersion) return;
+        var t = Runtime.Time.FixedStepFraction;
+        Transform.Rotation = Quaternion.Slerp(lastPose.Rotation, pose.Rotation, t);
+        Transform.Position = Vector3.Lerp(lastPose.Position, pose.Position, t);
+        syncedVersion = Transform.Version;
+    }
 
     protected override void OnDisable() => LeaveWorld();
 
@@ -153,6 +175,7 @@ public sealed class RigidBody : Component
         {
             b.Position = Transform.TransformPoint(centerOfMass);
             b.Orientation = Transform.Rotation;
+            lastPose = pose = (Transform.Position, Transform.Rotation);
         }
         if (isKinematic)
         {
@@ -171,8 +194,10 @@ public sealed class RigidBody : Component
     {
         var b = body!;
         Quaternion rotation = b.Orientation;
-        Transform.Rotation = rotation;
-        Transform.Position = (Vector3)b.Position - Vector3.Transform(centerOfMass, rotation);
+        lastPose = pose;
+        pose = ((Vector3)b.Position - Vector3.Transform(centerOfMass, rotation), rotation);
+        Transform.Rotation = pose.Rotation;
+        Transform.Position = pose.Position;
         syncedVersion = Transform.Version;
     }
 
@@ -224,6 +249,7 @@ public sealed class RigidBody : Component
         b.Damping = (Math.Clamp(LinearDamping, 0f, 1f), Math.Clamp(AngularDamping, 0f, 1f));
         b.Position = Transform.TransformPoint(centerOfMass);
         b.Orientation = Transform.Rotation;
+        lastPose = pose = (Transform.Position, Transform.Rotation);
         syncedVersion = Transform.Version;
         UpdateMass();
     }
@@ -261,7 +287,7 @@ public sealed class RigidBody : Component
 
     Vector3 ApplyInverseInertia(Vector3 worldVector)
     {
-        var rotation = Transform.Rotation;
+        Quaternion rotation = body!.Orientation;
         var local = Vector3.Transform(worldVector, Quaternion.Inverse(rotation));
         return Vector3.Transform(local * inverseInertia, rotation);
     }
