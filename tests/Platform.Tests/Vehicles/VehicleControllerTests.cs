@@ -86,6 +86,57 @@ public class VehicleControllerTests
         Assert.True(car.Transform.Position.X > 2f, $"x = {car.Transform.Position.X}");
     }
 
+    [Theory]
+    [InlineData(300f, 6000f, 21f, DriveWheels.Front)]
+    [InlineData(900f, 18000f, 98f, DriveWheels.Rear)]
+    public void Full_lock_at_top_speed_turns_without_spinning(float maxSpeed, float torque, float steeringAngle, DriveWheels drive)
+    {
+        var (runtime, car) = Spawn(c => { c.MaxSpeed = maxSpeed; c.EngineTorque = torque; c.SteeringAngle = steeringAngle; c.DriveWheels = drive; });
+        car.Throttle = 1f;
+        runtime.Frames(40 * 50);
+        car.Steering = 1f;
+        var worst = 0f;
+        for (var i = 0; i < 3 * 50; i++)
+        {
+            runtime.Frames(1);
+            worst = MathF.Max(worst, SlipDegrees(car));
+        }
+        Assert.True(worst < 12f, $"slid {worst} degrees");
+        Assert.True(car.Transform.Position.X > 20f, "it turned right");
+        Assert.True(car.Transform.Up.Y > 0.95f, "it stayed on its wheels");
+    }
+
+    [Fact]
+    public void The_hand_brake_lets_the_rear_slide()
+    {
+        float Slide(float handBrake)
+        {
+            var (runtime, car) = Spawn(c => { c.MaxSpeed = 600f; c.EngineTorque = 12000f; });
+            car.Throttle = 1f;
+            runtime.Frames(5 * 50);
+            car.Throttle = 0f;
+            car.Steering = 0.6f;
+            car.HandBrake = handBrake;
+            var worst = 0f;
+            for (var i = 0; i < 50; i++)
+            {
+                runtime.Frames(1);
+                worst = MathF.Max(worst, SlipDegrees(car));
+            }
+            return worst;
+        }
+        Assert.True(Slide(1f) > Slide(0f) + 5f, $"with {Slide(1f)}, without {Slide(0f)}");
+    }
+
+    /// <summary>The angle between where the car points and where it goes.</summary>
+    static float SlipDegrees(VehicleController car)
+    {
+        var v = car.Body!.Velocity with { Y = 0f };
+        if (v.Length() < 3f) return 0f;
+        var f = car.Transform.Forward with { Y = 0f };
+        return MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(v), Vector3.Normalize(f)), -1f, 1f)) * 180f / MathF.PI;
+    }
+
     static float StoppingDistance(float brakeTorque)
     {
         var (runtime, car) = Spawn(c => { c.MaxSpeed = 600f; c.EngineTorque = 12000f; c.BrakeTorque = brakeTorque; });
