@@ -4,6 +4,7 @@ using Vexo.RaceBench;
 // Headless races of computer-driven cars on the game's tracks: lap times per model, stuck counts, finishes, frame
 // (physics step) cost and simulation speed per track, then the step cost against the number of cars.
 CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+Console.WriteLine($"Machine: {Environment.ProcessorCount} processors, load {LoadAverage()}");
 var seed = ArgInt("--seed", 1);
 var laps = ArgInt("--laps", 3);
 var cars = ArgInt("--cars", 11);
@@ -38,7 +39,7 @@ foreach (var n in new[] { 1, 11, 22, 44 })
 {
     var race = new RaceRun { Track = tracks[0], Models = Enumerable.Range(0, n).Select(i => i % 10).ToArray(), Laps = 1, Seed = seed }.Run();
     Console.WriteLine($"  {n,2} cars: median {Percentiles.Of(race.StepMilliseconds, 0.5):F3} ms, p99 {Percentiles.Of(race.StepMilliseconds, 0.99):F3} ms, " +
-        $"{race.SimulatedSeconds / race.WallSeconds:F0}x real time{(race.AllFinished ? "" : ", NOT all finished")}");
+        $"{race.SimulatedSeconds / race.WallSeconds:F0}x real time ({race.SimulatedSeconds / race.CpuSeconds:F0}x per processor second){(race.AllFinished ? "" : ", NOT all finished")}");
 }
 return allFinished ? 0 : 1;
 
@@ -50,8 +51,11 @@ void Report(RaceRun race)
             $"{(counter.Finished ? "" : "  DNF")}  put back {driver.Respawns}  longest stall {driver.LongestStuck:F1} s");
     Console.WriteLine($"  stuck over 5 s: {race.Cars.Sum(c => c.Driver.LongStucks)}; every car finished: {(race.AllFinished ? "yes" : "NO")}");
     Console.WriteLine($"  frame: median {Percentiles.Of(race.StepMilliseconds, 0.5):F3} ms, p99 {Percentiles.Of(race.StepMilliseconds, 0.99):F3} ms; " +
-        $"{race.SimulatedSeconds / race.WallSeconds:F0}x real time");
+        $"{race.SimulatedSeconds / race.WallSeconds:F0}x real time ({race.SimulatedSeconds / race.CpuSeconds:F0}x per processor second)");
 }
+
+// The one-minute load average where the system tells it: on a busy machine the wall-clock figures run slow.
+static string LoadAverage() => File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "unknown";
 
 int ArgInt(string name, int fallback)
 {

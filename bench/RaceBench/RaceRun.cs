@@ -23,6 +23,9 @@ sealed class RaceRun
     public List<(int Model, LapCounter Laps, AIDriver Driver)> Cars { get; } = new();
     public double SimulatedSeconds { get; private set; }
     public double WallSeconds { get; private set; }
+
+    /// <summary>Processor time the race took: on a busy machine, a truer measure of its cost than the wall clock.</summary>
+    public double CpuSeconds { get; private set; }
     public bool AllFinished => Cars.All(c => c.Laps.Finished);
 
     public RaceRun Run()
@@ -47,6 +50,7 @@ sealed class RaceRun
 
         var released = false;
         var limit = ReleaseAt + SecondsPerLapLimit * (Laps + 1);
+        var cpu = Process.GetCurrentProcess().TotalProcessorTime;
         var clock = Stopwatch.StartNew();
         var frame = new Stopwatch();
         while (runtime.Time.Time < limit && !AllFinished)
@@ -62,6 +66,7 @@ sealed class RaceRun
             StepMilliseconds.Add(frame.Elapsed.TotalMilliseconds);
         }
         WallSeconds = clock.Elapsed.TotalSeconds;
+        CpuSeconds = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalSeconds;
         SimulatedSeconds = runtime.Time.Time;
         return this;
     }

@@ -107,6 +107,21 @@ public class VehicleControllerTests
     }
 
     [Fact]
+    public void The_strongest_nitro_push_is_a_boost_not_a_rocket()
+    {
+        var (runtime, car) = Spawn(c => { c.MaxSpeed = 900f; c.EngineTorque = 18000f; });
+        car.Throttle = 1f;
+        runtime.Frames(40 * 50);
+        var before = car.ForwardSpeed;
+        for (var i = 0; i < 10 * 50; i++)
+        {
+            car.Body!.AddImpulse(car.Transform.Forward * 180f);
+            runtime.Frames(1);
+        }
+        Assert.InRange(car.ForwardSpeed / before, 1.04f, 1.3f);
+    }
+
+    [Fact]
     public void The_hand_brake_lets_the_rear_slide()
     {
         float Slide(float handBrake)
