@@ -172,13 +172,6 @@ public sealed class PhysicsWorld : Component, IFixedStepSimulation
     bool AcceptsRay(IDynamicTreeProxy proxy) =>
         proxy is RigidBodyShape shape && shape.RigidBody != rayIgnored && shape.RigidBody.Tag is not Collider { IsTrigger: true };
 
-    struct ProxySink : Jitter2.DataStructures.ISink<IDynamicTreeProxy>
-    {
-        public List<IDynamicTreeProxy> Found;
-
-        public void Add(in IDynamicTreeProxy item) => Found.Add(item);
-    }
-
     void DeliverTriggerEnters()
     {
         var entered = triggers.Entered;

@@ -23,6 +23,7 @@ public sealed class RigidBody : Component
     Vector3 force, torque, acceleration;
     Vector3 inverseInertia;
     (Vector3 Position, Quaternion Rotation) lastPose, pose;
+    bool toldNoWorld;
 
     /// <summary>Mass in kilograms.</summary>
     public float Mass
@@ -132,6 +133,16 @@ public sealed class RigidBody : Component
 
     protected override void OnDisable() => LeaveWorld();
 
+    // A copy starts outside any world, however far the original had got.
+    protected override void OnCloned(Component original)
+    {
+        body = null;
+        world = null;
+        syncedVersion = -1;
+        toldNoWorld = false;
+        force = torque = acceleration = Vector3.Zero;
+    }
+
     /// <summary>Adds a force in newtons at the centre of mass, acting over the next step.</summary>
     public void AddForce(Vector3 newtons) => force += newtons;
 
@@ -218,6 +229,8 @@ public sealed class RigidBody : Component
         world = PhysicsWorld.Find(Runtime);
         if (world == null)
         {
+            if (toldNoWorld) return;
+            toldNoWorld = true;
             Log.Debug($"'{SceneObject.Name}' has a rigid body but its scene has no physics world; it stays still");
             return;
         }

@@ -25,7 +25,7 @@ public sealed class AIDriver : Component
     RacingLine? line;
     TrackPath? path;
     float[] targetSpeeds = Array.Empty<float>();
-    readonly List<VehicleController> others = new();
+    List<VehicleController> others = new();
     int index = -1;
     int stepsSinceScan;
     float avoidOffset;
@@ -78,6 +78,8 @@ public sealed class AIDriver : Component
         for (var i = 0; i < path.Waypoints.Count; i++)
             if (path.Waypoints[i] == other) { lastWaypoint = i; return; }
     }
+
+    protected override void OnCloned(Component original) => others = new List<VehicleController>();
 
     void Drive(Vector3 position, float dt)
     {

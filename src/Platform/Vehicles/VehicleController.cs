@@ -14,10 +14,10 @@ public sealed class VehicleController : Component
 {
     float throttle, brake, handBrake, steering;
     float maxSpeed = 300f, engineTorque = 6000f, brakeTorque = 4000f, steeringAngle = 35f;
-    readonly List<(string VisualPath, float Radius)> mounts = new();
+    List<(string VisualPath, float Radius)> mounts = new();
 
     Wheel[] wheels = Array.Empty<Wheel>();
-    readonly Steering steer = new();
+    Steering steer = new();
     EngineTorqueCurve curve = null!;
     float brakeForce, fullLock, grip;
     Vector3[] tyreForces = Array.Empty<Vector3>();
@@ -139,9 +139,12 @@ public sealed class VehicleController : Component
 
     protected override void OnCloned(Component original)
     {
-        mounts.Clear();
-        mounts.AddRange(((VehicleController)original).mounts);
+        // A copy's lists and wheel state are its own.
+        mounts = new(((VehicleController)original).mounts);
         wheels = Array.Empty<Wheel>();
+        steer = new Steering();
+        probe = null;
+        probeWorld = null;
     }
 
     /// <summary>Names a wheel's visual object by its path under the car ("Body/Wheel_FL") and its radius in metres;

@@ -76,6 +76,21 @@ public class VehicleControllerTests
     }
 
     [Fact]
+    public void A_copy_of_a_live_car_is_a_car_of_its_own()
+    {
+        var (runtime, car) = Spawn();
+        runtime.Frames(50);
+        var copy = runtime.Instantiate(car.SceneObject).GetComponent<VehicleController>()!;
+        copy.Transform.Position = new Vector3(20f, 0.3f, 2500f);
+        copy.Throttle = 1f;
+        runtime.Frames(100);
+        Assert.True(copy.ForwardSpeed > 5f);
+        Assert.InRange(car.ForwardSpeed, -0.1f, 0.1f);
+        Assert.Equal(4, car.WheelsOnGround);
+        Assert.NotSame(car.Body, copy.Body);
+    }
+
+    [Fact]
     public void Steering_right_turns_the_car_right()
     {
         var (runtime, car) = Spawn();
