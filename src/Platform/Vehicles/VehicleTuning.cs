@@ -57,8 +57,8 @@ public static class VehicleTuning
 
     // Steering: how fast the wheels turn, and how speed narrows the lock.
     public const float SteerSpeed = 140f, SteerReturnSpeed = 220f;
-    public const float SteerNarrowingSpeed = 17f;
-    public const float MinSpeedSteerShare = 0.12f;
+    public const float SteerNarrowingSpeed = 22f;
+    public const float MinSpeedSteerShare = 0.25f;
 
     public static float TopSpeed(float maxSpeed) =>
         Lerp(MinTopSpeedKmh, MaxTopSpeedKmh, Fraction(maxSpeed, MinMaxSpeed, MaxMaxSpeed)) / 3.6f;
