@@ -2,13 +2,15 @@ using System.Globalization;
 using Vexo.RaceBench;
 
 // Headless races of computer-driven cars on the game's tracks: lap times per model, stuck counts, finishes, frame
-// (physics step) cost and simulation speed per track, then the step cost against the number of cars.
+// (physics step) cost and simulation speed per track, then the step cost against the number of cars. With
+// --keyboard every car has the player's settings and only keyboard presses: can each model be driven that way?
 CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 Console.WriteLine($"Machine: {Environment.ProcessorCount} processors, load {LoadAverage()}");
 var seed = ArgInt("--seed", 1);
 var laps = ArgInt("--laps", 3);
 var cars = ArgInt("--cars", 11);
 var tracks = ArgList("--tracks") ?? Enumerable.Range(0, BenchTracks.Count).ToArray();
+var keyboard = args.Contains("--keyboard");
 
 var random = new Random(seed);
 var allFinished = true;
@@ -17,7 +19,7 @@ foreach (var track in tracks)
 {
     // All ten models race on every track; the eleventh and later cars are drawn at random.
     var models = Enumerable.Range(0, cars).Select(i => i < 10 ? i : random.Next(10)).OrderBy(_ => random.Next()).ToArray();
-    var race = new RaceRun { Track = track, Models = models, Laps = laps, Seed = seed }.Run();
+    var race = new RaceRun { Track = track, Models = models, Laps = laps, Seed = seed, Keyboard = keyboard }.Run();
     Report(race);
     allFinished &= race.AllFinished;
     foreach (var (model, counter, _) in race.Cars)

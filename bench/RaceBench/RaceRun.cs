@@ -19,6 +19,9 @@ sealed class RaceRun
     public required int Laps { get; init; }
     public int Seed { get; init; }
 
+    /// <summary>Every car gets the player's settings and is driven with keyboard presses only.</summary>
+    public bool Keyboard { get; init; }
+
     public List<double> StepMilliseconds { get; } = new();
     public List<(int Model, LapCounter Laps, AIDriver Driver)> Cars { get; } = new();
     public double SimulatedSeconds { get; private set; }
@@ -44,7 +47,12 @@ sealed class RaceRun
             var driver = car.AddComponent(new AIDriver());
             var counter = car.AddComponent(new LapCounter { waypointCount = waypoints, laps = Laps });
             car.Transform.LookAt(new Vector3(first.X, car.Transform.Position.Y, first.Z));
-            CarModels.ApplyOpponentValues(controller, Models[i]);
+            if (Keyboard)
+            {
+                car.AddComponent(new KeyboardHands());
+                CarModels.ApplyPlayerValues(controller, Models[i]);
+            }
+            else CarModels.ApplyOpponentValues(controller, Models[i]);
             Cars.Add((Models[i], counter, driver));
         }
 
