@@ -18,6 +18,8 @@ static partial class DisplayProbe
     {
         try
         {
+            // Xlib wants this before any other call of a threaded program, and the window opens Xlib again later.
+            XInitThreads();
             var display = XOpenDisplay(IntPtr.Zero);
             if (display == IntPtr.Zero) return false;
             XCloseDisplay(display);
@@ -28,6 +30,9 @@ static partial class DisplayProbe
             return true;
         }
     }
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XInitThreads();
 
     [LibraryImport("libX11.so.6")]
     private static partial IntPtr XOpenDisplay(IntPtr name);
