@@ -16,6 +16,8 @@ sealed record AppOptions
           --overlay NAME      after 1.5 s open a service overlay to look at it:
                               interstitial, rewarded, banner or leaderboard
           --screenshot PATH   save a capture of the last frame as PNG at PATH, then exit (needs --frames)
+          --level N           race level N (from 0): store its race choice and load its track
+          --autopilot         let a computer driver drive the player's car
           --fullscreen        open the window full screen (F11 toggles)
           --verbose           also write the log to the console
           --help              show this text
@@ -28,6 +30,8 @@ sealed record AppOptions
     public string? Scene { get; init; }
     public string? Overlay { get; init; }
     public string? Screenshot { get; init; }
+    public int? Level { get; init; }
+    public bool Autopilot { get; init; }
     public bool Fullscreen { get; init; }
     public bool Verbose { get; init; }
     public bool Help { get; init; }
@@ -61,6 +65,8 @@ sealed record AppOptions
                     "--scene" => options with { Scene = Value() },
                     "--overlay" => options with { Overlay = OverlayName(Value()) },
                     "--screenshot" => options with { Screenshot = Value() },
+                    "--level" => options with { Level = Number() },
+                    "--autopilot" => options with { Autopilot = true },
                     "--fullscreen" => options with { Fullscreen = true },
                     "--verbose" => options with { Verbose = true },
                     "--help" or "-h" => options with { Help = true },

@@ -1,5 +1,6 @@
 using Vexo.Content.Ads;
 using Vexo.Content.Cars;
+using Vexo.Content.Race;
 using Vexo.Content.Sprites;
 using Vexo.Content.Tracks;
 using Vexo.Platform.Core;
@@ -19,5 +20,6 @@ public static class GameContent
         GameSprites.Register(runtime.Resources);
         HouseAds.Register(runtime);
         CarTemplates.AddTo(runtime.Resources);
+        RaceKeys.Map(runtime.Ui);
     }
 }
