@@ -39,7 +39,7 @@ sleep 2
 
 # Positions on the 1280x720 window: the 1920x1080 canvas scaled by two thirds.
 race_button="1157 673"
-car_next="893 373"
+car_next="940 157"
 level_next="1000 367"
 level_previous="280 367"
 avatar_button="48 40"
