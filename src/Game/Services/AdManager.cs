@@ -38,7 +38,8 @@ public class AdManager : Behaviour
 
     protected override void Awake()
     {
-        if (instance == null || instance.IsDestroyed)
+        // A controller left over from another runtime (a test's) counts as none.
+        if (instance == null || instance.IsDestroyed || instance.SceneObject.Runtime != Runtime)
         {
             instance = this;
             Runtime.KeepAcrossScenes(SceneObject);

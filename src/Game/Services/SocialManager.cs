@@ -21,7 +21,7 @@ public class SocialManager : Behaviour
             Runtime.Destroy(SceneObject);
             return;
         }
-        if (instance == null || instance.IsDestroyed) instance = this;
+        if (instance == null || instance.IsDestroyed || instance.SceneObject.Runtime != Runtime) instance = this;
     }
 
     /// <summary>Opens the leaderboard screen over the game.</summary>

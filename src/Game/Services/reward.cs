@@ -21,6 +21,8 @@ public class reward : Behaviour
     public TextLabel? t;
 
     RewardedAd? rewardedAd;
+    TextLabel? shownOn;
+    int shownCoin;
 
     protected override void Start()
     {
@@ -34,10 +36,14 @@ public class reward : Behaviour
         rewardedAd.LoadAd(new AdRequest());
     }
 
-    // The label shows the balance read on the frame before.
+    // The label shows the balance read on the frame before; its text is only rebuilt when the balance changes.
     protected override void Update()
     {
-        if (t != null) t.Text = coin.ToString(CultureInfo.InvariantCulture);
+        if (t != null && (t != shownOn || coin != shownCoin))
+        {
+            t.Text = coin.ToString(CultureInfo.InvariantCulture);
+            (shownOn, shownCoin) = (t, coin);
+        }
         coin = Runtime.Store.GetInt(Keys.Coins, 2500);
     }
 
@@ -61,7 +67,7 @@ public class reward : Behaviour
     void Pay()
     {
         var profile = GAME.instance;
-        if (profile != null && !profile.IsDestroyed)
+        if (profile != null && !profile.IsDestroyed && profile.SceneObject.Runtime == Runtime)
         {
             profile.user.coins = Coins.Add(profile.user.coins, Payout);
             profile.SaveUser();

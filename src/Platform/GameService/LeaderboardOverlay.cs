@@ -21,7 +21,7 @@ sealed class LeaderboardOverlay
 
     public LeaderboardOverlay(Runtime runtime, Action close)
     {
-        Root = OverlayWidgets.Canvas(runtime, "LeaderboardOverlay", sortOrder: 900, modal: true);
+        Root = OverlayWidgets.Canvas(runtime, "LeaderboardOverlay", sortOrder: 900, close: close);
         Panel(Root, "CardEdge", CardEdge, 40).Place(Anchor.Center, new Vector2(0, 20), new Vector2(1616, 876));
         card = Panel(Root, "Card", Card, 36).Place(Anchor.Center, new Vector2(0, 20), new Vector2(1600, 860)).SceneObject;
         Label(card, "Title", "LEADERBOARD", 80, Accent, bold: true)

@@ -2,6 +2,7 @@ using Vexo.Game.Data;
 using Vexo.Game.Services;
 using Vexo.Platform.Ads;
 using Vexo.Platform.Core;
+using Vexo.Platform.Ui;
 
 namespace Vexo.Game.Tests.Services;
 
@@ -93,5 +94,21 @@ public class RewardTests
         }
 
         Assert.Equal(2400, GAME.instance!.user.coins);
+    }
+
+    [Fact]
+    public void The_label_shows_the_balance_read_on_the_frame_before()
+    {
+        using var game = new ServicesFixture(s => s.SetInt(Keys.Coins, 1000));
+        var label = new SceneObject("Text_Coins").AddComponent<TextLabel>();
+        game.Reward.t = label;
+        game.Frames(2);
+        Assert.Equal("1000", label.Text);
+
+        game.Store.SetInt(Keys.Coins, 1250);
+        game.Frames(1);
+        Assert.Equal("1000", label.Text);
+        game.Frames(1);
+        Assert.Equal("1250", label.Text);
     }
 }
