@@ -14,13 +14,13 @@ static class RacePanels
 
     public static SceneObject BuildPause(SceneObject canvas, RaceUI ui)
     {
-        var (panel, card) = Frame(canvas, "PausePanel", "PAUSED", Widgets.Accent, new Vector2(760, 620));
+        var (panel, card) = Frame(canvas, "PausePanel", "PAUSED", Widgets.Accent, new Vector2(760, 700));
         var pause = panel.AddComponent<UI_PausePanel>();
-        Widgets.Button(card, RaceKeys.Resume, "RESUME", Anchor.Center, new Vector2(0, -40), new Vector2(460, 120), Widgets.Go)
+        Widgets.Button(card, RaceKeys.Resume, "RESUME", Anchor.Center, new Vector2(0, -70), new Vector2(460, 120), Widgets.Go)
             .OnClick.AddListener(pause.ButtonResume);
-        Widgets.Button(card, "Pause_Restart", "RESTART", Anchor.Center, new Vector2(0, 110), new Vector2(460, 120), Widgets.Steel)
+        Widgets.Button(card, "Pause_Restart", "RESTART", Anchor.Center, new Vector2(0, 80), new Vector2(460, 120), Widgets.Steel)
             .OnClick.AddListener(pause.ButtonRestart);
-        Widgets.Button(card, "Pause_Home", "HOME", Anchor.Center, new Vector2(0, 260), new Vector2(460, 120), Widgets.Steel)
+        Widgets.Button(card, "Pause_Home", "HOME", Anchor.Center, new Vector2(0, 230), new Vector2(460, 120), Widgets.Steel)
             .OnClick.AddListener(pause.ButtonHome);
         ui.pausePanel = panel;
         return panel;
