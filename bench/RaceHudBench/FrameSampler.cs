@@ -1,0 +1,17 @@
+using Vexo.Platform.Core;
+
+namespace Vexo.RaceHudBench;
+
+/// <summary>Records every frame's real duration once the race scene has settled.</summary>
+sealed class FrameSampler : Behaviour
+{
+    public const int WarmUpFrames = 60;
+
+    public readonly List<float> frameSeconds = new();
+    int seen;
+
+    protected override void Update()
+    {
+        if (Runtime.LoadedSceneIndex > 0 && ++seen > WarmUpFrames) frameSeconds.Add(Time.UnscaledDeltaTime);
+    }
+}
