@@ -16,7 +16,7 @@ static class WindowFps
     const int TenOpponentLevel = 46;
     const int Frames = 660;
 
-    public static void Run(int tracks)
+    public static void Run(int tracks, bool hideHud)
     {
         for (var track = 0; track < tracks; track++)
         {
@@ -26,6 +26,7 @@ static class WindowFps
             GameContent.Register(runtime);
             var probe = new SceneObject("FrameSampler");
             var sampler = probe.AddComponent<FrameSampler>();
+            sampler.hideHud = hideHud;
             runtime.KeepAcrossScenes(probe);
             runtime.Spawn(probe);
             var level = new GameData();
@@ -37,7 +38,7 @@ static class WindowFps
             var sorted = sampler.frameSeconds.OrderBy(s => s).ToList();
             var median = sorted[sorted.Count / 2];
             var slowest = sorted[(int)(sorted.Count * 0.99)];
-            Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "Track{0}: {1} frames, median {2:F1} fps, 1% low {3:F1} fps",
+            Console.WriteLine(string.Format(CultureInfo.InvariantCulture, (hideHud ? "without the HUD " : "") + "Track{0}: {1} frames, median {2:F1} fps, 1% low {3:F1} fps",
                 track, sorted.Count, 1 / median, 1 / slowest));
         }
         RaceManager.autopilot = false;
