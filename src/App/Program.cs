@@ -58,6 +58,7 @@ static class Program
             }
         }
 
+        if (options.Overlay != null) OverlayPreview.Spawn(runtime, options.Overlay);
         RaceManager.autopilot = options.Autopilot;
         if (options.Level is int level && !LevelLaunch.Prepare(runtime, level)) return 2;
 

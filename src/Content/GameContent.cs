@@ -1,3 +1,4 @@
+using Vexo.Content.Ads;
 using Vexo.Content.Cars;
 using Vexo.Content.Race;
 using Vexo.Content.Sprites;
@@ -17,6 +18,7 @@ public static class GameContent
     public static void Register(Runtime runtime)
     {
         GameSprites.Register(runtime.Resources);
+        HouseAds.Register(runtime);
         CarTemplates.AddTo(runtime.Resources);
         RaceKeys.Map(runtime.Ui);
     }

@@ -15,6 +15,9 @@ sealed class GameWindow : IDisposable
     string? capturePath;
     bool captureWritten;
 
+    /// <summary>Meshes the last frame drew after culling.</summary>
+    public int MeshesDrawn => scene.DrawnLastFrame;
+
     public GameWindow(Runtime runtime)
     {
         this.runtime = runtime;

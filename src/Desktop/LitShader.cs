@@ -9,7 +9,7 @@ namespace Vexo.Desktop;
 /// ambient, faded into distance fog. GLSL 330, cheap enough per fragment for software OpenGL.</summary>
 sealed class LitShader : IDisposable
 {
-    const string VertexSource = """
+    internal const string VertexSource = """
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
@@ -29,7 +29,7 @@ sealed class LitShader : IDisposable
         }
         """;
 
-    const string FragmentSource = """
+    internal const string FragmentSource = """
         #version 330
         in vec3 fragNormal;
         in vec4 fragColor;

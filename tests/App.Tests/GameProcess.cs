@@ -11,24 +11,36 @@ sealed class GameProcess : IDisposable
 
     public static string GameDll => Path.Combine(AppContext.BaseDirectory, "VexoRacing.dll");
 
-    public static GameProcess Start(params string[] args)
+    public static GameProcess Start(params string[] args) => Start(Launch.Plain, args);
+
+    /// <summary>Starts the game as <paramref name="launch"/> says: with or without the display, or under a launcher
+    /// such as xvfb-run that provides one.</summary>
+    public static GameProcess Start(Launch launch, params string[] args)
     {
-        var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        var info = new ProcessStartInfo(launch.Launcher.Count > 0 ? launch.Launcher[0] : dotnet)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        if (launch.Launcher.Count > 0)
+        {
+            foreach (var a in launch.Launcher.Skip(1)) info.ArgumentList.Add(a);
+            info.ArgumentList.Add(dotnet);
+        }
         info.ArgumentList.Add(GameDll);
         foreach (var a in args) info.ArgumentList.Add(a);
-        info.Environment.Remove("DISPLAY");
+        if (!launch.KeepDisplay) info.Environment.Remove("DISPLAY");
         return new GameProcess(Process.Start(info)!);
     }
 
     /// <summary>Runs the game to its end and gives its exit code and everything it printed.</summary>
-    public static (int ExitCode, string Output) Run(params string[] args)
+    public static (int ExitCode, string Output) Run(params string[] args) => Run(Launch.Plain, args);
+
+    public static (int ExitCode, string Output) Run(Launch launch, params string[] args)
     {
-        using var game = Start(args);
+        using var game = Start(launch, args);
         var stdout = game.process.StandardOutput.ReadToEndAsync();
         var stderr = game.process.StandardError.ReadToEndAsync();
         if (!game.process.WaitForExit(120_000)) throw new TimeoutException("the game did not exit");
@@ -42,4 +54,12 @@ sealed class GameProcess : IDisposable
         if (!process.HasExited) process.Kill(entireProcessTree: true);
         process.Dispose();
     }
+}
+
+/// <summary>How a test starts the game: a launcher command put in front (none for a plain start), and whether the
+/// game may see this session's display.</summary>
+sealed record Launch(IReadOnlyList<string> Launcher, bool KeepDisplay)
+{
+    /// <summary>Straight from dotnet, with no display: the game must not open a window.</summary>
+    public static readonly Launch Plain = new([], KeepDisplay: false);
 }

@@ -7,7 +7,7 @@ namespace Vexo.Content.Cars;
 /// grille, sills, stripes and the spoiler. The origin is on the ground under the middle of the car.</summary>
 public static class CarBodyMesh
 {
-    static readonly Color Glass = new(34, 44, 58);
+    static readonly Color Glass = new(58, 78, 100);
     static readonly Color Trim = new(26, 26, 30);
     static readonly Color Headlight = new(250, 246, 222);
     static readonly Color Taillight = new(210, 24, 24);
@@ -55,8 +55,8 @@ public static class CarBodyMesh
         return
         [
             At(d.WindscreenBase, 0f, 0.86f),
-            At(d.RoofFront, d.RoofHeight, 0.68f),
-            At(d.RoofRear, d.RoofHeight, 0.68f),
+            At(d.RoofFront, d.RoofHeight, 0.78f),
+            At(d.RoofRear, d.RoofHeight, 0.78f),
             At(d.RearWindowBase, 0f, 0.84f),
         ];
     }

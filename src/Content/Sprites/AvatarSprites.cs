@@ -13,7 +13,7 @@ static class AvatarSprites
     static readonly string[] Hues =
     [
         "#E53935", "#1E88E5", "#43A047", "#FDD835", "#8E24AA", "#FB8C00", "#00ACC1", "#D81B60", "#7CB342", "#3949AB",
-        "#F4511E", "#00897B", "#C0CA33", "#5E35B1", "#039BE5", "#6D4C41", "#EC407A", "#546E7A", "#FFB300", "#26A69A",
+        "#263238", "#00897B", "#C0CA33", "#5E35B1", "#039BE5", "#6D4C41", "#EC407A", "#546E7A", "#FFB300", "#26A69A",
     ];
 
     public static IEnumerable<(string Path, Func<Sprite> Paint)> All()

@@ -154,9 +154,7 @@ public sealed class UiSystem
             else if (keyboard.WasReleased(mapping.Key) && mapping.Held is { } held)
             {
                 mapping.Held = null;
-                var wasHeld = held.IsPressed;
-                held.Release();
-                if (wasHeld) held.Click();
+                ReleaseAndMaybeClick(held, click: true);
             }
         }
     }
@@ -164,9 +162,16 @@ public sealed class UiSystem
     void PointerUp(int pointer, Vector2 canvasPoint, bool click)
     {
         if (!pointerHeld.Remove(pointer, out var button)) return;
-        var wasHeld = button.IsPressed;
+        ReleaseAndMaybeClick(button, click && ButtonAt(canvasPoint) == button);
+    }
+
+    /// <summary>A holder lets go; the tap completes as a click when it was the last holder (and, for a finger,
+    /// when it lifted over the button).</summary>
+    static void ReleaseAndMaybeClick(Button button, bool click)
+    {
+        if (!button.IsPressed) return;
         button.Release();
-        if (click && wasHeld && ButtonAt(canvasPoint) == button) button.Click();
+        if (click && !button.IsPressed) button.Click();
     }
 
     Button? FindActiveButton(string name)

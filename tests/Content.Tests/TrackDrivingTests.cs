@@ -1,0 +1,44 @@
+using System.Numerics;
+using Vexo.Content.Cars;
+using Vexo.Content.Tracks;
+using Vexo.Platform.Core;
+using Vexo.Platform.Store;
+using Vexo.Platform.Vehicles;
+
+namespace Vexo.Content.Tests;
+
+public class TrackDrivingTests
+{
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(5, 9)]
+    public void A_car_launched_from_the_grid_stays_on_the_road_and_crosses_the_first_waypoint(int track, int car)
+    {
+        var runtime = new Runtime(new SceneList().Add("Track", _ => TrackScene.Build(track)), new MemorySettingsStore(), seed: 1);
+        CarTemplates.AddTo(runtime.Resources);
+        runtime.LoadFirstScene(0);
+        var slot = runtime.Find("StartPositions")!.Transform.GetChild(0)!;
+        var o = runtime.Resources.BuildTemplate("Cars/" + car)!;
+        o.Transform.Position = slot.Position;
+        o.Transform.Rotation = slot.Rotation;
+        var gates = o.AddComponent<GateLog>();
+        runtime.Spawn(o);
+        o.GetComponent<VehicleController>()!.Throttle = 1f;
+
+        for (int i = 0; i < 300; i++) runtime.RunFrame(GameTime.FixedDeltaTime);
+
+        Assert.Contains("Waypoint 0", gates.passed);
+        var road = TrackModel.Get(track).Frames.MinBy(f => Vector3.DistanceSquared(f.Position, o.Transform.Position))!;
+        Assert.InRange(o.Transform.Position.Y - road.Position.Y, -0.3f, 0.6f);
+    }
+
+    sealed class GateLog : Component
+    {
+        public readonly List<string> passed = new();
+
+        protected override void OnTriggerEnter(SceneObject other)
+        {
+            if (other.Tag == "waypoint") passed.Add(other.Name);
+        }
+    }
+}

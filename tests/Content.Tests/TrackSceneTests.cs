@@ -1,0 +1,85 @@
+using System.Numerics;
+using Vexo.Content.Tracks;
+using Vexo.Platform.Core;
+using Vexo.Platform.Graphics;
+using Vexo.Platform.Physics;
+using Vexo.Platform.Vehicles;
+
+namespace Vexo.Content.Tests;
+
+public class TrackSceneTests
+{
+    public static TheoryData<int> Tracks => new() { 0, 1, 2, 3, 4, 5, 6, 7 };
+
+    [Theory, MemberData(nameof(Tracks))]
+    public void Waypoints_are_numbered_in_child_order_and_each_gate_spans_the_road(int track)
+    {
+        var line = TrackLayouts.Get(track).CenterLine;
+        var waypoints = Root(track, "Waypoints Container").Transform.Children.Select(c => c.SceneObject).ToList();
+        Assert.True(waypoints.Count >= 20);
+        for (int i = 0; i < waypoints.Count; i++)
+        {
+            var w = waypoints[i];
+            Assert.Equal("Waypoint " + i, w.Name);
+            Assert.Equal("waypoint", w.Tag);
+            var gate = Assert.Single(w.GetComponents<BoxCollider>());
+            Assert.True(gate.IsTrigger);
+            Assert.True(gate.Size.X / 2f >= TrackDimensions.BarrierOffset, "gate stops short of the barriers");
+            var next = waypoints[(i + 1) % waypoints.Count].Transform.Position;
+            Assert.InRange(Vector3.Distance(w.Transform.Position, next), 40f, 60f);
+        }
+        Assert.True(Vector3.Distance(waypoints[0].Transform.Position, line.PointAt(0f)) < 0.01f);
+    }
+
+    [Theory, MemberData(nameof(Tracks))]
+    public void At_least_twelve_separate_start_slots_stand_on_the_road_behind_the_first_waypoint(int track)
+    {
+        var first = Root(track, "Waypoints Container").Find("Waypoint 0")!.Transform;
+        var line = TrackLayouts.Get(track).CenterLine.Sample(1f);
+        var slots = Root(track, "StartPositions").Transform.Children.Select(c => c.Position).ToList();
+        Assert.True(slots.Count >= 12);
+        foreach (var slot in slots)
+        {
+            var offset = slot - first.Position;
+            Assert.True(Vector3.Dot(offset, first.Forward) < -5f, "slot is not behind the line");
+            var fromCentre = line.Min(p => Vector2.Distance(new(p.X, p.Z), new(slot.X, slot.Z)));
+            Assert.True(fromCentre < TrackDimensions.RoadHalfWidth - 2f, "slot is off the asphalt");
+        }
+        for (int i = 0; i < slots.Count; i++)
+            for (int j = i + 1; j < slots.Count; j++)
+                Assert.True(Vector3.Distance(slots[i], slots[j]) > 5f, $"slots {i} and {j} overlap");
+    }
+
+    [Theory, MemberData(nameof(Tracks))]
+    public void Scene_holds_the_race_objects_light_physics_and_driving_path(int track)
+    {
+        var roots = TrackScene.Build(track).ToList();
+        Assert.All(new[] { "RaceManager", "RaceUI", "DrivoCamera" }, name => Assert.Contains(roots, r => r.Name == name));
+        var camera = roots.Single(r => r.Name == "DrivoCamera");
+        Assert.NotNull(camera.GetComponent<Camera>());
+        Assert.NotNull(camera.GetComponent<VehicleCamera>());
+        Assert.Single(roots, r => r.GetComponent<SceneLighting>() != null);
+        Assert.Single(roots, r => r.GetComponent<PhysicsWorld>() != null);
+        var path = roots.Select(r => r.GetComponent<TrackPath>()).Single(p => p != null)!;
+        Assert.Equal(Root(track, "Waypoints Container").Transform.ChildCount, path.Waypoints.Count);
+        Assert.Equal(2, roots.SelectMany(r => r.SelfAndDescendants()).Count(o => o.GetComponent<MeshCollider>() != null));
+    }
+
+    [Theory, MemberData(nameof(Tracks))]
+    public void Static_scenery_is_merged_into_few_meshes(int track)
+    {
+        var renderers = TrackScene.Build(track).SelectMany(r => r.SelfAndDescendants())
+            .Select(o => o.GetComponent<MeshRenderer>()).Where(r => r != null).ToList();
+        Assert.InRange(renderers.Count, 10, 90);
+    }
+
+    [Fact]
+    public void Build_list_holds_the_tracks_after_the_menu()
+    {
+        var list = GameContent.BuildList();
+        Assert.Equal("Menu", list.NameAt(0));
+        for (int t = 0; t < TrackLayouts.Count; t++) Assert.Equal(t + 1, list.IndexOf("Track" + t));
+    }
+
+    static SceneObject Root(int track, string name) => TrackScene.Build(track).Single(r => r.Name == name);
+}
