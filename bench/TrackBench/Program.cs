@@ -11,6 +11,12 @@ using Vexo.TrackBench;
 // Generation time, triangle count and frame time of every track with eleven cars on its grid, the camera flying
 // a lap from the chase position at 1280x720. Run under xvfb-run for software OpenGL:
 //   xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/TrackBench [frames]
+//   dotnet run -c Release --project bench/TrackBench --ai [seconds]   (headless: computer drivers race each track)
+if (args.Length > 0 && args[0] == "--ai")
+{
+    AiLaps.Run(args.Length > 1 ? float.Parse(args[1]) : 120f);
+    return;
+}
 var frames = args.Length > 0 ? int.Parse(args[0]) : 600;
 
 Raylib.SetTraceLogLevel(TraceLogLevel.None);
