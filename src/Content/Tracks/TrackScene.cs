@@ -16,6 +16,9 @@ public static class TrackScene
     const float WaypointDepth = 4f;
     const float WaypointHeight = 8f;
 
+    /// <summary>The full size of a waypoint's trigger box in its own axes (across, up, along).</summary>
+    public static Vector3 WaypointGateSize => new(2f * (BarrierOffset + BarrierThickness), WaypointHeight, WaypointDepth);
+
     public static IEnumerable<SceneObject> Build(int track)
     {
         var model = TrackModel.Get(track);
@@ -104,9 +107,6 @@ public static class TrackScene
         }
         return container;
     }
-
-    /// <summary>The full size of a waypoint's trigger box in its own axes (across, up, along).</summary>
-    public static Vector3 WaypointGateSize => new(2f * (BarrierOffset + BarrierThickness), WaypointHeight, WaypointDepth);
 
     static SceneObject StartPositions(TrackModel model)
     {
