@@ -1,4 +1,3 @@
-using System.Numerics;
 using Vexo.Platform.Graphics;
 
 namespace Vexo.Content.Cars;
