@@ -13,7 +13,11 @@ sealed record AppOptions
                               (default: $VEXO_DATA_DIR, else the per-user data folder)
           --seed N            seed the game's random numbers with N
           --scene NAME        start in the scene NAME of the build list instead of the menu
+          --overlay NAME      after 1.5 s open a service overlay to look at it:
+                              interstitial, rewarded, banner or leaderboard
           --screenshot PATH   save a capture of the last frame as PNG at PATH, then exit (needs --frames)
+          --level N           race level N (from 0): store its race choice and load its track
+          --autopilot         let a computer driver drive the player's car
           --fullscreen        open the window full screen (F11 toggles)
           --verbose           also write the log to the console
           --help              show this text
@@ -24,7 +28,10 @@ sealed record AppOptions
     public string? DataDir { get; init; }
     public int? Seed { get; init; }
     public string? Scene { get; init; }
+    public string? Overlay { get; init; }
     public string? Screenshot { get; init; }
+    public int? Level { get; init; }
+    public bool Autopilot { get; init; }
     public bool Fullscreen { get; init; }
     public bool Verbose { get; init; }
     public bool Help { get; init; }
@@ -56,7 +63,10 @@ sealed record AppOptions
                     "--data-dir" => options with { DataDir = Value() },
                     "--seed" => options with { Seed = Number() },
                     "--scene" => options with { Scene = Value() },
+                    "--overlay" => options with { Overlay = OverlayName(Value()) },
                     "--screenshot" => options with { Screenshot = Value() },
+                    "--level" => options with { Level = Number() },
+                    "--autopilot" => options with { Autopilot = true },
                     "--fullscreen" => options with { Fullscreen = true },
                     "--verbose" => options with { Verbose = true },
                     "--help" or "-h" => options with { Help = true },
@@ -72,6 +82,9 @@ sealed record AppOptions
         if (options.Headless && options.Screenshot != null) return (null, "--screenshot needs the window; drop --headless");
         return (options, null);
     }
+
+    static string OverlayName(string name) => OverlayPreview.Overlays.Contains(name)
+        ? name : throw new FormatException($"--overlay needs one of {string.Join(", ", OverlayPreview.Overlays)}, not \"{name}\"");
 
     static int Positive(int n, string option) => n > 0 ? n : throw new FormatException($"{option} needs a number above 0");
 }

@@ -1,4 +1,5 @@
 using Vexo.Content;
+using Vexo.Game.Race;
 using Vexo.Desktop;
 using Vexo.Platform.Core;
 using Vexo.Platform.Hosting;
@@ -56,6 +57,10 @@ static class Program
                 return 2;
             }
         }
+
+        if (options.Overlay != null) OverlayPreview.Spawn(runtime, options.Overlay);
+        RaceManager.autopilot = options.Autopilot;
+        if (options.Level is int level && !LevelLaunch.Prepare(runtime, level)) return 2;
 
         if (!options.Headless)
             return DesktopHost.Run(runtime, firstScene, new WindowOptions(options.Fullscreen, options.Screenshot, options.Frames, options.Verbose));

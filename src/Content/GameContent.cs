@@ -1,4 +1,6 @@
+using Vexo.Content.Ads;
 using Vexo.Content.Cars;
+using Vexo.Content.Race;
 using Vexo.Content.Sprites;
 using Vexo.Content.Tracks;
 using Vexo.Platform.Core;
@@ -16,6 +18,8 @@ public static class GameContent
     public static void Register(Runtime runtime)
     {
         GameSprites.Register(runtime.Resources);
+        HouseAds.Register(runtime);
         CarTemplates.AddTo(runtime.Resources);
+        RaceKeys.Map(runtime.Ui);
     }
 }

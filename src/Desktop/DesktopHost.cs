@@ -17,9 +17,7 @@ public static class DesktopHost
     /// closed or the frames ran out, 1 when the screenshot couldn't be written, 2 without a display.</summary>
     public static int Run(Runtime runtime, int firstScene, WindowOptions options)
     {
-        // Raylib can't say "no display" gracefully; ask the environment before touching it.
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
-            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        if (!DisplayProbe.HasDisplay())
         {
             Console.Error.WriteLine(NoDisplayMessage);
             return 2;

@@ -18,7 +18,7 @@ sealed class RaylibAudio : IAudioBackend, IDisposable
     /// <summary>Opens the sound card, or logs one warning and gives none, so the game runs silent.</summary>
     public static RaylibAudio? Open()
     {
-        Raylib.InitAudioDevice();
+        QuietStderr.Run(Raylib.InitAudioDevice);
         if (Raylib.IsAudioDeviceReady()) return new RaylibAudio();
         Log.Warning("No audio device found: the game runs without sound");
         return null;

@@ -8,7 +8,13 @@ sealed class UploadedMesh : IDisposable
 {
     const int MaxVertices = ushort.MaxValue;
 
-    UploadedMesh(Mesh[] parts) => Parts = parts;
+    readonly GameMesh source;
+
+    UploadedMesh(GameMesh source, Mesh[] parts)
+    {
+        this.source = source;
+        Parts = parts;
+    }
 
     public Mesh[] Parts { get; }
 
@@ -16,15 +22,17 @@ sealed class UploadedMesh : IDisposable
     public static UploadedMesh Of(GameMesh mesh, List<UploadedMesh> registry)
     {
         if (mesh.HostHandle is UploadedMesh done) return done;
-        var uploaded = new UploadedMesh(Split(mesh));
+        var uploaded = new UploadedMesh(mesh, Split(mesh));
         mesh.HostHandle = uploaded;
         registry.Add(uploaded);
         return uploaded;
     }
 
+    /// <summary>Frees the GPU copy; a later window uploads the mesh afresh.</summary>
     public void Dispose()
     {
         foreach (var part in Parts) Raylib.UnloadMesh(part);
+        if (source.HostHandle == this) source.HostHandle = null;
     }
 
     /// <summary>Cuts the triangles into runs that each fit 16-bit indices, with their own vertices.</summary>

@@ -69,6 +69,7 @@ public sealed class HeadlessRunTests : IDisposable
     [InlineData("--frames", "many")]
     [InlineData("--frames")]
     [InlineData("--screenshot", "x.png")]
+    [InlineData("--overlay", "popup")]
     public void A_command_line_it_does_not_understand_prints_the_usage_and_exits_2(params string[] args)
     {
         var run = GameProcess.Run(args.Append("--data-dir").Append(dataDir).ToArray());

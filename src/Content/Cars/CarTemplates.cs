@@ -61,6 +61,7 @@ public static class CarTemplates
         flame.Transform.LocalPosition = new Vector3(0f, d.RideHeight + 0.2f, d.Length / 2f + 0.04f);
         flame.AddComponent(new MeshRenderer { Mesh = flameMesh, Unlit = true });
         flame.SetActive(false);
+        Race.CarNitroFitting.Fit(car);
         return car;
     }
 

@@ -15,7 +15,7 @@ static class RaceHud
     static readonly Color LampOn = new(255, 48, 40);
 
     /// <summary>Builds the in-race panel under <paramref name="canvas"/> and fills the HUD's references.</summary>
-    public static SceneObject Build(SceneObject canvas, RaceUI ui, RaceManager manager)
+    public static SceneObject Build(SceneObject canvas, RaceUI ui, RaceManager manager, Resources sprites)
     {
         var panel = new SceneObject("IngamePanel", canvas);
         panel.AddComponent<UiRect>().Stretch();
@@ -25,21 +25,21 @@ static class RaceHud
         var clock = Widgets.Panel(panel, "Timer", Anchor.Top, new Vector2(0, 40), new Vector2(280, 100), Widgets.Glass).SceneObject;
         ui.textTimer = Widgets.Label(clock, "Value", "00:00", 72f, Anchor.Center, Vector2.Zero, new Vector2(280, 100));
 
-        BuildTopButtons(panel, ui);
+        BuildTopButtons(panel, ui, sprites);
         BuildStartLights(panel, ui);
-        BuildDriving(panel, manager);
-        BuildNitro(panel, ui);
+        BuildDriving(panel, manager, sprites);
+        BuildNitro(panel, ui, sprites);
         return panel;
     }
 
-    static void BuildTopButtons(SceneObject panel, RaceUI ui)
+    static void BuildTopButtons(SceneObject panel, RaceUI ui, Resources sprites)
     {
         var size = new Vector2(120, 120);
-        Widgets.Button(panel, RaceKeys.Pause, "II", Anchor.TopRight, new Vector2(-40, 40), size, Widgets.Steel, 56f)
+        Widgets.IconButton(panel, RaceKeys.Pause, Icon(sprites, "Pause"), "II", Anchor.TopRight, new Vector2(-40, 40), size, Widgets.Steel)
             .OnClick.AddListener(ui.ShowPausePanel);
-        Widgets.Button(panel, RaceKeys.Camera, "CAM", Anchor.TopRight, new Vector2(-180, 40), size, Widgets.Steel, 34f)
+        Widgets.IconButton(panel, RaceKeys.Camera, Icon(sprites, "Camera"), "CAM", Anchor.TopRight, new Vector2(-180, 40), size, Widgets.Steel)
             .OnClick.AddListener(ui.ChangeCamera);
-        Widgets.Button(panel, RaceKeys.Reset, "RESET", Anchor.TopRight, new Vector2(-320, 40), size, Widgets.Steel, 30f)
+        Widgets.IconButton(panel, RaceKeys.Reset, Icon(sprites, "Reset"), "RESET", Anchor.TopRight, new Vector2(-320, 40), size, Widgets.Steel)
             .OnClick.AddListener(ui.ResetCar);
     }
 
@@ -61,18 +61,18 @@ static class RaceHud
 
     /// <summary>Steering at the bottom left, the pedals at the bottom right. A steering button let go while the
     /// other is still held hands the steering to the one held, so overlapping keys never leave the car straight.</summary>
-    static void BuildDriving(SceneObject panel, RaceManager manager)
+    static void BuildDriving(SceneObject panel, RaceManager manager, Resources sprites)
     {
         var size = new Vector2(190, 190);
-        var left = Widgets.Button(panel, RaceKeys.Left, "◀", Anchor.BottomLeft, new Vector2(40, -40), size, Widgets.Glass, 90f);
-        var right = Widgets.Button(panel, RaceKeys.Right, "▶", Anchor.BottomLeft, new Vector2(260, -40), size, Widgets.Glass, 90f);
+        var left = Widgets.IconButton(panel, RaceKeys.Left, Icon(sprites, "ArrowLeft"), "<", Anchor.BottomLeft, new Vector2(40, -40), size, Widgets.Glass);
+        var right = Widgets.IconButton(panel, RaceKeys.Right, Icon(sprites, "ArrowRight"), ">", Anchor.BottomLeft, new Vector2(260, -40), size, Widgets.Glass);
         BindSteering(left, right, -1, manager);
         BindSteering(right, left, +1, manager);
 
-        var gas = Widgets.Button(panel, RaceKeys.Forward, "▲", Anchor.BottomRight, new Vector2(-40, -40), new Vector2(190, 250), Widgets.Go.WithAlpha(210), 90f);
+        var gas = Widgets.IconButton(panel, RaceKeys.Forward, Icon(sprites, "ArrowUp"), "GO", Anchor.BottomRight, new Vector2(-40, -40), new Vector2(190, 250), Widgets.Go.WithAlpha(210));
         gas.OnPress.AddListener(manager.ileris);
         gas.OnRelease.AddListener(manager.ilerisal);
-        var brake = Widgets.Button(panel, RaceKeys.Back, "▼", Anchor.BottomRight, new Vector2(-260, -40), new Vector2(190, 190), Widgets.Stop.WithAlpha(210), 90f);
+        var brake = Widgets.IconButton(panel, RaceKeys.Back, Icon(sprites, "ArrowDown"), "BRAKE", Anchor.BottomRight, new Vector2(-260, -40), new Vector2(190, 190), Widgets.Stop.WithAlpha(210));
         brake.OnPress.AddListener(manager.geris);
         brake.OnRelease.AddListener(manager.gerisal);
     }
@@ -87,7 +87,7 @@ static class RaceHud
         });
     }
 
-    static void BuildNitro(SceneObject panel, RaceUI ui)
+    static void BuildNitro(SceneObject panel, RaceUI ui, Resources sprites)
     {
         var gauge = Widgets.Panel(panel, "NitroGauge", Anchor.BottomRight, new Vector2(-40, -320), new Vector2(410, 44), Widgets.Glass, 22f).SceneObject;
         var fill = Widgets.Panel(gauge, "Fill", Anchor.Left, new Vector2(6, 0), new Vector2(398, 32), new Color(60, 200, 255), 16f);
@@ -95,7 +95,14 @@ static class RaceHud
         fill.FillAmount = 0f;
         ui.imageNOS = fill;
         Widgets.Label(gauge, "Caption", "NITRO", 28f, Anchor.Center, Vector2.Zero, new Vector2(410, 44));
-        ui.buttonNOS = Widgets.Button(panel, RaceKeys.Nitro, "N2O", Anchor.BottomRight, new Vector2(-480, -40), new Vector2(170, 170), Widgets.Blue.WithAlpha(220), 48f);
+        ui.buttonNOS = Widgets.IconButton(panel, RaceKeys.Nitro, Icon(sprites, "Nitro"), "N2O", Anchor.BottomRight, new Vector2(-480, -40), new Vector2(170, 170), Widgets.Blue.WithAlpha(220));
         ui.buttonNOS.OnPress.AddListener(ui.NOSOn);
+    }
+
+    /// <summary>The HUD icon of a name, quietly none when the game's sprites are not registered (a bare test world).</summary>
+    static Sprite? Icon(Resources sprites, string name)
+    {
+        var path = "Icons/" + name;
+        return sprites.SpritePaths.Contains(path) ? sprites.LoadSprite(path) : null;
     }
 }

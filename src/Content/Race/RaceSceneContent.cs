@@ -13,7 +13,7 @@ public static class RaceSceneContent
     const int HudSortOrder = 10;
 
     /// <summary>Fills the race objects found among a track scene's roots and gives the roots back.</summary>
-    public static IEnumerable<SceneObject> Furnish(IEnumerable<SceneObject> roots)
+    public static IEnumerable<SceneObject> Furnish(Runtime runtime, IEnumerable<SceneObject> roots)
     {
         var list = roots.ToList();
         var all = list.SelectMany(r => r.SelfAndDescendants()).ToList();
@@ -28,7 +28,7 @@ public static class RaceSceneContent
         var ui = uiObject.AddComponent<RaceUI>();
         var canvas = new SceneObject("RaceCanvas", uiObject);
         canvas.AddComponent<Canvas>().SortOrder = HudSortOrder;
-        var ingame = RaceHud.Build(canvas, ui, manager);
+        var ingame = RaceHud.Build(canvas, ui, manager, runtime.Resources);
         ui.ingamePanel = ingame;
         var pause = RacePanels.BuildPause(canvas, ui);
         RacePanels.BuildWin(canvas, ui);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vexo.Content.Ui;
 using Vexo.Platform.Core;
 using Vexo.Platform.Graphics;
 using Vexo.Platform.Ui;
@@ -19,12 +20,8 @@ static class Widgets
     public static readonly Color Blue = new(48, 120, 230);
     public static readonly Color Steel = new(70, 84, 110);
 
-    public static SceneObject Node(SceneObject parent, string name, Anchor anchor, Vector2 offset, Vector2 size)
-    {
-        var o = new SceneObject(name, parent);
-        o.AddComponent<UiRect>().Place(anchor, offset, size);
-        return o;
-    }
+    public static SceneObject Node(SceneObject parent, string name, Anchor anchor, Vector2 offset, Vector2 size) =>
+        UiBuilder.Widget(parent, name, anchor, offset, size);
 
     /// <summary>A plain rounded panel.</summary>
     public static Image Panel(SceneObject parent, string name, Anchor anchor, Vector2 offset, Vector2 size, Color color, float radius = 18f)
@@ -68,6 +65,18 @@ static class Widgets
         image.CornerRadius = MathF.Min(size.X, size.Y) * 0.3f;
         var button = o.AddComponent<Button>();
         Label(o, "Caption", caption, fontSize, Anchor.Center, Vector2.Zero, size);
+        return button;
+    }
+
+    /// <summary>A button with a coloured rounded face and an icon; the caption stands in when the icon is missing.</summary>
+    public static Button IconButton(SceneObject parent, string name, Sprite? icon, string caption, Anchor anchor, Vector2 offset, Vector2 size, Color face)
+    {
+        if (icon == null) return Button(parent, name, caption, anchor, offset, size, face);
+        var button = Button(parent, name, "", anchor, offset, size, face);
+        var picture = Node(button.SceneObject, "Icon", Anchor.Center, Vector2.Zero, size * 0.62f).AddComponent<Image>();
+        picture.Sprite = icon;
+        picture.PreserveAspect = true;
+        picture.RaycastTarget = false;
         return button;
     }
 

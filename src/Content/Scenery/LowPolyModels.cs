@@ -79,11 +79,37 @@ public static class LowPolyModels
             for (var x = 0; x < tiles; x++)
             {
                 var shade = 0.92f + random.NextSingle() * 0.14f;
-                var color = new Color(118, 176, 78).Scaled(shade);
+                var color = new Color(100, 152, 72).Scaled(shade);
                 float x0 = start + x * step, z0 = start + z * step;
                 b.Quad(new Vector3(x0, 0, z0 + step), new Vector3(x0 + step, 0, z0 + step), new Vector3(x0 + step, 0, z0), new Vector3(x0, 0, z0), color);
             }
         return b.Build("Ground");
+    }
+
+    /// <summary>A soft oval shadow to lay under a model: opaque in the middle, clear at the rim. Tint it with a
+    /// see-through unlit colour.</summary>
+    public static Mesh BlobShadow(float width, float length)
+    {
+        const int sides = 24;
+        var b = new MeshBuilder();
+        var middle = b.AddVertex(Vector3.Zero, Vector3.UnitY, Color.White);
+        var inner = new int[sides];
+        var outer = new int[sides];
+        for (var i = 0; i < sides; i++)
+        {
+            var a = MathF.Tau * i / sides;
+            var d = new Vector3(MathF.Cos(a) * width / 2, 0, MathF.Sin(a) * length / 2);
+            inner[i] = b.AddVertex(d * 0.7f, Vector3.UnitY, Color.White);
+            outer[i] = b.AddVertex(d, Vector3.UnitY, Color.Transparent);
+        }
+        for (var i = 0; i < sides; i++)
+        {
+            var n = (i + 1) % sides;
+            b.AddTriangleIndices(middle, inner[n], inner[i]);
+            b.AddTriangleIndices(inner[i], inner[n], outer[n]);
+            b.AddTriangleIndices(inner[i], outer[n], outer[i]);
+        }
+        return b.Build("BlobShadow");
     }
 
     /// <summary>A sports car about 4.4 m long, facing -Z, its wheels on the ground.</summary>
@@ -93,6 +119,7 @@ public static class LowPolyModels
         var dark = new Color(34, 36, 42);
         var glass = new Color(60, 84, 110);
         b.Box(new Vector3(0, 0.62f, 0), new Vector3(1.9f, 0.5f, 4.4f), paint);
+        b.Box(new Vector3(0, 0.86f, -1.45f), new Vector3(1.5f, 0.06f, 1.2f), paint.Scaled(0.9f));
         b.Box(new Vector3(0, 0.42f, 0), new Vector3(1.96f, 0.16f, 4.3f), dark);
         Hull(b, new Vector3(0, 0.87f, 0.25f), 1.6f, 1.3f, 2.1f, 1.3f, 0.55f, glass, paint);
         b.Box(new Vector3(0, 1.0f, 2.05f), new Vector3(1.7f, 0.08f, 0.34f), paint);

@@ -1,5 +1,8 @@
-using Vexo.Content.Title;
+using Vexo.Content.Menu;
+using Vexo.Content.Sounds;
 using Vexo.Game.Data;
+using Vexo.Game.Services;
+using Vexo.Platform.Audio;
 using Vexo.Platform.Core;
 
 namespace Vexo.Content;
@@ -12,7 +15,20 @@ public static class MenuScene
     {
         yield return Persistent<GameData>("GameData");
         yield return Persistent<GAME>("GAME");
-        foreach (var o in TitleScreen.Build(runtime)) yield return o;
+        yield return Persistent<AdManager>("AdManager");
+        yield return Persistent<reward>("reward");
+        yield return Persistent<inters>("inters");
+        yield return SoundEffects();
+        yield return Persistent<SocialManager>("SocialManager");
+        foreach (var o in MenuContent.Build(runtime)) yield return o;
+    }
+
+    static SceneObject SoundEffects()
+    {
+        var o = new SceneObject("SFXManager");
+        o.AddComponent<AudioSource>();
+        o.AddComponent(new SFXManager { listOfSounds = GameSounds.All.ToList() });
+        return o;
     }
 
     static SceneObject Persistent<T>(string name) where T : Component, new()

@@ -10,7 +10,7 @@ public static class TrackScenes
         foreach (var layout in TrackLayouts.All)
         {
             int track = layout.Index;
-            list.Add(layout.SceneName, _ => TrackScene.Build(track));
+            list.Add(layout.SceneName, runtime => Race.RaceSceneContent.Furnish(runtime, TrackScene.Build(track)));
         }
         return list;
     }

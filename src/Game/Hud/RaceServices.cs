@@ -1,4 +1,6 @@
+using Vexo.Game.Services;
 using Vexo.Platform.Core;
+using Vexo.Platform.GameService;
 
 namespace Vexo.Game.Hud;
 
@@ -12,12 +14,12 @@ public static class RaceServices
     /// <summary>True once a request is raised and not yet taken by the ad controller.</summary>
     public static bool InterstitialRequested { get; set; }
 
-    public static void PlaySound(string name) => Log.Debug("Sound " + name);
+    public static void PlaySound(string name) => SFXManager.instance?.PlaySound(name);
 
     public static void ShowLeaderboard() => Log.Debug("Leaderboard asked for");
 
     public static void ShareLink() { }
 
     /// <summary>Records a level's race time for the leaderboard whenever a result panel opens.</summary>
-    public static void RecordRaceTime(Runtime runtime, int levelIndex, int seconds) { }
+    public static void RecordRaceTime(Runtime runtime, int levelIndex, int seconds) => Leaderboard.Of(runtime).RecordRaceTime(levelIndex, seconds);
 }

@@ -16,24 +16,25 @@ sealed class AdOverlay
     readonly Runtime runtime;
     readonly Image picture;
     readonly TextLabel headline, tagline, countdown, closeCaption;
+    int shownSeconds = -1;
 
     public AdOverlay(AdService service)
     {
         runtime = service.Runtime;
-        Root = OverlayWidgets.Canvas(runtime, "AdOverlay", sortOrder: 1000, modal: true);
+        Root = OverlayWidgets.Canvas(runtime, "AdOverlay", sortOrder: 1000, close: service.Close);
 
         Panel(Root, "AdBadge", Accent, 10).Place(Anchor.TopLeft, new Vector2(40, 40), new Vector2(96, 56));
         var badge = Label(Root.Find("AdBadge")!, "Text", "Ad", 34, new(20, 22, 32), bold: true);
         badge.Shadow = false;
         badge.SceneObject.GetComponent<UiRect>()!.Stretch();
-        var sponsor = Label(Root, "Sponsor", "Sponsored by Vexo Racing", 32, SoftText);
+        var sponsor = Label(Root, "Sponsor", "Advertisement", 32, SoftText);
         sponsor.Alignment = HorizontalAlignment.Left;
         sponsor.SceneObject.GetComponent<UiRect>()!.Place(Anchor.TopLeft, new Vector2(160, 40), new Vector2(700, 56));
 
         Panel(Root, "CardEdge", CardEdge, 40).Place(Anchor.Center, new Vector2(0, 20), new Vector2(1196, 776));
         var card = Panel(Root, "Card", Card, 36).Place(Anchor.Center, new Vector2(0, 20), new Vector2(1180, 760)).SceneObject;
-        Panel(card, "PictureFrame", new(14, 18, 32), 22).Place(Anchor.Top, new Vector2(0, 40), new Vector2(1100, 440));
-        picture = Panel(card, "Picture", Graphics.Color.White).Place(Anchor.Top, new Vector2(0, 40), new Vector2(1100, 440))
+        Panel(card, "PictureFrame", new(14, 18, 32), 26).Place(Anchor.Top, new Vector2(0, 32), new Vector2(800, 456));
+        picture = Panel(card, "Picture", Graphics.Color.White).Place(Anchor.Top, new Vector2(0, 40), new Vector2(782, 440))
             .SceneObject.GetComponent<Image>()!;
         picture.PreserveAspect = true;
         headline = Label(card, "Headline", "", 76, Text, bold: true);
@@ -56,22 +57,21 @@ sealed class AdOverlay
         picture.SceneObject.SetActive(hasPicture);
         headline.Text = house.Headline;
         tagline.Text = house.Tagline;
+        shownSeconds = -1;
         Refresh(ad);
         Root.SetActive(true);
     }
 
+    /// <summary>Brings the countdown up to date; the text changes (and costs a string) once a second.</summary>
     public void Refresh(FullScreenAd ad)
     {
-        if (ad is not RewardedAd rewarded)
-        {
-            countdown.Text = "";
-            closeCaption.Text = "CLOSE";
-            return;
-        }
-        countdown.Text = rewarded.RewardEarned
-            ? "Reward earned! Close the ad to collect it."
-            : "Reward in " + MathF.Ceiling(rewarded.SecondsLeft).ToString(CultureInfo.InvariantCulture) + " s - watch to the end";
-        closeCaption.Text = rewarded.RewardEarned ? "CLOSE" : "SKIP";
+        var seconds = ad is RewardedAd rewarded ? (int)MathF.Ceiling(rewarded.SecondsLeft) : 0;
+        if (seconds == shownSeconds) return;
+        shownSeconds = seconds;
+        countdown.Text = ad is not RewardedAd ? ""
+            : seconds == 0 ? "Reward earned! Close the ad to collect it."
+            : "Reward in " + seconds.ToString(CultureInfo.InvariantCulture) + " s - watch to the end";
+        closeCaption.Text = ad is RewardedAd && seconds > 0 ? "SKIP" : "CLOSE";
     }
 
     public void Hide() => Root.SetActive(false);

@@ -110,7 +110,8 @@ public sealed class AdService
 
     internal void Tick(float seconds)
     {
-        loading.RemoveAll(ad => !ad.AdvanceLoad(seconds));
+        for (var i = loading.Count - 1; i >= 0; i--)
+            if (!loading[i].AdvanceLoad(seconds)) loading.RemoveAt(i);
         if (Covering is { } ad)
         {
             if (pausedByCover) runtime.Time.TimeScale = 0f;

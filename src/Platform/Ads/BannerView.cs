@@ -44,7 +44,7 @@ public sealed class BannerView : Ad
 
     SceneObject Build(HouseAd house)
     {
-        var root = Canvas(Service.Runtime, "AdBanner", sortOrder: 950, modal: false);
+        var root = Canvas(Service.Runtime, "AdBanner", sortOrder: 950, close: null);
         var edge = position == AdPosition.Top ? 0f : 1f;
         var rect = Panel(root, "Banner", Card);
         if (size == AdSize.SmartBanner)

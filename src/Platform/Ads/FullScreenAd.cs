@@ -1,10 +1,12 @@
+using Vexo.Platform.Core;
+
 namespace Vexo.Platform.Ads;
 
 /// <summary>An ad that covers the game when shown, until the player closes it from its own button. Each load
 /// serves one show. Destroying the ad while it is on screen leaves that show to run to its close.</summary>
 public abstract class FullScreenAd : Ad
 {
-    protected FullScreenAd(Core.Runtime runtime, string? adUnitId) : base(runtime, adUnitId) { }
+    protected FullScreenAd(Runtime runtime, string? adUnitId) : base(runtime, adUnitId) { }
 
     public event Action? OnAdOpening;
     public event Action? OnAdClosed;

@@ -5,5 +5,5 @@ namespace Vexo.Platform.Ads;
 public readonly record struct HouseAd(string? SpritePath, string Headline, string Tagline)
 {
     /// <summary>The card shown when the game gave the ads nothing of its own.</summary>
-    public static readonly HouseAd Plain = new(null, "VEXO RACING", "Race. Win. Repeat.");
+    public static readonly HouseAd Plain = new(null, "ADVERTISEMENT", "Thanks for playing.");
 }

@@ -21,7 +21,7 @@ sealed class LeaderboardOverlay
 
     public LeaderboardOverlay(Runtime runtime, Action close)
     {
-        Root = OverlayWidgets.Canvas(runtime, "LeaderboardOverlay", sortOrder: 900, modal: true);
+        Root = OverlayWidgets.Canvas(runtime, "LeaderboardOverlay", sortOrder: 900, close: close);
         Panel(Root, "CardEdge", CardEdge, 40).Place(Anchor.Center, new Vector2(0, 20), new Vector2(1616, 876));
         card = Panel(Root, "Card", Card, 36).Place(Anchor.Center, new Vector2(0, 20), new Vector2(1600, 860)).SceneObject;
         Label(card, "Title", "LEADERBOARD", 80, Accent, bold: true)
@@ -61,10 +61,10 @@ sealed class LeaderboardOverlay
     {
         var row = Panel(table!, "Level " + (level + 1).ToString(CultureInfo.InvariantCulture), new Color(36, 48, 80), 14)
             .Place(Anchor.Top, new Vector2(x, y), new Vector2(ColumnWidth, RowHeight)).SceneObject;
-        var name = Label(row, "Level", "LEVEL " + (level + 1).ToString(CultureInfo.InvariantCulture), 28, SoftText, bold: true);
+        var name = Label(row, "Level", "LEVEL " + (level + 1).ToString(CultureInfo.InvariantCulture), 24, SoftText, bold: true);
         name.Alignment = HorizontalAlignment.Left;
         name.SceneObject.GetComponent<UiRect>()!.Stretch(left: 18, right: 18);
-        var time = Label(row, "Time", RaceTimes.Format(seconds), 32, Text, bold: true);
+        var time = Label(row, "Time", RaceTimes.Format(seconds), 30, Text, bold: true);
         time.Alignment = HorizontalAlignment.Right;
         time.SceneObject.GetComponent<UiRect>()!.Stretch(left: 18, right: 18);
     }

@@ -15,14 +15,18 @@ static class OverlayWidgets
     public static readonly Color Text = new(240, 244, 255);
     public static readonly Color SoftText = new(170, 182, 210);
 
-    /// <summary>A canvas object that survives scene loads and starts hidden, with a backdrop that catches the
-    /// pointer when <paramref name="modal"/>.</summary>
-    public static SceneObject Canvas(Runtime runtime, string name, int sortOrder, bool modal)
+    /// <summary>A canvas object that survives scene loads and starts hidden. Given a way to close it, it is modal:
+    /// a backdrop catches the pointer, the game's mapped keys are kept off, and Escape closes it.</summary>
+    public static SceneObject Canvas(Runtime runtime, string name, int sortOrder, Action? close)
     {
         var root = new SceneObject(name);
         root.SetActive(false);
-        root.AddComponent(new Canvas { SortOrder = sortOrder, Modal = modal });
-        if (modal) Panel(root, "Backdrop", Backdrop).Stretch();
+        root.AddComponent(new Canvas { SortOrder = sortOrder, Modal = close != null });
+        if (close != null)
+        {
+            Panel(root, "Backdrop", Backdrop).Stretch();
+            root.AddComponent(new CloseOnEscape(close));
+        }
         runtime.Spawn(root);
         runtime.KeepAcrossScenes(root);
         return root;

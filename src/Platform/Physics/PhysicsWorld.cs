@@ -17,6 +17,7 @@ public sealed class PhysicsWorld : Component, IFixedStepSimulation
     readonly World world = new();
     readonly TriggerFilter triggers;
     readonly List<RigidBody> bodies = new();
+    readonly List<Collider> statics = new();
     readonly DynamicTree.RayCastFilterPre rayFilter;
     Jitter2.Dynamics.RigidBody? rayIgnored;
 
@@ -52,7 +53,11 @@ public sealed class PhysicsWorld : Component, IFixedStepSimulation
     protected override void OnDestroy()
     {
         if (SceneObject.Runtime?.Simulation == this) SceneObject.Runtime.Simulation = null;
+        // The world's memory goes with it: nothing may touch its bodies after this.
+        foreach (var body in bodies.ToArray()) body.ForgetWorld();
+        foreach (var collider in statics) collider.staticBody = null;
         bodies.Clear();
+        statics.Clear();
         world.Dispose();
     }
 
@@ -95,7 +100,7 @@ public sealed class PhysicsWorld : Component, IFixedStepSimulation
     internal void RemoveBody(RigidBody owner, Jitter2.Dynamics.RigidBody body)
     {
         bodies.Remove(owner);
-        if (!world.IsDisposed) world.Remove(body);
+        world.Remove(body);
     }
 
     internal void AddStatic(Collider collider)
@@ -104,17 +109,22 @@ public sealed class PhysicsWorld : Component, IFixedStepSimulation
         if (shapes.Count == 0) return;
         var body = world.CreateRigidBody();
         body.Tag = collider;
-        body.AddShapes(shapes, MassInertiaUpdateMode.Preserve);
         body.MotionType = MotionType.Static;
+        body.AddShapes(shapes, MassInertiaUpdateMode.Preserve);
+        // Fixed shapes never move: taking them off the tree's active list spares the broad phase a bounds update
+        // of every road triangle at every step. Moving shapes still find them.
+        foreach (var shape in shapes) world.DynamicTree.DeactivateProxy(shape);
         body.Friction = collider.Friction;
         collider.staticBody = body;
+        statics.Add(collider);
     }
 
     internal void RemoveStatic(Collider collider)
     {
         if (collider.staticBody == null) return;
-        if (!world.IsDisposed) world.Remove(collider.staticBody);
+        world.Remove(collider.staticBody);
         collider.staticBody = null;
+        statics.Remove(collider);
     }
 
     bool AcceptsRay(IDynamicTreeProxy proxy) =>

@@ -66,6 +66,12 @@ public sealed class RigidBody : Component
         }
     }
 
+    /// <summary>Share of the velocity lost at each step, 0 to 1; 0 leaves slowing to drag forces.</summary>
+    public float LinearDamping { get; set; }
+
+    /// <summary>Share of the spin lost at each step, 0 to 1.</summary>
+    public float AngularDamping { get; set; } = 0.01f;
+
     /// <summary>Friction of the body's surfaces against what it touches.</summary>
     public float Friction { get; set; } = 0.2f;
 
@@ -170,6 +176,17 @@ public sealed class RigidBody : Component
         syncedVersion = Transform.Version;
     }
 
+    /// <summary>Lets go of a world that is going away, keeping the velocity for a later one.</summary>
+    internal void ForgetWorld()
+    {
+        if (body == null) return;
+        pendingVelocity = body.Velocity;
+        pendingAngularVelocity = body.AngularVelocity;
+        body = null;
+        world = null;
+        syncedVersion = -1;
+    }
+
     void TryEnterWorld()
     {
         if (body != null) return;
@@ -188,12 +205,9 @@ public sealed class RigidBody : Component
     void LeaveWorld()
     {
         if (body == null) return;
-        pendingVelocity = body.Velocity;
-        pendingAngularVelocity = body.AngularVelocity;
-        world!.RemoveBody(this, body);
-        body = null;
-        world = null;
-        syncedVersion = -1;
+        var (from, leaving) = (world!, body);
+        ForgetWorld();
+        from.RemoveBody(this, leaving);
     }
 
     void Rebuild()
@@ -207,7 +221,7 @@ public sealed class RigidBody : Component
         b.Friction = Friction;
         b.AffectedByGravity = useGravity;
         b.MotionType = isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
-        b.Damping = (0.0005f, 0.02f);
+        b.Damping = (Math.Clamp(LinearDamping, 0f, 1f), Math.Clamp(AngularDamping, 0f, 1f));
         b.Position = Transform.TransformPoint(centerOfMass);
         b.Orientation = Transform.Rotation;
         syncedVersion = Transform.Version;

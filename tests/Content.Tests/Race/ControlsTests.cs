@@ -112,13 +112,14 @@ public sealed class ControlsTests
         using var race = new RaceFixture(s => s.SetInt(Vexo.Game.Data.Keys.Car, 1));
         var power = race.Manager.currentNitroPower;
         Assert.Equal(30f, power, 0.001f);
-        using var log = Log.Capture();
         race.Ui.nosValue = 0.5f;
         race.Key(Key.LeftShift, true);
         race.Key(Key.LeftShift, false);
         Assert.True(race.Ui.isNOSOn);
         Assert.True(race.PlayerObject.Find("NOS")!.ActiveSelf);
-        Assert.Equal(2, log.Count("Adding nitro power of " + power.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        using var log = Log.Capture();
+        race.Seconds(0.2f);
+        Assert.Equal(10, log.Count("Adding nitro power of " + power.ToString(System.Globalization.CultureInfo.InvariantCulture)));
     }
 
     [Fact]

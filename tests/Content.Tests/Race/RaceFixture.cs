@@ -18,13 +18,16 @@ namespace Vexo.Content.Tests.Race;
 sealed class RaceFixture : IDisposable
 {
     public const int Waypoints = 4;
+
+    /// <summary>A frame time that divides the HUD's 0.05 s nitro step, so waits end on whole frames.</summary>
+    public const float FrameTime = 0.01f;
     const float Radius = 40f;
 
     public RaceFixture(Action<MemorySettingsStore>? storeSetUp = null, int trackScenes = 1)
     {
         storeSetUp?.Invoke(Store);
         var scenes = new SceneList().Add("Menu", _ => MenuObjects());
-        for (var t = 0; t < trackScenes; t++) scenes.Add("Track" + t.ToString(CultureInfo.InvariantCulture), _ => RaceSceneContent.Furnish(TrackObjects()));
+        for (var t = 0; t < trackScenes; t++) scenes.Add("Track" + t.ToString(CultureInfo.InvariantCulture), r => RaceSceneContent.Furnish(r, TrackObjects()));
         Runtime = new Runtime(scenes, Store, seed: 11);
         for (var id = 0; id < 10; id++) Runtime.Resources.AddTemplate("Cars/" + id.ToString(CultureInfo.InvariantCulture), () => TestCar(id));
         Runtime.Resources.AddTemplate("Misc/BlueTarget", () => new SceneObject("BlueTarget"));
@@ -34,7 +37,10 @@ sealed class RaceFixture : IDisposable
         Runtime.LoadFirstScene(0);
         Runtime.LoadScene("Track0");
         Frames(1);
+        sceneStart = Runtime.Time.Time;
     }
+
+    readonly double sceneStart;
 
     public MemorySettingsStore Store { get; } = new();
     public Runtime Runtime { get; }
@@ -63,10 +69,13 @@ sealed class RaceFixture : IDisposable
 
     public void Frames(int n)
     {
-        for (var i = 0; i < n; i++) Runtime.RunFrame(GameTime.FixedDeltaTime);
+        for (var i = 0; i < n; i++) Runtime.RunFrame(FrameTime);
     }
 
-    public void Seconds(float s) => Frames((int)MathF.Ceiling(s / GameTime.FixedDeltaTime));
+    public void Seconds(float s) => Frames((int)MathF.Round(s / FrameTime));
+
+    /// <summary>Seconds of scaled time since the track scene started.</summary>
+    public double RaceTime => Runtime.Time.Time - sceneStart;
 
     /// <summary>Holds or lets go of a key for one frame.</summary>
     public void Key(Vexo.Platform.Input.Key key, bool down)

@@ -81,6 +81,23 @@ public class AdServiceTests : IDisposable
     }
 
     [Fact]
+    public void Escape_closes_the_ad_without_reaching_the_game_buttons_it_drives()
+    {
+        var (_, presses) = GameButton(Key.Escape);
+        var ad = LoadedInterstitial();
+        ad.Show();
+        runtime.Frames(1);
+
+        runtime.Keyboard.Set(Key.Escape, true);
+        runtime.Frames(2);
+        runtime.Keyboard.Set(Key.Escape, false);
+        runtime.Frames(1);
+
+        Assert.Equal(new[] { "opening", "closed" }, events);
+        Assert.Empty(presses);
+    }
+
+    [Fact]
     public void A_rewarded_ad_watched_to_its_end_pays_once_before_it_closes()
     {
         var ad = LoadedRewarded();
@@ -209,7 +226,7 @@ public class AdServiceTests : IDisposable
 
     SceneObject CloseButton() => Ads.Overlay!.Find(AdOverlay.CloseButtonName)!;
 
-    (Button Button, List<int> Presses) GameButton()
+    (Button Button, List<int> Presses) GameButton(Key key = Key.Up)
     {
         var canvas = new SceneObject("HUD");
         canvas.AddComponent<Canvas>();
@@ -220,7 +237,7 @@ public class AdServiceTests : IDisposable
         var presses = new List<int>();
         button.OnPress.AddListener(() => presses.Add(1));
         runtime.Spawn(canvas);
-        runtime.Ui.MapKey(Key.Up, "Gas");
+        runtime.Ui.MapKey(key, "Gas");
         return (button, presses);
     }
 }

@@ -1,5 +1,6 @@
 using Vexo.Platform.Core;
 using Vexo.Platform.GameService;
+using Vexo.Platform.Input;
 using Vexo.Platform.Tests.Core;
 using Vexo.Platform.Ui;
 
@@ -65,6 +66,18 @@ public class LeaderboardTests : IDisposable
         Assert.True(Board.IsShowing);
         Assert.Equal(new[] { "LEVEL 1", "1:01.00", "LEVEL 12", "2:05.07" }, Texts());
         Assert.True(runtime.Ui.Click(Board.Screen!.Find(LeaderboardOverlay.CloseButtonName)!));
+        Assert.False(Board.IsShowing);
+    }
+
+    [Fact]
+    public void Escape_closes_the_screen()
+    {
+        Board.Show();
+        runtime.Frames(1);
+
+        runtime.Keyboard.Set(Key.Escape, true);
+        runtime.Frames(1);
+
         Assert.False(Board.IsShowing);
     }
 

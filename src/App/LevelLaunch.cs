@@ -1,0 +1,26 @@
+using Vexo.Game.Data;
+using Vexo.Game.Race;
+using Vexo.Platform.Core;
+
+namespace Vexo.App;
+
+/// <summary>Starts the game straight into a level, as choosing it in the level selection and pressing race would.</summary>
+static class LevelLaunch
+{
+    /// <summary>Stores level <paramref name="index"/>'s race choice and asks for its track to load after the first
+    /// frame, once the menu scene has brought the catalogue and the profile. False for a level the game lacks.</summary>
+    public static bool Prepare(Runtime runtime, int index)
+    {
+        var catalogue = new GameData();
+        catalogue.AddDefaultLevels();
+        if (index < 0 || index >= catalogue.levels.Count)
+        {
+            Console.Error.WriteLine($"VexoRacing: no level {index}; levels run from 0 to {catalogue.levels.Count - 1}");
+            return false;
+        }
+        var level = catalogue.levels[index];
+        TrackScene.StoreRaceChoice(runtime.Store, index, level);
+        runtime.LoadScene(TrackScene.Name(level.trackNumber));
+        return true;
+    }
+}

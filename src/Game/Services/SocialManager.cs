@@ -1,0 +1,36 @@
+using Vexo.Platform.Core;
+using Vexo.Platform.GameService;
+
+namespace Vexo.Game.Services;
+
+/// <summary>The entry point to the game service, one for the whole run: the leaderboard screen, the race times it
+/// lists, and sharing (which the desktop has none of).</summary>
+public class SocialManager : Behaviour
+{
+    public static SocialManager? instance;
+
+    // Configuration the scene carries; nothing reads it on the desktop.
+    public string leaderboardID = "";
+    public string gameTitle = "", androidStoreLink = "", iosStoreLink = "", shareMessage = "", sharePicture = "";
+
+    protected override void Awake()
+    {
+        Runtime.KeepAcrossScenes(SceneObject);
+        if (Runtime.CountOf<SocialManager>() >= 2)
+        {
+            Runtime.Destroy(SceneObject);
+            return;
+        }
+        if (instance == null || instance.IsDestroyed || instance.SceneObject.Runtime != Runtime) instance = this;
+    }
+
+    /// <summary>Opens the leaderboard screen over the game.</summary>
+    public void ShowLeaderboard() => Leaderboard.Of(Runtime).Show();
+
+    /// <summary>The win panel's share button: there is nothing to share to, so it does nothing.</summary>
+    public void ShareLink() { }
+
+    /// <summary>Records a finished race for the leaderboard: the level as the race choice stores it (0 is
+    /// "LEVEL 1") and the race time in seconds. Only a better time replaces the level's best.</summary>
+    public void RecordRaceTime(int level, float seconds) => Leaderboard.Of(Runtime).RecordRaceTime(level, seconds);
+}

@@ -1,0 +1,111 @@
+using static Vexo.Game.Menu.UIManager;
+
+namespace Vexo.Game.Tests.Menu;
+
+public class LevelSelectionTests
+{
+    [Theory]
+    [InlineData(49, true, 0)]
+    [InlineData(0, false, 49)]
+    [InlineData(10, true, 11)]
+    public void Paging_wraps_at_both_ends(int from, bool next, int shown)
+    {
+        using var menu = new MenuFixture();
+        var selection = Open(menu);
+        selection.currentLevel = from;
+        if (next) selection.NextLevel(); else selection.PreviousLevel();
+        Assert.Equal(shown, selection.currentLevel);
+        Assert.Equal("LEVEL " + (shown + 1), selection.textTitle!.Text);
+    }
+
+    [Fact]
+    public void An_unlocked_level_is_stored_as_the_race_choice_in_key_order_and_offers_the_race()
+    {
+        using var menu = new MenuFixture(s => s.SetInt("isLevel9Unlocked", 1));
+        var selection = Open(menu);
+        selection.currentLevel = 8;
+        menu.Store.Writes.Clear();
+        selection.NextLevel();
+        Assert.Equal(new (string, object)[] { ("Vexo_Level", 9), ("Vexo_TrackNumber", 2), ("Vexo_Difficulty", 7), ("Vexo_TotalLaps", 3) },
+            menu.Store.Writes);
+        Assert.False(selection.imageLocked!.ActiveSelf);
+        Assert.True(menu.BottomBar.buttonRace!.SceneObject.ActiveSelf);
+        Assert.Equal(("25,000", "OPPONENTS: 3", "TOTAL LAPS: 3"), (selection.textReward!.Text, selection.textOpponents!.Text, selection.textTotalLaps!.Text));
+        Assert.Equal("TrackThumbnails/2", selection.imageTrack!.Sprite!.Name);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(-1)]
+    public void A_level_whose_mark_is_not_exactly_one_is_locked_and_leaves_the_stored_choice_alone(int mark)
+    {
+        using var menu = new MenuFixture(s => s.SetInt("isLevel1Unlocked", mark));
+        var selection = Open(menu);
+        menu.Store.Writes.Clear();
+        selection.NextLevel();
+        menu.Frames(2);
+        Assert.Empty(menu.Store.Writes);
+        Assert.True(selection.imageLocked!.ActiveSelf);
+        Assert.False(menu.BottomBar.buttonRace!.SceneObject.ActiveSelf);
+        Assert.Equal(0, menu.Store.GetInt("Vexo_Level", -1));
+    }
+
+    [Fact]
+    public void Level_zero_is_open_on_a_first_run()
+    {
+        using var menu = new MenuFixture();
+        var selection = Open(menu);
+        Assert.False(selection.imageLocked!.ActiveSelf);
+        Assert.Equal((0, 0, 1, 2), (menu.Store.GetInt("Vexo_Level", -1), menu.Store.GetInt("Vexo_TrackNumber", -1),
+            menu.Store.GetInt("Vexo_Difficulty", -1), menu.Store.GetInt("Vexo_TotalLaps", -1)));
+    }
+
+    [Theory]
+    [InlineData(0, 0.05f)]
+    [InlineData(18, 0.5f)]
+    [InlineData(47, 1f)]
+    public void The_difficulty_bar_fills_by_twentieths(int level, float fill)
+    {
+        using var menu = new MenuFixture();
+        var selection = Open(menu);
+        selection.currentLevel = level;
+        selection.ShowLevelDetails();
+        Assert.Equal(fill, selection.imageDifficultyBar!.FillAmount, 5);
+    }
+
+    [Fact]
+    public void A_level_unlocked_while_it_is_on_show_opens_on_the_next_frame()
+    {
+        using var menu = new MenuFixture();
+        var selection = Open(menu);
+        selection.NextLevel();
+        menu.Profile.UnlockLevel(1);
+        menu.Frames(1);
+        Assert.False(selection.imageLocked!.ActiveSelf);
+        Assert.Equal(1, menu.Store.GetInt("Vexo_Level", -1));
+    }
+
+    [Fact]
+    public void Reopening_the_panel_shows_the_level_last_browsed()
+    {
+        using var menu = new MenuFixture();
+        var selection = Open(menu);
+        selection.NextLevel();
+        selection.NextLevel();
+        menu.BottomBar.Button_Back_Clicked();
+        menu.BottomBar.Button_Race_Clicked();
+        menu.Frames(1);
+        Assert.Equal(2, selection.currentLevel);
+        Assert.Equal("LEVEL 3", selection.textTitle!.Text);
+    }
+
+    static Vexo.Game.Menu.UI_LevelSelection Open(MenuFixture menu)
+    {
+        menu.BottomBar.Button_Race_Clicked();
+        menu.BottomBar.Button_Race_Clicked();
+        menu.Frames(1);
+        Assert.Equal(PANELNAME.PANEL_LEVELSELECTION, menu.Ui.GetCurrentPanel());
+        return menu.LevelSelection;
+    }
+}

@@ -1,0 +1,134 @@
+using System.Numerics;
+using Vexo.Platform.Core;
+using Vexo.Platform.Physics;
+using Vexo.Platform.Tests.Core;
+
+namespace Vexo.Platform.Tests.Physics;
+
+public class PhysicsWorldTests
+{
+    static Runtime WorldWithGround() => TestRuntime.Create(("Flat", _ =>
+    {
+        var physics = new SceneObject("Physics");
+        physics.AddComponent(new PhysicsWorld());
+        var ground = new SceneObject("Ground") { Tag = "ground" };
+        ground.Transform.Position = new Vector3(0f, -1f, 0f);
+        ground.AddComponent(new BoxCollider { Size = new Vector3(200f, 2f, 200f) });
+        return new[] { physics, ground };
+    }));
+
+    static RigidBody Box(Runtime runtime, Vector3 position, float mass = 1000f, bool gravity = true)
+    {
+        var o = new SceneObject("Box");
+        o.Transform.Position = position;
+        var body = o.AddComponent(new RigidBody { Mass = mass, UseGravity = gravity });
+        o.AddComponent(new BoxCollider { Size = new Vector3(1.8f, 1f, 4f) });
+        runtime.Spawn(o);
+        return body;
+    }
+
+    [Fact]
+    public void A_body_passing_through_a_trigger_is_told_once_and_not_pushed()
+    {
+        var runtime = WorldWithGround();
+        var gate = new SceneObject("Waypoint 3") { Tag = "waypoint" };
+        gate.Transform.Position = new Vector3(0f, 3f, -10f);
+        gate.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(16f, 6f, 1.5f) });
+        var gateJournal = gate.AddComponent(new Recorder { label = "Gate" }).journal;
+        runtime.Spawn(gate);
+        var body = Box(runtime, new Vector3(0f, 3f, 0f), gravity: false);
+        var journal = body.SceneObject.AddComponent(new Recorder { label = "Car" }).journal;
+        body.Velocity = new Vector3(0f, 0f, -10f);
+
+        runtime.Frames(150);
+
+        Assert.Equal(new[] { "Car.OnTriggerEnter waypoint" }, journal.Where(j => j.Contains("Trigger")));
+        Assert.Equal(new[] { "Gate.OnTriggerEnter Untagged" }, gateJournal.Where(j => j.Contains("Trigger")));
+        Assert.Equal(-10f, body.Velocity.Z, 0.05f);
+        Assert.Equal(0f, body.Velocity.X, 0.01f);
+    }
+
+    [Fact]
+    public void A_ray_cast_can_pass_through_its_caster()
+    {
+        var runtime = WorldWithGround();
+        var body = Box(runtime, new Vector3(0f, 5f, 0f), gravity: false);
+        runtime.Frames(1);
+        var world = PhysicsWorld.Find(runtime)!;
+        var from = new Vector3(0f, 5f, 0f);
+
+        Assert.True(world.RayCast(from, -Vector3.UnitY, 20f, out var own));
+        Assert.Equal(body.SceneObject, own.SceneObject);
+        Assert.True(world.RayCast(from, -Vector3.UnitY, 20f, out var hit, ignore: body));
+        Assert.Equal("Ground", hit.SceneObject!.Name);
+        Assert.Equal(5f, hit.Distance, 0.01f);
+        Assert.Equal(Vector3.UnitY, hit.Normal);
+    }
+
+    [Theory]
+    [InlineData(500f)]
+    [InlineData(1500f)]
+    public void An_impulse_changes_velocity_by_itself_over_the_mass_and_an_acceleration_ignores_the_mass(float mass)
+    {
+        var runtime = WorldWithGround();
+        var body = Box(runtime, new Vector3(0f, 10f, 0f), mass, gravity: false);
+        runtime.Frames(1);
+
+        body.AddImpulse(new Vector3(0f, 0f, -180f));
+        Assert.Equal(-180f / mass, body.Velocity.Z, 1e-4f);
+
+        body.AddAcceleration(new Vector3(0f, 0f, -40f));
+        runtime.Frames(1);
+        Assert.Equal(-180f / mass - 40f * GameTime.FixedDeltaTime, body.Velocity.Z, 1e-3f);
+        runtime.Frames(1);
+        Assert.Equal(-180f / mass - 40f * GameTime.FixedDeltaTime, body.Velocity.Z, 1e-3f);
+    }
+
+    [Fact]
+    public void At_time_scale_zero_the_world_stands_still()
+    {
+        var runtime = WorldWithGround();
+        var body = Box(runtime, new Vector3(0f, 20f, 0f));
+        runtime.Frames(20);
+        var (position, velocity) = (body.Transform.Position, body.Velocity);
+
+        runtime.Time.TimeScale = 0f;
+        runtime.Frames(50);
+        Assert.Equal(position, body.Transform.Position);
+        Assert.Equal(velocity, body.Velocity);
+
+        runtime.Time.TimeScale = 1f;
+        runtime.Frames(5);
+        Assert.True(body.Transform.Position.Y < position.Y);
+    }
+
+    [Fact]
+    public void Moving_a_body_s_object_moves_the_body_and_keeps_its_velocity()
+    {
+        var runtime = WorldWithGround();
+        var body = Box(runtime, new Vector3(0f, 10f, 0f), gravity: false);
+        body.Velocity = new Vector3(3f, 0f, 0f);
+        runtime.Frames(10);
+
+        body.Transform.Position = new Vector3(50f, 13f, 0f);
+        runtime.Frames(1);
+
+        Assert.Equal(50f + 3f * GameTime.FixedDeltaTime, body.Transform.Position.X, 0.01f);
+        Assert.Equal(13f, body.Transform.Position.Y, 0.01f);
+        Assert.Equal(3f, body.Velocity.X, 0.01f);
+    }
+
+    [Fact]
+    public void A_body_in_a_scene_without_a_world_stays_put()
+    {
+        var runtime = TestRuntime.Create();
+        var o = new SceneObject("Showroom car");
+        var body = o.AddComponent(new RigidBody());
+        o.AddComponent(new BoxCollider());
+        runtime.Spawn(o);
+        body.AddImpulse(Vector3.UnitX);
+        runtime.Frames(10);
+        Assert.False(body.IsSimulated);
+        Assert.Equal(Vector3.Zero, o.Transform.Position);
+    }
+}
