@@ -35,12 +35,13 @@ public static class TrackScene
         yield return ChaseCamera(model);
     }
 
-    /// <summary>The scene's physics world, with the road and both barriers as fixed triangle meshes.</summary>
+    /// <summary>The scene's physics world, with the road, both barriers and the ground beside them as fixed triangle
+    /// meshes.</summary>
     static SceneObject Physics(TrackModel model)
     {
         var world = new SceneObject("Physics World");
         world.AddComponent<PhysicsWorld>();
-        foreach (var mesh in new[] { model.SurfaceCollider, model.BarrierCollider })
+        foreach (var mesh in new[] { model.SurfaceCollider, model.BarrierCollider, model.GroundCollider })
         {
             var part = new SceneObject(mesh.Name, world);
             part.AddComponent(new MeshCollider { Mesh = mesh });
