@@ -99,17 +99,12 @@ public static class CarBodyMesh
         b.Box(new Vector3(0f, d.RideHeight + 0.22f, rear + 0.02f), new Vector3(d.Width * 0.6f, 0.12f, 0.08f), Trim);
     }
 
-    /// <summary>Black sills between the wheels, and wheel-arch lips over each wheel.</summary>
+    /// <summary>Black sills between the wheels.</summary>
     static void Sills(MeshBuilder b, CarDesign d)
     {
         float span = d.WheelBase - 2f * d.WheelRadius - 0.12f;
         foreach (var side in new[] { -1f, 1f })
-        {
             b.Box(new Vector3(side * d.Width * 0.49f, d.RideHeight + 0.08f, 0f), new Vector3(0.06f, 0.16f, span), Trim);
-            foreach (var axle in new[] { -1f, 1f })
-                b.Box(new Vector3(side * d.Width * 0.49f, d.WheelRadius * 2f + 0.04f, axle * d.WheelBase / 2f),
-                    new Vector3(0.07f, 0.06f, d.WheelRadius * 2.3f), Trim);
-        }
     }
 
     static void Spoilers(MeshBuilder b, CarDesign d)
