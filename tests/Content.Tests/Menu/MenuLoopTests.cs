@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vexo.Game.Data;
 using Vexo.Game.Menu;
 using Vexo.Game.Race;
 using Vexo.Platform.Core;
@@ -12,6 +13,7 @@ namespace Vexo.Content.Tests.Menu;
 public sealed class MenuLoopTests : IDisposable
 {
     const float FrameTime = 0.02f;
+    const int StartingCoins = 1_600_000, FastestCarPrice = 1_500_000, Reward = 500;
 
     readonly CultureInfo culture = CultureInfo.CurrentCulture;
     readonly MemorySettingsStore store = new();
@@ -21,39 +23,47 @@ public sealed class MenuLoopTests : IDisposable
     {
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
         RaceManager.autopilot = true;
+        // Enough for the fastest car, which the player buys on the way to the race.
+        store.SetInt(Keys.Coins, StartingCoins);
         runtime = new Runtime(GameContent.BuildList(), store, seed: 3);
         GameContent.Register(runtime);
         runtime.LoadFirstScene(0);
     }
 
     [Fact]
-    public void A_race_started_from_the_menus_pays_into_the_profile_that_the_menus_show_on_the_way_back()
+    public void A_race_won_in_a_car_bought_in_the_showroom_pays_its_reward_and_opens_the_next_level()
     {
         Seconds(2);
-        Assert.Equal("2,500", Label("Text_Coins"));
+        Assert.Equal("1,600,000", Label("Text_Coins"));
         Tap("Button_Race");
+        Tap("Button_Previous");
+        Assert.Equal("SUPREMACY", Label("Text_CarName"));
+        Tap("Button_Buy");
+        Assert.Equal("100,000", Label("Text_Coins"));
+        Assert.Equal(9, store.GetInt(Keys.Car, -1));
         Tap("Button_Race");
         Assert.Equal(UIManager.PANELNAME.PANEL_LEVELSELECTION, UIManager.instance!.GetCurrentPanel());
         Tap("Button_Race");
         Assert.True(RunUntil(() => runtime.LoadedSceneName == "Track0", 5));
 
         Assert.True(RunUntil(() => Active("Win_Home") || Active("Lose_Home"), 600));
-        // A win pays the level's 500 coins and opens the next level; a loss pays 50 and leaves it shut.
-        var won = Active("Win_Home");
-        Tap(won ? "Win_Home" : "Lose_Home");
+        Assert.True(Active("Win_Home"), "the autopilot in the fastest car should win the first level");
+        Tap("Win_Home");
         Assert.True(RunUntil(() => runtime.LoadedSceneIndex == 0 && UIManager.instance != null, 5));
         Seconds(0.5f);
 
-        Assert.Equal(won ? "3,000" : "2,550", Label("Text_Coins"));
-        Assert.Equal(won ? 3000 : 2550, store.GetInt("Vexo_Coins", -1));
+        var coins = StartingCoins - FastestCarPrice + Reward;
+        Assert.Equal(coins.ToString("N0", CultureInfo.CurrentCulture), Label("Text_Coins"));
+        Assert.Equal(coins, store.GetInt(Keys.Coins, -1));
         Tap("Button_Race");
+        Assert.Equal("SUPREMACY", Label("Text_CarName"));
         Tap("Button_Race");
         Assert.Equal("LEVEL 1", Label("Text_Title"));
         Tap("Button_Next");
         Assert.Equal("LEVEL 2", Label("Text_Title"));
-        Assert.Equal(!won, runtime.Find("PANEL_LEVELSELECTION")!.Find("Card_Level/Thumbnail/Image_Locked")!.ActiveSelf);
-        Assert.Equal(won, Active("Button_Race"));
-        Assert.Equal(won ? 1 : 0, store.GetInt("Vexo_Level", -1));
+        Assert.False(runtime.Find("PANEL_LEVELSELECTION")!.Find("Card_Level/Thumbnail/Image_Locked")!.ActiveSelf);
+        Assert.True(Active("Button_Race"));
+        Assert.Equal(1, store.GetInt(Keys.Level, -1));
     }
 
     public void Dispose()
