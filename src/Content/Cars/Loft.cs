@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vexo.Platform.Graphics;
 
 namespace Vexo.Content.Cars;
@@ -24,4 +25,27 @@ public static class Loft
         b.Quad(first.BottomLeft, first.TopLeft, first.TopRight, first.BottomRight, colors(0).Side);
         b.Quad(last.BottomLeft, last.BottomRight, last.TopRight, last.TopLeft, colors(s.Count - 2).Side);
     }
+
+    /// <summary>A painted band on a span's top face, between two fractions of its width from the left edge, lifted
+    /// clear of the face (stripes, window frames).</summary>
+    public static void TopStrip(MeshBuilder b, LoftStation a, LoftStation c, float from, float to, Color color)
+    {
+        Vector3 At(LoftStation s, float u) => Vector3.Lerp(s.TopLeft, s.TopRight, u);
+        var lift = Lift(At(a, from), At(c, from), At(a, to));
+        b.Quad(At(a, from) + lift, At(c, from) + lift, At(c, to) + lift, At(a, to) + lift, color);
+    }
+
+    /// <summary>A painted band down both side faces of a span, between two fractions of its length (pillars).</summary>
+    public static void SideStrip(MeshBuilder b, LoftStation a, LoftStation c, float from, float to, Color color)
+    {
+        Vector3 Low(float v, bool right) => Vector3.Lerp(right ? a.BottomRight : a.BottomLeft, right ? c.BottomRight : c.BottomLeft, v);
+        Vector3 High(float v, bool right) => Vector3.Lerp(right ? a.TopRight : a.TopLeft, right ? c.TopRight : c.TopLeft, v);
+        var left = Lift(Low(from, false), Low(to, false), High(from, false));
+        b.Quad(Low(from, false) + left, Low(to, false) + left, High(to, false) + left, High(from, false) + left, color);
+        var right = Lift(Low(to, true), Low(from, true), High(to, true));
+        b.Quad(Low(to, true) + right, Low(from, true) + right, High(from, true) + right, High(to, true) + right, color);
+    }
+
+    /// <summary>A small step off the face a-b-d along its front normal, so a band never fights the face for depth.</summary>
+    static Vector3 Lift(Vector3 a, Vector3 b, Vector3 d) => Vector3.Normalize(Vector3.Cross(b - a, d - a)) * 0.012f;
 }
