@@ -1,7 +1,7 @@
 using System.Globalization;
 using Vexo.RaceHudBench;
 
-// Headless: dotnet run -c Release --project bench/RaceHudBench [-- level seed]
+// Headless: dotnet run -c Release --project bench/RaceHudBench [-- level seed frameTime]
 // Window:   xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/RaceHudBench -- window [tracks] [nohud]
 if (args.Length > 0 && args[0] == "window")
 {
@@ -10,4 +10,5 @@ if (args.Length > 0 && args[0] == "window")
 }
 var level = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 46;
 var seed = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 1;
-HeadlessRace.Run(level, seed);
+var frameTime = args.Length > 2 ? float.Parse(args[2], CultureInfo.InvariantCulture) : Vexo.Platform.Core.GameTime.FixedDeltaTime;
+HeadlessRace.Run(level, seed, frameTime);
