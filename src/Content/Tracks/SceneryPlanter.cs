@@ -29,8 +29,8 @@ public sealed class SceneryPlanter
     }
 
     /// <summary>Scatters up to <paramref name="count"/> props between <paramref name="near"/> and
-    /// <paramref name="far"/> metres from the road centre, each turned at random.</summary>
-    public void Scatter(int count, float radius, float near, float far, Action<Prop> draw)
+    /// <paramref name="far"/> metres from the road centre, each turned at random: on dry land, or afloat on the sea.</summary>
+    public void Scatter(int count, float radius, float near, float far, Action<Prop> draw, bool afloat = false)
     {
         var (min, max) = land.Road.Bounds();
         for (int n = 0; n < count; n++)
@@ -39,9 +39,10 @@ public sealed class SceneryPlanter
                 float x = Lerp(min.X - Reach, max.X + Reach, rng.NextSingle());
                 float z = Lerp(min.Y - Reach, max.Y + Reach, rng.NextSingle());
                 var (height, d) = land.Sample(x, z);
-                if (d < near + radius || d > far || height < Landscape.SeaLevel + 0.4f || !Free(x, z, radius)) continue;
+                bool wet = height < Landscape.SeaLevel - 1.5f, dry = height > Landscape.SeaLevel + 0.4f;
+                if (d < near + radius || d > far || (afloat ? !wet : !dry) || !Free(x, z, radius)) continue;
                 var yaw = Matrix4x4.CreateRotationY(rng.NextSingle() * MathF.Tau);
-                Place(new Vector3(x, height - Sink, z), radius, yaw, draw);
+                Place(new Vector3(x, afloat ? Landscape.SeaLevel : height - Sink, z), radius, yaw, draw);
                 break;
             }
     }

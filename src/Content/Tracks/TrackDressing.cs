@@ -35,6 +35,8 @@ public static class TrackDressing
                 p.Scatter(24, 8f, 30f, 160f, a => House(a.Solid, a.Random, new Color(246, 246, 240), Shade(new Color(60, 110, 190), a.Random)));
                 p.Scatter(140, 3f, Clear, 200f, a => Palm(a.Solid, a.Random, Shade(new Color(70, 150, 60), a.Random)));
                 p.Scatter(60, 2f, Clear, 220f, a => Rock(a.Solid, a.Random, Stone));
+                p.Scatter(1, 6f, 60f, 200f, a => Lighthouse(a.Solid, a.Glow));
+                p.Scatter(18, 8f, 40f, 320f, a => Boat(a.Solid, a.Random, Shade(new Color(40, 80, 150), a.Random)), afloat: true);
                 break;
             case SceneryKind.Snow:
                 p.Scatter(380, 3f, Clear, 260f, a => Pine(a.Solid, a.Random, Shade(PineGreen, a.Random), true));
