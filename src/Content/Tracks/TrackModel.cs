@@ -10,8 +10,8 @@ public sealed class TrackModel
 {
     public const int StartSlotCount = 12;
     const float GridFirstRow = 9f;
-    const float GridRowSpacing = 8f;
-    const float GridColumnOffset = 3.5f;
+    const float GridRowSpacing = 9f;
+    const float GridColumnOffset = 4f;
     const float SlotLift = 0.5f;
     static readonly Lazy<TrackModel>[] models =
         TrackLayouts.All.Select(l => new Lazy<TrackModel>(() => new TrackModel(l))).ToArray();
