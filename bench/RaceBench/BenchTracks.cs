@@ -1,18 +1,25 @@
+using Vexo.Content;
 using Vexo.Platform.Core;
 
 namespace Vexo.RaceBench;
 
-/// <summary>The tracks the bench races on, each with how to build its scene and its cars.</summary>
+/// <summary>The game's eight track scenes and car templates, as the bench races them.</summary>
 static class BenchTracks
 {
-    public static List<(string Name, Func<Runtime, IEnumerable<SceneObject>> Build, Func<Runtime, int, SceneObject> Car)> All() => new()
-    {
-        ("Bench oval", _ => BenchTrack.Build(BenchTrack.Oval(), 44), (runtime, model) => Spawned(runtime, BenchCar.Build(CarModels.Names[model]))),
-    };
+    public const int Count = 8;
 
-    static SceneObject Spawned(Runtime runtime, SceneObject car)
+    public static string SceneName(int track) => "Track" + track;
+
+    /// <summary>A runtime with the game's content registered and the track's scene loaded.</summary>
+    public static Runtime Load(int track, int seed)
     {
-        runtime.Spawn(car);
-        return car;
+        var scenes = GameContent.BuildList();
+        var runtime = new Runtime(scenes, new Vexo.Platform.Store.MemorySettingsStore(), seed);
+        GameContent.Register(runtime);
+        runtime.LoadFirstScene(scenes.IndexOf(SceneName(track)));
+        return runtime;
     }
+
+    /// <summary>A car of the model from its template, live in the scene.</summary>
+    public static SceneObject Car(Runtime runtime, int model) => runtime.Instantiate("Cars/" + model)!;
 }

@@ -8,7 +8,6 @@ sealed class LapCounter : Component
 {
     public int waypointCount;
     public int laps;
-    public int model;
 
     int last = -1;
     int seenThisLap;

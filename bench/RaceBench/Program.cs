@@ -1,25 +1,24 @@
 using System.Globalization;
-using Vexo.Platform.Core;
 using Vexo.RaceBench;
 
-// Headless races of computer-driven cars: lap times per model, stuck counts, finishes, physics step cost and
-// simulation speed per track, then the step cost against the number of cars.
+// Headless races of computer-driven cars on the game's tracks: lap times per model, stuck counts, finishes, frame
+// (physics step) cost and simulation speed per track, then the step cost against the number of cars.
+CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 var seed = ArgInt("--seed", 1);
 var laps = ArgInt("--laps", 3);
 var cars = ArgInt("--cars", 11);
-CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
-CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+var tracks = ArgList("--tracks") ?? Enumerable.Range(0, BenchTracks.Count).ToArray();
 
-var tracks = BenchTracks.All();
 var random = new Random(seed);
 var allFinished = true;
-var lapsByModel = new Dictionary<int, List<double>>();
-foreach (var (name, build, car) in tracks)
+var lapsByModel = new SortedDictionary<int, List<double>>();
+foreach (var track in tracks)
 {
+    // All ten models race on every track; the eleventh and later cars are drawn at random.
     var models = Enumerable.Range(0, cars).Select(i => i < 10 ? i : random.Next(10)).OrderBy(_ => random.Next()).ToArray();
-    var race = new RaceRun { Track = name, BuildScene = build, BuildCar = car, Models = models, Laps = laps, Seed = seed }.Run();
+    var race = new RaceRun { Track = track, Models = models, Laps = laps, Seed = seed }.Run();
     Report(race);
-    allFinished &= race.Cars.All(c => c.Laps.Finished);
+    allFinished &= race.AllFinished;
     foreach (var (model, counter, _) in race.Cars)
     {
         if (!lapsByModel.TryGetValue(model, out var list)) lapsByModel[model] = list = new();
@@ -29,32 +28,39 @@ foreach (var (name, build, car) in tracks)
 
 Console.WriteLine();
 Console.WriteLine("Average lap by model over all tracks:");
-foreach (var (model, times) in lapsByModel.OrderBy(p => p.Key))
+foreach (var (model, times) in lapsByModel)
     Console.WriteLine($"  {model} {CarModels.Names[model],-10} {(times.Count == 0 ? "-" : times.Average().ToString("F3"))} s over {times.Count} laps");
 Console.WriteLine(allFinished ? "Every car finished on every track." : "NOT every car finished.");
 
 Console.WriteLine();
-Console.WriteLine("Step cost by number of cars (first track, one lap):");
-var (scaleName, scaleBuild, scaleCar) = tracks[0];
+Console.WriteLine($"Frame cost by number of cars ({BenchTracks.SceneName(tracks[0])}, one lap):");
 foreach (var n in new[] { 1, 11, 22, 44 })
 {
-    var race = new RaceRun { Track = scaleName, BuildScene = scaleBuild, BuildCar = scaleCar, Models = Enumerable.Range(0, n).Select(i => i % 10).ToArray(), Laps = 1, Seed = seed }.Run();
-    Console.WriteLine($"  {n,2} cars: median {Percentiles.Of(race.StepMilliseconds, 0.5):F3} ms, p99 {Percentiles.Of(race.StepMilliseconds, 0.99):F3} ms, {race.SimulatedSeconds / race.WallSeconds:F0}x real time");
+    var race = new RaceRun { Track = tracks[0], Models = Enumerable.Range(0, n).Select(i => i % 10).ToArray(), Laps = 1, Seed = seed }.Run();
+    Console.WriteLine($"  {n,2} cars: median {Percentiles.Of(race.StepMilliseconds, 0.5):F3} ms, p99 {Percentiles.Of(race.StepMilliseconds, 0.99):F3} ms, " +
+        $"{race.SimulatedSeconds / race.WallSeconds:F0}x real time{(race.AllFinished ? "" : ", NOT all finished")}");
 }
 return allFinished ? 0 : 1;
 
 void Report(RaceRun race)
 {
-    Console.WriteLine($"== {race.Track}: {race.Cars.Count} cars, {race.SimulatedSeconds:F1} s simulated");
+    Console.WriteLine($"== {BenchTracks.SceneName(race.Track)}: {race.Cars.Count} cars, {laps} laps, {race.SimulatedSeconds:F1} s simulated");
     foreach (var (model, counter, driver) in race.Cars.OrderBy(c => c.Model))
         Console.WriteLine($"  {model} {CarModels.Names[model],-10} laps {string.Join(" ", counter.LapTimes.Select(t => t.ToString("F3")))}" +
-            $"{(counter.Finished ? "" : "  DNF")}  respawns {driver.Respawns}  longest stall {driver.LongestStuck:F1} s");
-    Console.WriteLine($"  stuck over 5 s: {race.Cars.Sum(c => c.Driver.LongStucks)}; every car finished: {(race.Cars.All(c => c.Laps.Finished) ? "yes" : "NO")}");
-    Console.WriteLine($"  physics step: median {Percentiles.Of(race.StepMilliseconds, 0.5):F3} ms, p99 {Percentiles.Of(race.StepMilliseconds, 0.99):F3} ms; {race.SimulatedSeconds / race.WallSeconds:F0}x real time");
+            $"{(counter.Finished ? "" : "  DNF")}  put back {driver.Respawns}  longest stall {driver.LongestStuck:F1} s");
+    Console.WriteLine($"  stuck over 5 s: {race.Cars.Sum(c => c.Driver.LongStucks)}; every car finished: {(race.AllFinished ? "yes" : "NO")}");
+    Console.WriteLine($"  frame: median {Percentiles.Of(race.StepMilliseconds, 0.5):F3} ms, p99 {Percentiles.Of(race.StepMilliseconds, 0.99):F3} ms; " +
+        $"{race.SimulatedSeconds / race.WallSeconds:F0}x real time");
 }
 
 int ArgInt(string name, int fallback)
 {
     var i = Array.IndexOf(args, name);
     return i >= 0 && i + 1 < args.Length && int.TryParse(args[i + 1], out var v) ? v : fallback;
+}
+
+int[]? ArgList(string name)
+{
+    var i = Array.IndexOf(args, name);
+    return i >= 0 && i + 1 < args.Length ? args[i + 1].Split(',').Select(int.Parse).ToArray() : null;
 }

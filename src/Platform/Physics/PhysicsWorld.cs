@@ -28,7 +28,13 @@ public sealed class PhysicsWorld : Component, IFixedStepSimulation
         world.AllowDeactivation = false;
         world.Gravity = new JVector(0f, -9.81f, 0f);
         world.SolverIterations = (6, 2);
+        // The default solver's order follows object hashes, which differ from run to run; races must replay exactly.
+        world.SolveMode = SolveMode.Deterministic;
         rayFilter = AcceptsRay;
+        world.BroadPhaseFilter = triggers;
+        // Fixed shapes overlap each other everywhere (road, kerbs, barriers, gates); those pairs can never touch,
+        // but kept in the pair set they would cost the narrow phase every step.
+        world.DynamicTree.Filter = static (a, b) => !(IsFixed(a) && IsFixed(b)) && World.DefaultDynamicTreeFilter(a, b);
     }
 
     public Vector3 Gravity
@@ -89,6 +95,37 @@ public sealed class PhysicsWorld : Component, IFixedStepSimulation
         return true;
     }
 
+    /// <summary>A probe for one body's short rays (a car's wheels), which reuses what it found near them for a few steps.</summary>
+    public GroundProbe CreateProbe() => new(this);
+
+    /// <summary>Adds to <paramref name="found"/> every shape whose bounds touch <paramref name="box"/>.</summary>
+    internal void Gather(in JBoundingBox box, List<IDynamicTreeProxy> found)
+    {
+        var sink = new ProxySink { Found = found };
+        world.DynamicTree.Query(ref sink, in box);
+    }
+
+    /// <summary>The nearest hit of a ray among <paramref name="candidates"/>, passing through triggers and
+    /// <paramref name="ignore"/>.</summary>
+    internal bool RayCastAmong(List<IDynamicTreeProxy> candidates, Vector3 origin, Vector3 direction, float maxDistance, RigidBody? ignore, out RayHit hit)
+    {
+        hit = default;
+        rayIgnored = ignore?.body;
+        var best = maxDistance;
+        JVector from = origin, ray = direction, reach = direction * maxDistance;
+        foreach (var proxy in candidates)
+        {
+            var bounds = proxy.WorldBoundingBox;
+            if (!bounds.SegmentIntersect(from, reach) || !AcceptsRay(proxy) || proxy is not RigidBodyShape shape) continue;
+            if (!shape.RayCast(from, ray, out var normal, out var lambda) || lambda >= best) continue;
+            best = lambda;
+            var tag = shape.RigidBody.Tag;
+            hit = new RayHit(origin + direction * lambda, normal, lambda, tag as RigidBody, tag as Collider);
+        }
+        rayIgnored = null;
+        return best < maxDistance;
+    }
+
     internal Jitter2.Dynamics.RigidBody CreateBody(RigidBody owner)
     {
         var body = world.CreateRigidBody();
@@ -117,6 +154,8 @@ public sealed class PhysicsWorld : Component, IFixedStepSimulation
         body.Friction = collider.Friction;
         collider.staticBody = body;
         statics.Add(collider);
+        if (collider is BoxCollider { IsTrigger: true } box)
+            box.TriggerBox = new OrientedBox(box.Transform.TransformPoint(box.Center), box.Transform.Rotation, box.Size * 0.5f);
     }
 
     internal void RemoveStatic(Collider collider)
@@ -127,8 +166,17 @@ public sealed class PhysicsWorld : Component, IFixedStepSimulation
         statics.Remove(collider);
     }
 
+    static bool IsFixed(IDynamicTreeProxy proxy) => proxy is RigidBodyShape { RigidBody.MotionType: MotionType.Static };
+
     bool AcceptsRay(IDynamicTreeProxy proxy) =>
         proxy is RigidBodyShape shape && shape.RigidBody != rayIgnored && shape.RigidBody.Tag is not Collider { IsTrigger: true };
+
+    struct ProxySink : Jitter2.DataStructures.ISink<IDynamicTreeProxy>
+    {
+        public List<IDynamicTreeProxy> Found;
+
+        public void Add(in IDynamicTreeProxy item) => Found.Add(item);
+    }
 
     void DeliverTriggerEnters()
     {

@@ -1,14 +1,18 @@
+using System.Numerics;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
 namespace Vexo.Platform.Physics;
 
-/// <summary>The world's narrow-phase filter: records each body touching a trigger and drops that contact, and hands
-/// every other contact to the default triangle-edge filter, without which cars snag on mesh edges.</summary>
+/// <summary>Finds the bodies touching triggers, and keeps those contacts from pushing anything. A body against a box
+/// trigger is settled in the broad phase with a cheap box test (the narrow phase would cost far more for a deep
+/// overlap); other triggers are noted in the narrow phase. Every other contact goes on to the default triangle-edge
+/// filter, without which cars snag on mesh edges.</summary>
 /// <remarks>Filtered pairs raise no collision events, so an enter is a pair that overlaps in this step and did not
 /// in the last one.</remarks>
-sealed class TriggerFilter : INarrowPhaseFilter
+sealed class TriggerFilter : INarrowPhaseFilter, IBroadPhaseFilter
 {
     readonly INarrowPhaseFilter inner;
     HashSet<(RigidBody, Collider)> current = new(), previous = new();
@@ -19,6 +23,14 @@ sealed class TriggerFilter : INarrowPhaseFilter
     /// <summary>The pairs that began overlapping in the last step, in the order they were found.</summary>
     public IReadOnlyList<(RigidBody Body, Collider Trigger)> Entered => entered;
 
+    public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+    {
+        if (proxyA is not RigidBodyShape a || proxyB is not RigidBodyShape b) return true;
+        if (a.RigidBody.Tag is BoxCollider { IsTrigger: true } boxA) return Settle(b, boxA);
+        if (b.RigidBody.Tag is BoxCollider { IsTrigger: true } boxB) return Settle(a, boxB);
+        return true;
+    }
+
     public bool Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration)
     {
         if (shapeA.RigidBody.Tag is Collider { IsTrigger: true } a) return Record(shapeB, a);
@@ -26,12 +38,19 @@ sealed class TriggerFilter : INarrowPhaseFilter
         return inner.Filter(shapeA, shapeB, ref pointA, ref pointB, ref normal, ref penetration);
     }
 
-    /// <summary>Closes a step: what overlapped now becomes the last step's set.</summary>
+    /// <summary>Opens a step: what overlapped in the last one becomes the set to compare with.</summary>
     public void BeginStep()
     {
         (previous, current) = (current, previous);
         current.Clear();
         entered.Clear();
+    }
+
+    bool Settle(RigidBodyShape other, BoxCollider trigger)
+    {
+        if (other.RigidBody.MotionType != MotionType.Static && trigger.TriggerBox is { } box && box.Overlaps(other.WorldBoundingBox))
+            Record(other, trigger);
+        return false;
     }
 
     bool Record(RigidBodyShape other, Collider trigger)

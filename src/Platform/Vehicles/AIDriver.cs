@@ -16,7 +16,8 @@ public sealed class AIDriver : Component
     const float MinLookAhead = 6f, LookAheadTime = 0.45f, MaxLookAhead = 32f;
     const float SpeedLookTime = 0.35f;
     const float AvoidRange = 22f, AvoidWidth = 3.4f, AvoidShift = 3f;
-    const float StuckSpeed = 1.2f, StuckAfter = 1.3f, ReverseFor = 1.4f;
+    const float StuckSpeed = 1.2f, StuckAfter = 1.0f;
+    const float MinReverse = 0.8f, MaxReverse = 3f, FacingAwayDegrees = 100f, FacingOnDegrees = 35f, TurnAroundSpeed = 6f;
     const float GiveUpAfter = 7f, FlippedAfter = 1.5f, OffTrackMargin = 12f;
     const int RescanOthersEvery = 100;
 
@@ -28,7 +29,8 @@ public sealed class AIDriver : Component
     int index = -1;
     int stepsSinceScan;
     float avoidOffset;
-    float stuckTime, reverseTime, noProgressTime, flippedTime;
+    float stuckTime, noProgressTime, flippedTime;
+    float reversing = -1f;
     int bestProgressIndex;
     int lastWaypoint = -1;
 
@@ -61,16 +63,13 @@ public sealed class AIDriver : Component
         }
         var dt = Runtime.Time.DeltaTime;
         var position = Transform.Position;
+        if (index < 0) bestProgressIndex = line.Nearest(position);
         index = line.Nearest(position, index);
         if (--stepsSinceScan <= 0) ScanOthers();
 
         if (TrackProgress(position, dt)) return;
-        if (reverseTime > 0f)
-        {
-            Reverse(dt);
-            return;
-        }
-        Drive(position, dt);
+        if (reversing >= 0f) Reverse(dt);
+        else Drive(position, dt);
     }
 
     protected override void OnTriggerEnter(SceneObject other)
@@ -163,12 +162,14 @@ public sealed class AIDriver : Component
             return true;
         }
 
-        var trying = c.Throttle > 0.3f && reverseTime <= 0f;
-        stuckTime = trying && MathF.Abs(c.ForwardSpeed) < StuckSpeed ? stuckTime + dt : 0f;
-        if (stuckTime > StuckAfter)
+        if (reversing >= 0f) return false;
+        var speed = c.ForwardSpeed;
+        stuckTime = c.Throttle > 0.3f && MathF.Abs(speed) < StuckSpeed ? stuckTime + dt : 0f;
+        // Wedged against something, or turned round by a spin: back out, swinging the nose towards the road.
+        if (stuckTime > StuckAfter || (MathF.Abs(HeadingError()) > FacingAwayDegrees && MathF.Abs(speed) < TurnAroundSpeed))
         {
             stuckTime = 0f;
-            reverseTime = ReverseFor;
+            reversing = 0f;
         }
         return false;
     }
@@ -176,14 +177,25 @@ public sealed class AIDriver : Component
     void Reverse(float dt)
     {
         var c = controller!;
-        reverseTime -= dt;
-        var l = line!;
-        // Back away with the wheels turned away from where the road goes, so the nose swings towards it.
-        var toward = SteerTowards(l.Point(index + (int)(10f / l.Spacing)), 0f);
-        c.Steering = -toward;
+        reversing += dt;
+        var error = HeadingError();
+        if ((reversing > MinReverse && MathF.Abs(error) < FacingOnDegrees) || reversing > MaxReverse)
+        {
+            reversing = -1f;
+            return;
+        }
+        c.Steering = -MathF.Sign(error);
         c.Throttle = 0f;
         c.HandBrake = 0f;
         c.Brake = 1f;
+    }
+
+    /// <summary>Degrees from the car's heading to the road's direction here; positive when the road lies to the right.</summary>
+    float HeadingError()
+    {
+        var l = line!;
+        var local = Transform.InverseTransformDirection(l.Direction(index + 2));
+        return MathF.Atan2(local.X, -local.Z) * 180f / MathF.PI;
     }
 
     void PutBackOnRoad()
@@ -208,7 +220,8 @@ public sealed class AIDriver : Component
         }
         index = at;
         bestProgressIndex = at;
-        noProgressTime = stuckTime = reverseTime = flippedTime = 0f;
+        noProgressTime = stuckTime = flippedTime = 0f;
+        reversing = -1f;
         avoidOffset = 0f;
         Respawns++;
         Log.Info($"AI driver put '{SceneObject.Name}' back on the road at waypoint {lastWaypoint}");

@@ -21,6 +21,13 @@ public sealed class VehicleController : Component
     EngineTorqueCurve curve = null!;
     float brakeForce, fullLock, grip;
     Vector3[] tyreForces = Array.Empty<Vector3>();
+    (Wheel Left, Wheel Right)[] axles = Array.Empty<(Wheel, Wheel)>();
+    Vector3[] rayOrigins = Array.Empty<Vector3>();
+    RayHit[] rayHits = Array.Empty<RayHit>();
+    bool[] rayFound = Array.Empty<bool>();
+    float longestRay;
+    GroundProbe? probe;
+    PhysicsWorld? probeWorld;
 
     public VehicleController() => RebuildTorqueCurve();
 
@@ -116,7 +123,7 @@ public sealed class VehicleController : Component
             : (0f, MathF.Abs(speed) < 2f ? 1f : 0.35f, 0f, 0f);
         steer.Step(steerIn, fullLock, speed, SpeedSensitiveSteering, dt);
 
-        foreach (var w in wheels) w.Sense(world, body, car);
+        SenseRoad(world, body, car);
         SetLoads(dt);
         var drive = DrivePush(throttleIn, brakeIn, speed, out var braking);
         PushTyres(body, car, drive, braking ? brakeIn * brakeForce : 0f, handBrakeIn, dt);
@@ -127,7 +134,7 @@ public sealed class VehicleController : Component
     {
         var dt = Runtime.Time.DeltaTime;
         var locked = IsControlEnabled && handBrake > 0f;
-        foreach (var w in wheels) w.UpdateVisual(Transform, w.IsFront ? steer.Angle : 0f, locked && !w.IsFront, dt);
+        foreach (var w in wheels) w.UpdateVisual(w.IsFront ? steer.Angle : 0f, locked && !w.IsFront, dt);
     }
 
     protected override void OnCloned(Component original)
@@ -153,8 +160,8 @@ public sealed class VehicleController : Component
 
     void BuildWheels()
     {
-        var found = new List<(Vector3 Center, float Radius, SceneObject? Visual)>();
-        var rotation = Quaternion.Inverse(Transform.Rotation);
+        var found = new List<(Vector3 Center, float Radius, SceneObject Visual)>();
+        var back = Quaternion.Inverse(Transform.Rotation);
         foreach (var (path, radius) in mounts)
         {
             var visual = SceneObject.Find(path);
@@ -171,9 +178,21 @@ public sealed class VehicleController : Component
             return;
         }
         var middleZ = found.Average(f => f.Center.Z);
-        wheels = found.Select(f => new Wheel(f.Center, f.Radius, f.Center.Z < middleZ, f.Center.X < 0f, f.Visual,
-            rotation * f.Visual!.Transform.Rotation)).ToArray();
+        wheels = found.Select(f =>
+        {
+            var parent = f.Visual.Transform.Parent!;
+            return new Wheel(f.Center, f.Radius, f.Center.Z < middleZ, f.Center.X < 0f, f.Visual, back * f.Visual.Transform.Rotation,
+                Transform.InverseTransformPoint(parent.Position), back * parent.Rotation);
+        }).ToArray();
         tyreForces = new Vector3[wheels.Length];
+        rayOrigins = new Vector3[wheels.Length];
+        rayHits = new RayHit[wheels.Length];
+        rayFound = new bool[wheels.Length];
+        longestRay = wheels.Max(w => w.RayLength);
+        axles = new[] { true, false }
+            .Select(front => (Left: wheels.FirstOrDefault(w => w.IsFront == front && w.IsLeft), Right: wheels.FirstOrDefault(w => w.IsFront == front && !w.IsLeft)))
+            .Where(a => a.Left != null && a.Right != null)
+            .Select(a => (a.Left!, a.Right!)).ToArray();
         var front = wheels.Where(w => w.IsFront).Select(w => w.RestCenter.Z).DefaultIfEmpty(middleZ).Average();
         var rear = wheels.Where(w => !w.IsFront).Select(w => w.RestCenter.Z).DefaultIfEmpty(middleZ).Average();
         WheelBase = MathF.Max(1f, rear - front);
@@ -185,16 +204,24 @@ public sealed class VehicleController : Component
         }
     }
 
+    /// <summary>Casts every wheel's ray down the car's up axis in one look-up.</summary>
+    void SenseRoad(PhysicsWorld world, RigidBody body, Transform car)
+    {
+        var pose = car.LocalToWorld;
+        var up = car.Up;
+        for (var i = 0; i < wheels.Length; i++) rayOrigins[i] = wheels[i].RayOrigin(pose, up);
+        if (probe == null || probeWorld != world) (probe, probeWorld) = (world.CreateProbe(), world);
+        probe.Cast(rayOrigins, -up, longestRay, rayHits, rayFound, body);
+        for (var i = 0; i < wheels.Length; i++) wheels[i].Sense(rayFound[i], rayHits[i], up);
+    }
+
     /// <summary>Strut loads, with the anti-roll bars moving load across each axle as the body leans.</summary>
     void SetLoads(float dt)
     {
         foreach (var w in wheels) w.Load = w.StrutForce(dt);
-        foreach (var isFront in new[] { true, false })
+        foreach (var (left, right) in axles)
         {
-            Wheel? left = null, right = null;
-            foreach (var w in wheels)
-                if (w.IsFront == isFront) { if (w.IsLeft) left ??= w; else right ??= w; }
-            if (left == null || right == null || !left.IsGrounded || !right.IsGrounded) continue;
+            if (!left.IsGrounded || !right.IsGrounded) continue;
             var bar = (left.Compression - right.Compression) * VehicleTuning.AntiRollStiffness;
             left.Load = MathF.Max(0f, left.Load + bar);
             right.Load = MathF.Max(0f, right.Load - bar);
@@ -219,9 +246,13 @@ public sealed class VehicleController : Component
     {
         var up = car.Up;
         var forward = car.Forward;
-        var driven = wheels.Count(IsDriven);
+        var driven = 0;
         var totalLoad = 0f;
-        foreach (var w in wheels) totalLoad += w.Load;
+        foreach (var w in wheels)
+        {
+            totalLoad += w.Load;
+            if (IsDriven(w)) driven++;
+        }
         var massShare = VehicleTuning.Mass / wheels.Length * 0.5f;
         var center = body.WorldCenterOfMass;
         for (var i = 0; i < wheels.Length; i++)

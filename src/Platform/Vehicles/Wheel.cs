@@ -10,11 +10,19 @@ sealed class Wheel
 {
     readonly SceneObject? visual;
     readonly Quaternion visualTurn;
+    readonly Vector3 parentPosition;
+    readonly Quaternion parentTurnBack;
     float lastCompression;
     float spin;
 
-    public Wheel(Vector3 restCenter, float radius, bool isFront, bool isLeft, SceneObject? visual, Quaternion visualTurn)
+    /// <param name="visualTurn">The visual's own turn in the car's space, before steering and rolling.</param>
+    /// <param name="parentPosition">Where the visual's parent sits in the car's space.</param>
+    /// <param name="parentTurn">The visual's parent's turn in the car's space.</param>
+    public Wheel(Vector3 restCenter, float radius, bool isFront, bool isLeft, SceneObject? visual, Quaternion visualTurn,
+        Vector3 parentPosition, Quaternion parentTurn)
     {
+        this.parentPosition = parentPosition;
+        parentTurnBack = Quaternion.Inverse(parentTurn);
         RestCenter = restCenter;
         Radius = radius;
         IsFront = isFront;
@@ -41,15 +49,19 @@ sealed class Wheel
 
     static float Reach => VehicleTuning.UpperTravel + VehicleTuning.LowerTravel;
 
-    /// <summary>Casts the wheel's ray down the car's up axis and finds its compression.</summary>
-    public void Sense(PhysicsWorld world, RigidBody body, Transform car)
+    /// <summary>How far the wheel's ray reaches down from its origin.</summary>
+    public float RayLength => Reach + Radius;
+
+    /// <summary>Where the wheel's ray starts, at the top of the strut, in world space.</summary>
+    public Vector3 RayOrigin(in Matrix4x4 car, Vector3 up) => Vector3.Transform(RestCenter, car) + up * VehicleTuning.UpperTravel;
+
+    /// <summary>Takes what the wheel's ray found and works out the strut's compression.</summary>
+    public void Sense(bool found, in RayHit hit, Vector3 up)
     {
-        var up = car.Up;
-        var origin = car.TransformPoint(RestCenter) + up * VehicleTuning.UpperTravel;
-        if (world.RayCast(origin, -up, Reach + Radius, out var hit, body) && Vector3.Dot(hit.Normal, up) > 0.3f)
+        if (found && hit.Distance <= RayLength && Vector3.Dot(hit.Normal, up) > 0.3f)
         {
             IsGrounded = true;
-            Compression = Reach + Radius - hit.Distance;
+            Compression = RayLength - hit.Distance;
             ContactPoint = hit.Point;
             ContactNormal = hit.Normal;
         }
@@ -116,15 +128,18 @@ sealed class Wheel
         return forward * longitudinal + side * lateral;
     }
 
-    /// <summary>Places the visual wheel: on its strut, turned by <paramref name="steerDegrees"/>, rolled by its speed.</summary>
-    public void UpdateVisual(Transform car, float steerDegrees, bool locked, float dt)
+    /// <summary>Places the visual wheel: on its strut, turned by <paramref name="steerDegrees"/>, rolled by its speed.
+    /// Works in the car's space, so it costs no world matrices.</summary>
+    public void UpdateVisual(float steerDegrees, bool locked, float dt)
     {
         if (visual == null) return;
         if (!locked) spin = (spin - RollingSpeed / Radius * dt) % MathF.Tau;
         var drop = IsGrounded ? Compression - VehicleTuning.LowerTravel : -VehicleTuning.LowerTravel;
-        visual.Transform.Position = car.TransformPoint(RestCenter + Vector3.UnitY * MathF.Min(drop, VehicleTuning.UpperTravel));
+        var inCar = RestCenter + Vector3.UnitY * MathF.Min(drop, VehicleTuning.UpperTravel);
         var steer = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -steerDegrees * MathF.PI / 180f);
-        visual.Transform.Rotation = car.Rotation * steer * Quaternion.CreateFromAxisAngle(Vector3.UnitX, spin) * visualTurn;
+        var turn = steer * Quaternion.CreateFromAxisAngle(Vector3.UnitX, spin) * visualTurn;
+        visual.Transform.LocalPosition = Vector3.Transform(inCar - parentPosition, parentTurnBack);
+        visual.Transform.LocalRotation = parentTurnBack * turn;
     }
 
     static float SlipCurve(float slip)

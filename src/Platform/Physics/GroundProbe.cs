@@ -1,0 +1,47 @@
+using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.LinearMath;
+
+namespace Vexo.Platform.Physics;
+
+/// <summary>Casts one body's short rays that lie close together (a car's wheels) against the shapes near them. It
+/// gathers those shapes from the world's tree for a region a little larger than the rays, and gathers again only
+/// when the rays leave that region or after a few steps, so most steps cost a handful of cheap tests.</summary>
+public sealed class GroundProbe
+{
+    const float Margin = 0.6f;
+    const int RegatherEvery = 6;
+
+    readonly PhysicsWorld world;
+    readonly List<IDynamicTreeProxy> candidates = new();
+    Vector3 regionMin, regionMax;
+    int casts;
+
+    internal GroundProbe(PhysicsWorld world) => this.world = world;
+
+    /// <summary>Casts a ray of unit <paramref name="direction"/> from each origin; <paramref name="hits"/> and
+    /// <paramref name="found"/> get one entry per origin. The rays pass through triggers and <paramref name="ignore"/>.</summary>
+    public void Cast(ReadOnlySpan<Vector3> origins, Vector3 direction, float maxDistance, Span<RayHit> hits, Span<bool> found, RigidBody? ignore)
+    {
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var origin in origins)
+        {
+            var end = origin + direction * maxDistance;
+            min = Vector3.Min(min, Vector3.Min(origin, end));
+            max = Vector3.Max(max, Vector3.Max(origin, end));
+        }
+        var inside = min.X >= regionMin.X && min.Y >= regionMin.Y && min.Z >= regionMin.Z
+            && max.X <= regionMax.X && max.Y <= regionMax.Y && max.Z <= regionMax.Z;
+        if (!inside || ++casts >= RegatherEvery)
+        {
+            casts = 0;
+            regionMin = min - new Vector3(Margin);
+            regionMax = max + new Vector3(Margin);
+            candidates.Clear();
+            world.Gather(new JBoundingBox(regionMin, regionMax), candidates);
+        }
+        for (var i = 0; i < origins.Length; i++)
+            found[i] = world.RayCastAmong(candidates, origins[i], direction, maxDistance, ignore, out hits[i]);
+    }
+}
