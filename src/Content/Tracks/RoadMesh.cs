@@ -105,7 +105,7 @@ public static class RoadMesh
     {
         const int columns = 14;
         float width = (RoadHalfWidth - LineWidth) * 2f / columns;
-        var mid = new RoadFrame(f0.Distance, (f0.Position + f1.Position) / 2f, f0.Forward, f0.Right);
+        var mid = f0 with { Position = (f0.Position + f1.Position) / 2f };
         for (int row = 0; row < 2; row++)
         {
             var (near, far) = row == 0 ? (f0, mid) : (mid, f1);

@@ -18,6 +18,7 @@ public sealed class SceneryPlanter
     readonly float outsideSide;
     readonly MeshChunks solid, glow;
 
+    /// <param name="outsideSide">+1 when the outside of the loop lies on the driver's right, -1 on the left.</param>
     public SceneryPlanter(Landscape land, CenterLine centre, int seed, MeshChunks solid, MeshChunks glow, float outsideSide)
     {
         this.land = land;
