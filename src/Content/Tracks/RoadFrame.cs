@@ -2,9 +2,9 @@ using System.Numerics;
 
 namespace Vexo.Content.Tracks;
 
-/// <summary>A cross-section of the road: where it is, which way it runs and which way is right (kept level, so the
+/// <summary>A cross-section of the road: how far along the loop it lies, where it is, which way it runs and which way is right (kept level, so the
 /// road never banks).</summary>
-public readonly record struct RoadFrame(Vector3 Position, Vector3 Forward, Vector3 Right)
+public readonly record struct RoadFrame(float Distance, Vector3 Position, Vector3 Forward, Vector3 Right)
 {
     /// <summary>The point <paramref name="across"/> metres to the right of the centre and <paramref name="up"/>
     /// metres above the road.</summary>
@@ -14,7 +14,7 @@ public readonly record struct RoadFrame(Vector3 Position, Vector3 Forward, Vecto
     {
         var forward = line.TangentAt(distance);
         var right = Vector3.Normalize(Vector3.Cross(forward, Vector3.UnitY));
-        return new RoadFrame(line.PointAt(distance), forward, right);
+        return new RoadFrame(distance, line.PointAt(distance), forward, right);
     }
 
     /// <summary>Evenly spaced frames round the whole loop, the first on the start line; the loop closes from the last

@@ -19,6 +19,8 @@ public static class TrackDressing
     public static void Dress(SceneryPlanter p, TrackTheme theme)
     {
         Grandstands(p, theme, 1, 0f);
+        if (theme.LampSpacing > 0f)
+            p.AlongRoad(theme.LampSpacing, TrackDimensions.BarrierOffset + 1.5f, 1f, true, a => Lamp(a.Solid, a.Glow, Lamplight));
         switch (theme.Scenery)
         {
             case SceneryKind.Meadow:
@@ -43,7 +45,6 @@ public static class TrackDressing
                 p.Scatter(70, 2.5f, Clear, 240f, a => Rock(a.Solid, a.Random, new Color(140, 148, 160)));
                 break;
             case SceneryKind.City:
-                p.AlongRoad(36f, TrackDimensions.BarrierOffset + 1.5f, 1f, true, a => Lamp(a.Solid, a.Glow, Lamplight));
                 p.Scatter(170, 14f, 30f, 230f, a => Building(a.Solid, a.Glow, a.Random, Shade(new Color(120, 116, 126), a.Random), new Color(255, 214, 140), true));
                 break;
             case SceneryKind.Forest:
@@ -52,7 +53,6 @@ public static class TrackDressing
                 p.Scatter(60, 2f, Clear, 200f, a => Rock(a.Solid, a.Random, Stone));
                 break;
             case SceneryKind.Night:
-                p.AlongRoad(30f, TrackDimensions.BarrierOffset + 1.5f, 1f, true, a => Lamp(a.Solid, a.Glow, Lamplight));
                 p.Scatter(30, 14f, 60f, 240f, a => Building(a.Solid, a.Glow, a.Random, new Color(70, 72, 84), new Color(255, 220, 150), true));
                 p.Scatter(260, 3f, Clear, 240f, a => BroadTree(a.Solid, a.Random, Shade(DarkLeaf, a.Random)));
                 break;
