@@ -63,18 +63,18 @@ public sealed class SceneryPlanter
             var xAxis = frame.Right * side;
             var zAxis = Vector3.Cross(xAxis, Vector3.UnitY);
             var turn = new Matrix4x4(xAxis.X, xAxis.Y, xAxis.Z, 0, 0, 1, 0, 0, zAxis.X, zAxis.Y, zAxis.Z, 0, 0, 0, 0, 1);
-            Place(new Vector3(p.X, height - Sink * 0.2f, p.Z), radius, turn, draw);
+            Place(new Vector3(p.X, height - Sink * 0.2f, p.Z), radius, turn, draw, side);
         }
     }
 
-    void Place(Vector3 at, float radius, Matrix4x4 turn, Action<Prop> draw)
+    void Place(Vector3 at, float radius, Matrix4x4 turn, Action<Prop> draw, float oncoming = 0f)
     {
         taken.Add((new Vector2(at.X, at.Z), radius));
         var (lit, shining) = (solid.For(at), glow.For(at));
         var placement = turn * Matrix4x4.CreateTranslation(at);
         lit.Placement = placement;
         shining.Placement = placement;
-        draw(new Prop(lit, shining, rng));
+        draw(new Prop(lit, shining, rng, oncoming));
         lit.Placement = Matrix4x4.Identity;
         shining.Placement = Matrix4x4.Identity;
     }

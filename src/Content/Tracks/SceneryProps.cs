@@ -137,6 +137,22 @@ public static class SceneryProps
         b.Box(new Vector3(w * 0.2f, 1f, d / 2f + 0.05f), new Vector3(1.1f, 2f, 0.1f), roof.Scaled(0.6f));
     }
 
+    /// <summary>A trackside advertising board in two sponsor colours, facing the road (-X) and turned towards the
+    /// oncoming cars.</summary>
+    public static void Billboard(MeshBuilder b, Random rng, float oncoming, Color main, Color band)
+    {
+        const float width = 7f, height = 1.6f, lift = 0.6f, turn = 0.7f;
+        var outer = b.Placement;
+        b.Placement = Matrix4x4.CreateRotationY(oncoming * turn) * outer;
+        var post = new Color(70, 74, 82);
+        foreach (var z in new[] { -width / 2f + 0.3f, width / 2f - 0.3f })
+            b.Box(new Vector3(0.2f, (lift + height) / 2f, z), new Vector3(0.15f, lift + height, 0.15f), post);
+        b.Box(new Vector3(0f, lift + height / 2f, 0f), new Vector3(0.12f, height, width), main);
+        float bandZ = (rng.NextSingle() - 0.5f) * width * 0.4f;
+        b.Box(new Vector3(-0.02f, lift + height / 2f, bandZ), new Vector3(0.12f, height * 0.5f, width * 0.45f), band);
+        b.Placement = outer;
+    }
+
     /// <summary>A street lamp leaning its head over the road (which lies towards -X).</summary>
     public static void Lamp(MeshBuilder solid, MeshBuilder glow, Color light)
     {

@@ -19,6 +19,8 @@ public static class TrackDressing
     public static void Dress(SceneryPlanter p, TrackTheme theme)
     {
         Grandstands(p, theme, 1, 0f);
+        p.AlongRoad(90f, TrackDimensions.BarrierOffset + 1.6f, 4f, true,
+            a => Billboard(a.Solid, a.Random, a.Oncoming, a.Random.Next(2) == 0 ? theme.CurbA : new Color(30, 34, 44), Color.White), 45f);
         if (theme.LampSpacing > 0f)
             p.AlongRoad(theme.LampSpacing, TrackDimensions.BarrierOffset + 1.5f, 1f, true, a => Lamp(a.Solid, a.Glow, Lamplight));
         switch (theme.Scenery)
