@@ -73,6 +73,23 @@ public class TrackSceneTests
         Assert.InRange(renderers.Count, 10, 90);
     }
 
+    [Theory]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void Scenery_comes_out_the_same_from_the_same_seed(int track)
+    {
+        static float[] Scenery(int track)
+        {
+            var layout = TrackLayouts.Get(track);
+            var frames = RoadFrame.Along(layout.CenterLine, TrackDimensions.SegmentLength);
+            var land = new Landscape(new RoadProximity(frames), layout.Theme.Scenery, seed: 5);
+            var (solid, glow) = (new MeshChunks(220f), new MeshChunks(220f));
+            TrackDressing.Dress(new SceneryPlanter(land, layout.CenterLine, 5, solid, glow, 1f), layout.Theme);
+            return solid.Build("S").Concat(glow.Build("G")).SelectMany(m => m.Positions).SelectMany(p => new[] { p.X, p.Y, p.Z }).ToArray();
+        }
+        Assert.Equal(Scenery(track), Scenery(track));
+    }
+
     [Fact]
     public void Build_list_holds_the_tracks_after_the_menu()
     {

@@ -27,7 +27,7 @@ public static class TrackLayouts
             (0, 0, 0), (0, 0, -220), (5, 0, -420), (50, 0, -490), (120, 0, -470), (140, 1, -380),
             (150, 2, -260), (220, 3, -190), (330, 3, -210), (400, 2, -140), (380, 1, -20), (290, 0, 60),
             (140, 0, 70), (30, 0, 50)),
-            Theme(SceneryKind.Desert, "#D9B27A", "#C99E62", "#58585C", "#C8B8A0", "#C2412C", "#F0E6D2",
+            Theme(SceneryKind.Desert, "#D9B27A", "#C99E62", "#50545E", "#C8B8A0", "#C2412C", "#F0E6D2",
                 new(-0.2f, -1f, 0.5f), "#FFE9C4", "#8A7A6A", "#E8D2B0", 140, 650, "#5F9BDA", "#F1DDBB")),
         new(2, "Harbour Coast", Line(
             (0, 0, 0), (-10, 1, -250), (20, 4, -420), (90, 7, -470), (160, 8, -430), (180, 6, -340),
@@ -46,7 +46,7 @@ public static class TrackLayouts
             (320, 0, -340), (350, 0, -290), (350, 0, -170), (330, 0, -125), (270, 0, -110), (215, 0, -90),
             (195, 0, -40), (180, 0, 20), (140, 0, 50), (50, 0, 50), (10, 0, 35)),
             Theme(SceneryKind.City, "#59606A", "#4A5058", "#3B3E44", "#C9C3B8", "#E0A23A", "#30343A",
-                new(0.8f, -0.45f, 0.2f), "#FFB880", "#5A4E6E", "#C98C7C", 120, 600, "#3B3A6E", "#F0A070")),
+                new(0.8f, -0.45f, 0.2f), "#FFB880", "#5A4E6E", "#C98C7C", 120, 600, "#3B3A6E", "#F0A070", lampSpacing: 36f)),
         new(5, "Pinewood Hills", Line(
             (0, 0, 0), (0, 3, -200), (-30, 9, -380), (-10, 16, -560), (50, 21, -640), (130, 22, -620),
             (150, 18, -520), (110, 13, -400), (130, 9, -280), (190, 6, -200), (200, 3, -80), (150, 1, 40),
@@ -58,7 +58,7 @@ public static class TrackLayouts
             (260, 2, -270), (330, 1, -130), (370, 1, -40), (340, 0, 40), (240, 0, 60), (100, 0, 60),
             (20, 0, 40)),
             Theme(SceneryKind.Night, "#24332A", "#1E2B23", "#2E3136", "#8C93A0", "#C83030", "#D8D8D8",
-                new(0.3f, -1f, -0.2f), "#8EA6D8", "#3A4460", "#141C2C", 80, 420, "#060A18", "#1C2640")),
+                new(0.3f, -1f, -0.2f), "#8EA6D8", "#3A4460", "#141C2C", 80, 420, "#060A18", "#1C2640", lampSpacing: 30f)),
         new(7, "Grand Stadium", Line(
             (0, 0, 0), (0, 0, -250), (30, 0, -320), (110, 0, -350), (190, 0, -320), (220, 0, -250),
             (220, 0, -130), (160, 0, -90), (130, 0, -20), (180, 0, 30), (220, 0, 80), (190, 0, 140),
@@ -72,9 +72,9 @@ public static class TrackLayouts
 
     static TrackTheme Theme(SceneryKind kind, string ground, string groundAlt, string road, string barrier,
         string curbA, string curbB, Vector3 light, string lightColor, string ambient, string fog, float fogStart,
-        float fogEnd, string skyTop, string skyHorizon) =>
+        float fogEnd, string skyTop, string skyHorizon, float lampSpacing = 0f) =>
         new(kind, Color.FromHex(ground), Color.FromHex(groundAlt), Color.FromHex(road), Color.FromHex(barrier),
             Color.FromHex(curbA), Color.FromHex(curbB), Vector3.Normalize(light), Color.FromHex(lightColor),
             Color.FromHex(ambient), Color.FromHex(fog), fogStart, fogEnd, Color.FromHex(skyTop),
-            Color.FromHex(skyHorizon));
+            Color.FromHex(skyHorizon), lampSpacing);
 }

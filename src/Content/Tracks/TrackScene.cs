@@ -12,7 +12,7 @@ namespace Vexo.Content.Tracks;
 /// and the race objects that the race fills in.</summary>
 public static class TrackScene
 {
-    public const string WaypointTag = "waypoint";
+    const string WaypointTag = "waypoint";
     const float WaypointDepth = 4f;
     const float WaypointHeight = 8f;
 
