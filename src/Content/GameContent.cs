@@ -1,5 +1,6 @@
 using Vexo.Content.Ads;
 using Vexo.Content.Cars;
+using Vexo.Content.Menu;
 using Vexo.Content.Race;
 using Vexo.Content.Sprites;
 using Vexo.Content.Tracks;
@@ -21,5 +22,6 @@ public static class GameContent
         HouseAds.Register(runtime);
         CarTemplates.AddTo(runtime.Resources);
         RaceKeys.Map(runtime.Ui);
+        MenuKeys.Map(runtime.Ui);
     }
 }

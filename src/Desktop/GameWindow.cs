@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Vexo.Platform.Core;
 
@@ -14,6 +15,7 @@ sealed class GameWindow : IDisposable
     bool captureThisFrame;
     string? capturePath;
     bool captureWritten;
+    volatile bool stopAsked;
 
     /// <summary>Meshes the last frame drew after culling.</summary>
     public int MeshesDrawn => scene.DrawnLastFrame;
@@ -29,8 +31,12 @@ sealed class GameWindow : IDisposable
     public int Loop(WindowOptions options)
     {
         capturePath = options.ScreenshotPath;
+        // Ctrl+C or a polite kill ends the run like closing the window does: flushed, exit code 0.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToStop);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToStop);
         var frames = 0;
-        while (!Raylib.WindowShouldClose())
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!Raylib.WindowShouldClose() && !stopAsked)
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
             ReadScreenSize();
@@ -39,8 +45,13 @@ sealed class GameWindow : IDisposable
             captureThisFrame = capturePath != null && frames == options.Frames;
             runtime.RunFrame(frames == 1 ? 1f / 60f : Raylib.GetFrameTime(), render);
             Raylib.EndDrawing();
-            if (frames == options.Frames) return capturePath == null || captureWritten ? 0 : 1;
+            if (frames == options.Frames)
+            {
+                LogFrameTime(frames, clock);
+                return capturePath == null || captureWritten ? 0 : 1;
+            }
         }
+        LogFrameTime(frames, clock);
         Log.Info("The window was closed");
         return 0;
     }
@@ -49,6 +60,12 @@ sealed class GameWindow : IDisposable
     {
         ui.Dispose();
         scene.Dispose();
+    }
+
+    void AskToStop(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        stopAsked = true;
     }
 
     void Render()
@@ -60,6 +77,10 @@ sealed class GameWindow : IDisposable
         if (captureThisFrame)
             captureWritten = DesktopHost.WriteCapture(runtime.ScreenCapture!, runtime.ScreenWidth, runtime.ScreenHeight, capturePath!);
     }
+
+    void LogFrameTime(int frames, System.Diagnostics.Stopwatch clock) =>
+        Log.Info($"The window ran {frames} frames at {clock.Elapsed.TotalMilliseconds / Math.Max(1, frames):F2} ms a frame; " +
+            $"the last drew {scene.DrawnLastFrame} meshes of {runtime.Objects.Count} objects");
 
     void ReadScreenSize()
     {

@@ -62,7 +62,7 @@ public class TrackSceneTests
         Assert.Single(roots, r => r.GetComponent<PhysicsWorld>() != null);
         var path = roots.Select(r => r.GetComponent<TrackPath>()).Single(p => p != null)!;
         Assert.Equal(Root(track, "Waypoints Container").Transform.ChildCount, path.Waypoints.Count);
-        Assert.Equal(2, roots.SelectMany(r => r.SelfAndDescendants()).Count(o => o.GetComponent<MeshCollider>() != null));
+        Assert.Equal(3, roots.SelectMany(r => r.SelfAndDescendants()).Count(o => o.GetComponent<MeshCollider>() != null));
     }
 
     [Theory, MemberData(nameof(Tracks))]
@@ -71,6 +71,23 @@ public class TrackSceneTests
         var renderers = TrackScene.Build(track).SelectMany(r => r.SelfAndDescendants())
             .Select(o => o.GetComponent<MeshRenderer>()).Where(r => r != null).ToList();
         Assert.InRange(renderers.Count, 10, 90);
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void Scenery_comes_out_the_same_from_the_same_seed(int track)
+    {
+        static float[] Scenery(int track)
+        {
+            var layout = TrackLayouts.Get(track);
+            var frames = RoadFrame.Along(layout.CenterLine, TrackDimensions.SegmentLength);
+            var land = new Landscape(new RoadProximity(frames), layout.Theme.Scenery, seed: 5);
+            var (solid, glow) = (new MeshChunks(220f), new MeshChunks(220f));
+            TrackDressing.Dress(new SceneryPlanter(land, layout.CenterLine, 5, solid, glow, 1f), layout.Theme);
+            return solid.Build("S").Concat(glow.Build("G")).SelectMany(m => m.Positions).SelectMany(p => new[] { p.X, p.Y, p.Z }).ToArray();
+        }
+        Assert.Equal(Scenery(track), Scenery(track));
     }
 
     [Fact]

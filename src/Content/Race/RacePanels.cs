@@ -14,13 +14,13 @@ static class RacePanels
 
     public static SceneObject BuildPause(SceneObject canvas, RaceUI ui)
     {
-        var (panel, card) = Frame(canvas, "PausePanel", "PAUSED", Widgets.Accent, new Vector2(760, 620));
+        var (panel, card) = Frame(canvas, "PausePanel", "PAUSED", Widgets.Accent, new Vector2(760, 700));
         var pause = panel.AddComponent<UI_PausePanel>();
-        Widgets.Button(card, RaceKeys.Resume, "RESUME", Anchor.Center, new Vector2(0, -40), new Vector2(460, 120), Widgets.Go)
+        Widgets.Button(card, RaceKeys.Resume, "RESUME", Anchor.Center, new Vector2(0, -70), new Vector2(460, 120), Widgets.Go)
             .OnClick.AddListener(pause.ButtonResume);
-        Widgets.Button(card, "Pause_Restart", "RESTART", Anchor.Center, new Vector2(0, 110), new Vector2(460, 120), Widgets.Steel)
+        Widgets.Button(card, "Pause_Restart", "RESTART", Anchor.Center, new Vector2(0, 80), new Vector2(460, 120), Widgets.Steel)
             .OnClick.AddListener(pause.ButtonRestart);
-        Widgets.Button(card, "Pause_Home", "HOME", Anchor.Center, new Vector2(0, 260), new Vector2(460, 120), Widgets.Steel)
+        Widgets.Button(card, "Pause_Home", "HOME", Anchor.Center, new Vector2(0, 230), new Vector2(460, 120), Widgets.Steel)
             .OnClick.AddListener(pause.ButtonHome);
         ui.pausePanel = panel;
         return panel;
@@ -34,7 +34,7 @@ static class RacePanels
         Widgets.Button(card, "Win_Home", "HOME", Anchor.Bottom, new Vector2(-340, -40), PanelButton, Widgets.Steel).OnClick.AddListener(win.Home);
         win.buttonLeaderboard = Widgets.Button(card, "Win_Leaderboard", "RANKS", Anchor.Bottom, new Vector2(0, -40), PanelButton, Widgets.Blue).SceneObject;
         win.buttonLeaderboard.GetComponent<Button>()!.OnClick.AddListener(win.ShowLeaderboard);
-        win.buttonNextLevel = Widgets.Button(card, "Win_Next", "NEXT ▶", Anchor.Bottom, new Vector2(340, -40), PanelButton, Widgets.Go).SceneObject;
+        win.buttonNextLevel = Widgets.Button(card, "Win_Next", "NEXT", Anchor.Bottom, new Vector2(340, -40), PanelButton, Widgets.Go).SceneObject;
         win.buttonNextLevel.GetComponent<Button>()!.OnClick.AddListener(win.NextLevel);
         ui.wonPanel = panel;
         return panel;
@@ -69,6 +69,7 @@ static class RacePanels
     /// <summary>The race summary of a result card: the track's thumbnail on the left, the figures on the right.</summary>
     static (Image, TextLabel, TextLabel, TextLabel, TextLabel) Details(SceneObject card)
     {
+        Widgets.Panel(card, "TrackFrame", Anchor.TopLeft, new Vector2(50, 160), new Vector2(420, 420), Widgets.Steel.WithAlpha(120), 24f);
         var picture = Widgets.Node(card, "ImageTrack", Anchor.TopLeft, new Vector2(60, 170), new Vector2(400, 400)).AddComponent<Image>();
         picture.PreserveAspect = true;
         picture.RaycastTarget = false;

@@ -3,5 +3,6 @@ using Vexo.Platform.Graphics;
 namespace Vexo.Content.Tracks;
 
 /// <summary>Where one prop draws itself: the lit builder, the glowing builder and the track's random generator,
-/// both builders already placed at the prop's foot.</summary>
-public readonly record struct Prop(MeshBuilder Solid, MeshBuilder Glow, Random Random);
+/// both builders already placed at the prop's foot. Beside the road, <c>Oncoming</c> says from which end of the
+/// prop's Z axis the cars come (+1 or -1); it is 0 for props scattered over the land.</summary>
+public readonly record struct Prop(MeshBuilder Solid, MeshBuilder Glow, Random Random, float Oncoming = 0f);

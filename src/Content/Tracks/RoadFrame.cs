@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Vexo.Content.Tracks;
 
-/// <summary>A cross-section of the road: where it is, which way it runs and which way is right (kept level, so the
+/// <summary>A cross-section of the road: how far along the loop it lies, where it is, which way it runs and which way is right (kept level, so the
 /// road never banks).</summary>
 public readonly record struct RoadFrame(float Distance, Vector3 Position, Vector3 Forward, Vector3 Right)
 {

@@ -15,7 +15,9 @@ public static class RoadMesh
     const float CurbRise = 0.06f;
     const float BarrierFoot = -0.5f;
     const float ColliderWallHeight = 1.8f;
+    const float PoolRadius = 6f;
     static readonly Color Paint = new(236, 236, 230);
+    static readonly Color LampPool = new(168, 146, 112);
 
     /// <summary>The visible road in chunks of a few hundred metres.</summary>
     public static IReadOnlyList<Mesh> BuildVisual(IReadOnlyList<RoadFrame> frames, TrackTheme theme)
@@ -29,14 +31,15 @@ public static class RoadMesh
             for (int i = start; i < Math.Min(start + SectionsPerChunk, frames.Count); i++)
             {
                 var (f0, f1) = (frames[i], frames[(i + 1) % frames.Count]);
-                var asphalt = theme.Road.Scaled(1f + 0.05f * noise.At(i * 4f, 0f, 24f));
+                Color Asphalt(int k, RoadFrame f) => Lamplit(theme, f.Distance, theme.Road.Scaled(1f + 0.05f * noise.At(k * 4f, 0f, 24f)));
+                var (asphalt, next) = (Asphalt(i, f0), Asphalt(i + 1, f1));
                 if (i == 0) Chequer(b, f0, f1);
                 else
                 {
-                    var centre = i % 2 == 0 ? Paint : asphalt;
-                    Band(b, f0, f1, -RoadHalfWidth + LineWidth, -DashHalfWidth, 0f, asphalt);
-                    Band(b, f0, f1, -DashHalfWidth, DashHalfWidth, 0f, centre);
-                    Band(b, f0, f1, DashHalfWidth, RoadHalfWidth - LineWidth, 0f, asphalt);
+                    Band(b, f0, f1, -RoadHalfWidth + LineWidth, -DashHalfWidth, 0f, asphalt, next);
+                    if (i % 2 == 0) Band(b, f0, f1, -DashHalfWidth, DashHalfWidth, 0f, Paint);
+                    else Band(b, f0, f1, -DashHalfWidth, DashHalfWidth, 0f, asphalt, next);
+                    Band(b, f0, f1, DashHalfWidth, RoadHalfWidth - LineWidth, 0f, asphalt, next);
                 }
                 foreach (var side in new[] { -1f, 1f })
                 {
@@ -53,6 +56,15 @@ public static class RoadMesh
         }
         meshes.Add(Gantry(frames[0], theme));
         return meshes;
+    }
+
+    /// <summary>Pools of warm light on the asphalt under the street lamps, baked into its colour.</summary>
+    static Color Lamplit(TrackTheme theme, float distance, Color asphalt)
+    {
+        if (theme.LampSpacing <= 0f) return asphalt;
+        float fromLamp = MathF.Abs(distance - MathF.Round(distance / theme.LampSpacing) * theme.LampSpacing);
+        float pool = MathF.Exp(-fromLamp * fromLamp / (2f * PoolRadius * PoolRadius));
+        return Color.Lerp(asphalt, LampPool, 0.5f * pool);
     }
 
     /// <summary>The drivable surface from barrier to barrier, flat across.</summary>
@@ -76,10 +88,19 @@ public static class RoadMesh
     }
 
     /// <summary>A strip between two offsets across the road, facing up.</summary>
-    static void Band(MeshBuilder b, RoadFrame f0, RoadFrame f1, float from, float to, float up, Color color)
+    static void Band(MeshBuilder b, RoadFrame f0, RoadFrame f1, float from, float to, float up, Color color) =>
+        Band(b, f0, f1, from, to, up, color, color);
+
+    /// <summary>A strip whose colour shades from <paramref name="near"/> at the first section to
+    /// <paramref name="far"/> at the second.</summary>
+    static void Band(MeshBuilder b, RoadFrame f0, RoadFrame f1, float from, float to, float up, Color near, Color far)
     {
         if (from > to) (from, to) = (to, from);
-        b.Quad(f0.At(from, up), f0.At(to, up), f1.At(to, up), f1.At(from, up), color);
+        Vector3 a = f0.At(from, up), c = f0.At(to, up), d = f1.At(to, up), e = f1.At(from, up);
+        var n = Vector3.Normalize(Vector3.Cross(c - a, e - a));
+        int ia = b.AddVertex(a, n, near), ic = b.AddVertex(c, n, near), id = b.AddVertex(d, n, far), ie = b.AddVertex(e, n, far);
+        b.AddTriangleIndices(ia, ic, id);
+        b.AddTriangleIndices(ia, id, ie);
     }
 
     /// <summary>The little step up from the asphalt to a curb, facing the road.</summary>
@@ -105,7 +126,7 @@ public static class RoadMesh
     {
         const int columns = 14;
         float width = (RoadHalfWidth - LineWidth) * 2f / columns;
-        var mid = new RoadFrame(f0.Distance, (f0.Position + f1.Position) / 2f, f0.Forward, f0.Right);
+        var mid = f0 with { Position = (f0.Position + f1.Position) / 2f };
         for (int row = 0; row < 2; row++)
         {
             var (near, far) = row == 0 ? (f0, mid) : (mid, f1);

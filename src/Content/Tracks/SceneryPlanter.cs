@@ -16,24 +16,22 @@ public sealed class SceneryPlanter
     readonly Random rng;
     readonly List<(Vector2 At, float Radius)> taken = new();
     readonly float outsideSide;
+    readonly MeshChunks solid, glow;
 
+    /// <param name="outsideSide">+1 when the outside of the loop lies on the driver's right, -1 on the left.</param>
     public SceneryPlanter(Landscape land, CenterLine centre, int seed, MeshChunks solid, MeshChunks glow, float outsideSide)
     {
         this.land = land;
         this.centre = centre;
         rng = new Random(seed);
-        Solid = solid;
-        Glow = glow;
+        this.solid = solid;
+        this.glow = glow;
         this.outsideSide = outsideSide;
     }
 
-    public MeshChunks Solid { get; }
-    public MeshChunks Glow { get; }
-    public Random Random => rng;
-
     /// <summary>Scatters up to <paramref name="count"/> props between <paramref name="near"/> and
-    /// <paramref name="far"/> metres from the road centre, each turned at random.</summary>
-    public void Scatter(int count, float radius, float near, float far, Action<Prop> draw)
+    /// <paramref name="far"/> metres from the road centre, each turned at random: on dry land, or afloat on the sea.</summary>
+    public void Scatter(int count, float radius, float near, float far, Action<Prop> draw, bool afloat = false)
     {
         var (min, max) = land.Road.Bounds();
         for (int n = 0; n < count; n++)
@@ -42,9 +40,10 @@ public sealed class SceneryPlanter
                 float x = Lerp(min.X - Reach, max.X + Reach, rng.NextSingle());
                 float z = Lerp(min.Y - Reach, max.Y + Reach, rng.NextSingle());
                 var (height, d) = land.Sample(x, z);
-                if (d < near + radius || d > far || height < Landscape.SeaLevel + 0.4f || !Free(x, z, radius)) continue;
+                bool wet = height < Landscape.SeaLevel - 1.5f, dry = height > Landscape.SeaLevel + 0.4f;
+                if (d < near + radius || d > far || (afloat ? !wet : !dry) || !Free(x, z, radius)) continue;
                 var yaw = Matrix4x4.CreateRotationY(rng.NextSingle() * MathF.Tau);
-                Place(new Vector3(x, height - Sink, z), radius, yaw, draw);
+                Place(new Vector3(x, afloat ? Landscape.SeaLevel : height - Sink, z), radius, yaw, draw);
                 break;
             }
     }
@@ -64,21 +63,20 @@ public sealed class SceneryPlanter
             var xAxis = frame.Right * side;
             var zAxis = Vector3.Cross(xAxis, Vector3.UnitY);
             var turn = new Matrix4x4(xAxis.X, xAxis.Y, xAxis.Z, 0, 0, 1, 0, 0, zAxis.X, zAxis.Y, zAxis.Z, 0, 0, 0, 0, 1);
-            Place(new Vector3(p.X, height - Sink * 0.2f, p.Z), radius, turn, draw);
+            Place(new Vector3(p.X, height - Sink * 0.2f, p.Z), radius, turn, draw, side);
         }
     }
 
-    void Place(Vector3 at, float radius, Matrix4x4 turn, Action<Prop> draw)
+    void Place(Vector3 at, float radius, Matrix4x4 turn, Action<Prop> draw, float oncoming = 0f)
     {
         taken.Add((new Vector2(at.X, at.Z), radius));
-        var solid = Solid.For(at);
-        var glow = Glow.For(at);
+        var (lit, shining) = (solid.For(at), glow.For(at));
         var placement = turn * Matrix4x4.CreateTranslation(at);
-        solid.Placement = placement;
-        glow.Placement = placement;
-        draw(new Prop(solid, glow, rng));
-        solid.Placement = Matrix4x4.Identity;
-        glow.Placement = Matrix4x4.Identity;
+        lit.Placement = placement;
+        shining.Placement = placement;
+        draw(new Prop(lit, shining, rng, oncoming));
+        lit.Placement = Matrix4x4.Identity;
+        shining.Placement = Matrix4x4.Identity;
     }
 
     bool Free(float x, float z, float radius)

@@ -77,6 +77,34 @@ public static class SceneryProps
         }
     }
 
+    /// <summary>A small sailing boat riding on the water line.</summary>
+    public static void Boat(MeshBuilder b, Random rng, Color hull)
+    {
+        float length = 6f + rng.NextSingle() * 4f;
+        b.Box(new Vector3(0, 0.3f, 0), new Vector3(length * 0.32f, 0.9f, length * 0.8f), hull);
+        b.Cylinder(new Vector3(0, 0.3f, -length * 0.4f), length * 0.16f, 0.05f, 0.9f, 4, hull);
+        b.Box(new Vector3(0, 0.8f, 0), new Vector3(length * 0.3f, 0.1f, length * 0.78f), new Color(170, 130, 90));
+        b.Cylinder(new Vector3(0, 0.8f, -length * 0.05f), 0.08f, 0.06f, length * 0.9f, 4, new Color(220, 220, 220));
+        var sail = new Color(248, 248, 244);
+        var top = new Vector3(0, 0.8f + length * 0.88f, -length * 0.05f);
+        Vector3 foot = new(0, 1.1f, -length * 0.02f), clew = new(0, 1.1f, length * 0.36f);
+        DoubleTriangle(b, top, foot, clew, sail);
+    }
+
+    /// <summary>A striped lighthouse on a rocky base, its lamp glowing.</summary>
+    public static void Lighthouse(MeshBuilder solid, MeshBuilder glow)
+    {
+        solid.Cylinder(new Vector3(0, -1f, 0), 5f, 4f, 3f, 7, new Color(120, 116, 110));
+        for (int band = 0; band < 6; band++)
+        {
+            var c = band % 2 == 0 ? new Color(240, 240, 236) : new Color(200, 40, 36);
+            float r0 = 2.6f - band * 0.2f;
+            solid.Cylinder(new Vector3(0, 2f + band * 3f, 0), r0, r0 - 0.2f, 3f, 10, c);
+        }
+        glow.Cylinder(new Vector3(0, 20f, 0), 1.3f, 1.3f, 1.8f, 8, new Color(255, 240, 170));
+        solid.Cylinder(new Vector3(0, 21.8f, 0), 1.7f, 0f, 1.6f, 8, new Color(200, 40, 36));
+    }
+
     /// <summary>A block of flats or an office tower; its windows glow at dusk and at night.</summary>
     public static void Building(MeshBuilder solid, MeshBuilder glow, Random rng, Color wall, Color window, bool lit)
     {
@@ -107,6 +135,22 @@ public static class SceneryProps
         b.Triangle(l1, l0, ridge0, wall.Scaled(0.9f));
         b.Triangle(r0, r1, ridge1, wall.Scaled(0.9f));
         b.Box(new Vector3(w * 0.2f, 1f, d / 2f + 0.05f), new Vector3(1.1f, 2f, 0.1f), roof.Scaled(0.6f));
+    }
+
+    /// <summary>A trackside advertising board in two sponsor colours, facing the road (-X) and turned towards the
+    /// oncoming cars.</summary>
+    public static void Billboard(MeshBuilder b, Random rng, float oncoming, Color main, Color band)
+    {
+        const float width = 7f, height = 1.6f, lift = 0.6f, turn = 0.7f;
+        var outer = b.Placement;
+        b.Placement = Matrix4x4.CreateRotationY(oncoming * turn) * outer;
+        var post = new Color(70, 74, 82);
+        foreach (var z in new[] { -width / 2f + 0.3f, width / 2f - 0.3f })
+            b.Box(new Vector3(0.2f, (lift + height) / 2f, z), new Vector3(0.15f, lift + height, 0.15f), post);
+        b.Box(new Vector3(0f, lift + height / 2f, 0f), new Vector3(0.12f, height, width), main);
+        float bandZ = (rng.NextSingle() - 0.5f) * width * 0.4f;
+        b.Box(new Vector3(-0.02f, lift + height / 2f, bandZ), new Vector3(0.12f, height * 0.5f, width * 0.45f), band);
+        b.Placement = outer;
     }
 
     /// <summary>A street lamp leaning its head over the road (which lies towards -X).</summary>

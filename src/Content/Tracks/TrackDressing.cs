@@ -19,6 +19,10 @@ public static class TrackDressing
     public static void Dress(SceneryPlanter p, TrackTheme theme)
     {
         Grandstands(p, theme, 1, 0f);
+        p.AlongRoad(90f, TrackDimensions.BarrierOffset + 1.6f, 4f, true,
+            a => Billboard(a.Solid, a.Random, a.Oncoming, a.Random.Next(2) == 0 ? theme.CurbA : new Color(30, 34, 44), Color.White), 45f);
+        if (theme.LampSpacing > 0f)
+            p.AlongRoad(theme.LampSpacing, TrackDimensions.BarrierOffset + 1.5f, 1f, true, a => Lamp(a.Solid, a.Glow, Lamplight));
         switch (theme.Scenery)
         {
             case SceneryKind.Meadow:
@@ -35,13 +39,14 @@ public static class TrackDressing
                 p.Scatter(24, 8f, 30f, 160f, a => House(a.Solid, a.Random, new Color(246, 246, 240), Shade(new Color(60, 110, 190), a.Random)));
                 p.Scatter(140, 3f, Clear, 200f, a => Palm(a.Solid, a.Random, Shade(new Color(70, 150, 60), a.Random)));
                 p.Scatter(60, 2f, Clear, 220f, a => Rock(a.Solid, a.Random, Stone));
+                p.Scatter(1, 6f, 60f, 200f, a => Lighthouse(a.Solid, a.Glow));
+                p.Scatter(18, 8f, 40f, 320f, a => Boat(a.Solid, a.Random, Shade(new Color(40, 80, 150), a.Random)), afloat: true);
                 break;
             case SceneryKind.Snow:
                 p.Scatter(380, 3f, Clear, 260f, a => Pine(a.Solid, a.Random, Shade(PineGreen, a.Random), true));
                 p.Scatter(70, 2.5f, Clear, 240f, a => Rock(a.Solid, a.Random, new Color(140, 148, 160)));
                 break;
             case SceneryKind.City:
-                p.AlongRoad(36f, TrackDimensions.BarrierOffset + 1.5f, 1f, true, a => Lamp(a.Solid, a.Glow, Lamplight));
                 p.Scatter(170, 14f, 30f, 230f, a => Building(a.Solid, a.Glow, a.Random, Shade(new Color(120, 116, 126), a.Random), new Color(255, 214, 140), true));
                 break;
             case SceneryKind.Forest:
@@ -50,7 +55,6 @@ public static class TrackDressing
                 p.Scatter(60, 2f, Clear, 200f, a => Rock(a.Solid, a.Random, Stone));
                 break;
             case SceneryKind.Night:
-                p.AlongRoad(30f, TrackDimensions.BarrierOffset + 1.5f, 1f, true, a => Lamp(a.Solid, a.Glow, Lamplight));
                 p.Scatter(30, 14f, 60f, 240f, a => Building(a.Solid, a.Glow, a.Random, new Color(70, 72, 84), new Color(255, 220, 150), true));
                 p.Scatter(260, 3f, Clear, 240f, a => BroadTree(a.Solid, a.Random, Shade(DarkLeaf, a.Random)));
                 break;

@@ -10,8 +10,8 @@ public sealed class TrackModel
 {
     public const int StartSlotCount = 12;
     const float GridFirstRow = 9f;
-    const float GridRowSpacing = 8f;
-    const float GridColumnOffset = 3.5f;
+    const float GridRowSpacing = 9f;
+    const float GridColumnOffset = 4f;
     const float SlotLift = 0.5f;
     static readonly Lazy<TrackModel>[] models =
         TrackLayouts.All.Select(l => new Lazy<TrackModel>(() => new TrackModel(l))).ToArray();
@@ -26,12 +26,13 @@ public sealed class TrackModel
         Waypoints = RoadFrame.Along(line, WaypointSpacing);
         StartSlots = Enumerable.Range(0, StartSlotCount).Select(k => StartSlot(line, k)).ToArray();
         DrivingLine = line.Sample(SegmentLength);
-        OutsideSide = TotalTurn(Frames) < 0f ? -1f : 1f;
+        float outsideSide = TotalTurn(Frames) < 0f ? -1f : 1f;
 
         var solid = new MeshChunks(220f);
         var glow = new MeshChunks(220f);
-        TrackDressing.Dress(new SceneryPlanter(land, line, seed, solid, glow, OutsideSide), layout.Theme);
-        var meshes = new List<Mesh>(TerrainMesh.Build(land, layout.Theme));
+        TrackDressing.Dress(new SceneryPlanter(land, line, seed, solid, glow, outsideSide), layout.Theme);
+        var terrain = new TerrainMesh(land);
+        var meshes = new List<Mesh>(terrain.BuildVisual(layout.Theme));
         meshes.AddRange(RoadMesh.BuildVisual(Frames, layout.Theme));
         meshes.AddRange(solid.Build("Scenery"));
         if (layout.Theme.Scenery == SceneryKind.Coast) meshes.Add(Sea(land));
@@ -39,6 +40,7 @@ public sealed class TrackModel
         GlowMeshes = glow.Build("Lights");
         SurfaceCollider = RoadMesh.BuildSurfaceCollider(Frames);
         BarrierCollider = RoadMesh.BuildBarrierCollider(Frames);
+        GroundCollider = terrain.BuildCollider();
     }
 
     public TrackLayout Layout { get; }
@@ -49,14 +51,13 @@ public sealed class TrackModel
     public IReadOnlyList<Mesh> GlowMeshes { get; }
     public Mesh SurfaceCollider { get; }
     public Mesh BarrierCollider { get; }
+    public Mesh GroundCollider { get; }
     /// <summary>One cross-section per waypoint, the first on the start/finish line.</summary>
     public IReadOnlyList<RoadFrame> Waypoints { get; }
     /// <summary>The starting grid, two staggered columns behind the line, pole position first.</summary>
     public IReadOnlyList<RoadFrame> StartSlots { get; }
     /// <summary>The centre line in driving order from the start line, for the computer drivers.</summary>
     public IReadOnlyList<Vector3> DrivingLine { get; }
-    /// <summary>+1 when the outside of the loop lies on the driver's right, -1 when on the left.</summary>
-    public float OutsideSide { get; }
 
     public static TrackModel Get(int index) => models[index].Value;
 

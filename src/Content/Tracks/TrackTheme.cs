@@ -3,10 +3,8 @@ using Vexo.Platform.Graphics;
 
 namespace Vexo.Content.Tracks;
 
-/// <summary>What kind of scenery a track is dressed with.</summary>
-public enum SceneryKind { Meadow, Desert, Coast, Snow, City, Forest, Night, Stadium }
-
-/// <summary>The look of a track: ground, road and barrier colours, scenery kind, and the light, fog and sky.</summary>
+/// <summary>The look of a track: ground, road and barrier colours, scenery kind, the light, fog and sky, and how
+/// far apart its street lamps stand (0 for none).</summary>
 public sealed record TrackTheme(
     SceneryKind Scenery,
     Color Ground,
@@ -22,4 +20,5 @@ public sealed record TrackTheme(
     float FogStart,
     float FogEnd,
     Color SkyTop,
-    Color SkyHorizon);
+    Color SkyHorizon,
+    float LampSpacing);

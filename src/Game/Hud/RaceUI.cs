@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vexo.Game.Race;
+using Vexo.Game.Services;
 using Vexo.Platform.Core;
 using Vexo.Platform.Ui;
 
@@ -52,7 +53,7 @@ public class RaceUI : Behaviour
         isNOSOn = true;
         buttonNOS?.SceneObject.SetActive(false);
         raceManager?.NOSOn();
-        RaceServices.PlaySound("nos");
+        SFXManager.instance?.PlaySound("nos");
     }
 
     public void NOSOff()
@@ -84,7 +85,7 @@ public class RaceUI : Behaviour
         pausePanel?.SetActive(false);
         Log.Info("ShowpauseAd");
         Log.Info("ShowpauseAd");
-        RaceServices.RequestInterstitial();
+        AdManager.showInter = true;
     }
 
     /// <summary>The pause key and button both toggle: pause while racing, resume while paused.</summary>
@@ -100,7 +101,7 @@ public class RaceUI : Behaviour
         wonPanel?.SetActive(true);
         lostPanel?.SetActive(false);
         Log.Info("ShowWOnAd");
-        RaceServices.RequestInterstitial();
+        AdManager.showInter = true;
     }
 
     public void ShowLostPanel()
@@ -109,7 +110,7 @@ public class RaceUI : Behaviour
         wonPanel?.SetActive(false);
         lostPanel?.SetActive(true);
         Log.Info("ShowLostAd");
-        RaceServices.RequestInterstitial();
+        AdManager.showInter = true;
     }
 
     public void HideWonLostPanel()

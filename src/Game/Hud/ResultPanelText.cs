@@ -17,7 +17,10 @@ static class ResultPanelText
         if (textReward != null) textReward.Text = Number(reward);
         if (textPosition != null) textPosition.Text = Number(place) + "/" + Number(cars);
         if (textTime != null) textTime.Text = raceUI.textTimer?.Text ?? "";
-        if (imageTrack != null) imageTrack.Sprite = runtime.Resources.LoadSprite("TrackThumbnails/" + Number(level.trackNumber));
+        if (imageTrack == null) return;
+        imageTrack.Sprite = runtime.Resources.LoadSprite("TrackThumbnails/" + Number(level.trackNumber));
+        // Without its picture the image would be a blank white square.
+        imageTrack.SceneObject.SetActive(imageTrack.Sprite != null);
     }
 
     public static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);

@@ -1,5 +1,7 @@
 using Vexo.Game.Data;
+using Vexo.Game.Services;
 using Vexo.Platform.Core;
+using Vexo.Platform.GameService;
 using Vexo.Platform.Ui;
 
 namespace Vexo.Game.Hud;
@@ -35,12 +37,12 @@ public class UI_LosePanel : Behaviour
         var profile = GAME.instance!;
         profile.user.coins = Coins.Add(profile.user.coins, ConsolationCoins);
         profile.SaveUser();
-        RaceServices.RecordRaceTime(Runtime, manager.levelID, raceUI.timer);
+        Leaderboard.Of(Runtime).RecordRaceTime(manager.levelID, raceUI.timer);
     }
 
     public void Home() => Runtime.LoadScene(0);
 
     public void RestartLevel() => Runtime.LoadScene(Runtime.LoadedSceneIndex);
 
-    public void ShowLeaderboard() => RaceServices.ShowLeaderboard();
+    public void ShowLeaderboard() => SocialManager.instance?.ShowLeaderboard();
 }

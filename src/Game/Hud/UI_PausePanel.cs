@@ -1,4 +1,5 @@
 using Vexo.Game.Race;
+using Vexo.Game.Services;
 using Vexo.Platform.Core;
 
 namespace Vexo.Game.Hud;
@@ -17,7 +18,7 @@ public class UI_PausePanel : Behaviour
         SceneObject.SetActive(false);
         Time.TimeScale = 1f;
         Log.Info("ShowpauseAd");
-        RaceServices.RequestInterstitial();
+        AdManager.showInter = true;
     }
 
     void LeaveRace(Action load)

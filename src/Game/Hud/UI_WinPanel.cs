@@ -1,6 +1,8 @@
 using Vexo.Game.Data;
 using Vexo.Game.Race;
+using Vexo.Game.Services;
 using Vexo.Platform.Core;
+using Vexo.Platform.GameService;
 using Vexo.Platform.Ui;
 
 namespace Vexo.Game.Hud;
@@ -39,7 +41,7 @@ public class UI_WinPanel : Behaviour
         profile.UnlockLevel(index + 1);
         profile.user.coins = Coins.Add(profile.user.coins, level.reward);
         profile.SaveUser();
-        RaceServices.RecordRaceTime(Runtime, index, raceUI.timer);
+        Leaderboard.Of(Runtime).RecordRaceTime(index, raceUI.timer);
     }
 
     public void Home() => Runtime.LoadScene(0);
@@ -52,7 +54,7 @@ public class UI_WinPanel : Behaviour
         Runtime.LoadScene(TrackScene.Name(level.trackNumber));
     }
 
-    public void ShowLeaderboard() => RaceServices.ShowLeaderboard();
+    public void ShowLeaderboard() => SocialManager.instance?.ShowLeaderboard();
 
-    public void FacebookShare() => RaceServices.ShareLink();
+    public void FacebookShare() => SocialManager.instance?.ShareLink();
 }

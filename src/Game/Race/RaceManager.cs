@@ -53,6 +53,11 @@ public partial class RaceManager : Behaviour
 
     protected override void Start()
     {
+        if (GameData.instance is not { IsDestroyed: false } || GAME.instance is not { IsDestroyed: false })
+        {
+            Log.Error("A race needs the catalogue and the profile, which the menu scene brings: start from the menu, or with --level N");
+            return;
+        }
         GetCurrentRaceValues();
         CreateCarsAccordingToDifficulty();
         PopulateStartPositions();

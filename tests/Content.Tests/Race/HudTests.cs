@@ -1,6 +1,7 @@
 using Vexo.Content.Race;
 using Vexo.Game.Data;
 using Vexo.Game.Hud;
+using Vexo.Game.Services;
 using Vexo.Platform.Core;
 using Vexo.Platform.Input;
 using Vexo.Platform.Vehicles;
@@ -125,13 +126,13 @@ public sealed class HudTests
         Assert.False(race.Widget("PausePanel").ActiveSelf);
         Assert.Equal(1f, race.Runtime.Time.TimeScale);
         Assert.Equal(1, log.Count("ShowpauseAd"));
-        Assert.True(RaceServices.InterstitialRequested);
+        Assert.True(AdManager.showInter);
 
-        RaceServices.InterstitialRequested = false;
+        AdManager.showInter = false;
         race.Ui.ShowPausePanel();
         race.Ui.HidePausePanel();
         Assert.Equal(3, log.Count("ShowpauseAd"));
-        Assert.True(RaceServices.InterstitialRequested);
+        Assert.True(AdManager.showInter);
         Assert.Equal(1f, race.Runtime.Time.TimeScale);
     }
 

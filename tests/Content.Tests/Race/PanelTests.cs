@@ -40,7 +40,7 @@ public sealed class PanelTests
         var timer = race.Ui.timer;
         race.Seconds(3f);
         Assert.Equal(timer, race.Ui.timer);
-        Assert.True(Vexo.Game.Hud.RaceServices.InterstitialRequested);
+        Assert.True(Vexo.Game.Services.AdManager.showInter);
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using System.Numerics;
 using Vexo.Content.Race;
 using Vexo.Game.Data;
 using Vexo.Game.Hud;
+using Vexo.Game.Services;
 using Vexo.Game.Race;
 using Vexo.Platform.Core;
 using Vexo.Platform.Physics;
@@ -33,7 +34,7 @@ sealed class RaceFixture : IDisposable
         Runtime.Resources.AddTemplate("Misc/BlueTarget", () => new SceneObject("BlueTarget"));
         Runtime.Resources.AddTemplate("Misc/RedTarget", () => new SceneObject("RedTarget"));
         RaceKeys.Map(Runtime.Ui);
-        RaceServices.InterstitialRequested = false;
+        AdManager.showInter = false;
         Runtime.LoadFirstScene(0);
         Runtime.LoadScene("Track0");
         Frames(1);

@@ -1,5 +1,6 @@
 using Vexo.Game.Data;
 using Vexo.Platform.Core;
+using Vexo.Platform.Store;
 using Vexo.Platform.Vehicles;
 
 namespace Vexo.Content.Tests.Race;
@@ -91,5 +92,16 @@ public sealed class RaceSetupTests
         var c = opponents[0].thisCarObject!.GetComponent<VehicleController>()!;
         Assert.Equal((7200f, 63f, true, DriveWheels.Front), (c.BrakeTorque, c.SteeringAngle, c.SpeedSensitiveSteering, c.DriveWheels));
         Assert.Equal(Car.UserType.PLAYER, race.Profile.user.carsOwned[0].carType);
+    }
+
+    [Fact]
+    public void A_track_started_without_the_menu_scene_says_why_it_cannot_race()
+    {
+        using var log = Log.Capture();
+        using var runtime = new Runtime(GameContent.BuildList(), new MemorySettingsStore(), seed: 1);
+        GameContent.Register(runtime);
+        runtime.LoadFirstScene(runtime.Scenes.IndexOf("Track0"));
+        runtime.RunFrame(0.02f);
+        Assert.Equal(new[] { "A race needs the catalogue and the profile, which the menu scene brings: start from the menu, or with --level N" }, log.Errors);
     }
 }

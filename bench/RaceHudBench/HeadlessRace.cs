@@ -1,0 +1,49 @@
+using System.Diagnostics;
+using System.Globalization;
+using Vexo.Content;
+using Vexo.Game.Data;
+using Vexo.Game.Hud;
+using Vexo.Game.Race;
+using Vexo.Platform.Core;
+using Vexo.Platform.Store;
+
+namespace Vexo.RaceHudBench;
+
+/// <summary>A whole race run headless with the HUD and its tasks, every car on a computer driver, timed.</summary>
+static class HeadlessRace
+{
+    const int MaxFrames = 60_000;
+
+    public static void Run(int levelIndex, int seed, float frameTime)
+    {
+        using var store = new MemorySettingsStore();
+        RaceManager.autopilot = true;
+        using var runtime = new Runtime(GameContent.BuildList(), store, seed);
+        GameContent.Register(runtime);
+        runtime.LoadFirstScene(0);
+        var level = GameData.instance!.levels[levelIndex];
+        TrackScene.StoreRaceChoice(store, levelIndex, level);
+        runtime.LoadScene(TrackScene.Name(level.trackNumber));
+        runtime.RunFrame(GameTime.FixedDeltaTime);
+
+        var ui = runtime.Find("RaceUI")!.GetComponent<RaceUI>()!;
+        var frames = 0;
+        var clock = Stopwatch.StartNew();
+        var raceStart = runtime.Time.Time;
+        while (frames < MaxFrames && !(ui.wonPanel!.ActiveSelf || ui.lostPanel!.ActiveSelf))
+        {
+            runtime.RunFrame(frameTime);
+            frames++;
+        }
+        var wall = clock.Elapsed.TotalSeconds;
+        var simulated = runtime.Time.Time - raceStart;
+        var result = ui.wonPanel!.ActiveSelf ? "won" : ui.lostPanel!.ActiveSelf ? "lost" : "unfinished";
+        var manager = runtime.Find("RaceManager")!.GetComponent<RaceManager>()!;
+        Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
+            "Level {0} (track {1}, {2} cars, {3} laps, frames of {10} s): {4} at {5}, {6:F0} s simulated in {7:F2} s wall = {8:F0}x real time, {9:F3} ms a frame",
+            levelIndex, level.trackNumber, manager.raceCars.Count, level.totalLaps, result, ui.textTimer!.Text, simulated, wall, simulated / wall,
+            wall * 1000 / frames, frameTime));
+        Console.WriteLine($"  cars that finished: {manager.raceWinners.Count} of {manager.raceCars.Count}");
+        RaceManager.autopilot = false;
+    }
+}

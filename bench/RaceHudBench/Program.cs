@@ -1,0 +1,14 @@
+using System.Globalization;
+using Vexo.RaceHudBench;
+
+// Headless: dotnet run -c Release --project bench/RaceHudBench [-- level seed frameTime]
+// Window:   xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/RaceHudBench -- window [tracks] [nohud]
+if (args.Length > 0 && args[0] == "window")
+{
+    WindowFps.Run(tracks: args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 8, hideHud: args.Contains("nohud"));
+    return;
+}
+var level = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 46;
+var seed = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 1;
+var frameTime = args.Length > 2 ? float.Parse(args[2], CultureInfo.InvariantCulture) : Vexo.Platform.Core.GameTime.FixedDeltaTime;
+HeadlessRace.Run(level, seed, frameTime);

@@ -1,0 +1,46 @@
+using System.Globalization;
+using Vexo.Content;
+using Vexo.Desktop;
+using Vexo.Game.Data;
+using Vexo.Game.Race;
+using Vexo.Platform.Core;
+using Vexo.Platform.Store;
+
+namespace Vexo.RaceHudBench;
+
+/// <summary>Frames per second in the window on each track: eleven cars on computer drivers, the HUD and the chase
+/// camera, run under xvfb-run at 1280x720 (software OpenGL here).</summary>
+static class WindowFps
+{
+    /// <summary>Level 47 races ten opponents; its choice is raced on every track in turn.</summary>
+    const int TenOpponentLevel = 46;
+    const int Frames = 660;
+
+    public static void Run(int tracks, bool hideHud)
+    {
+        for (var track = 0; track < tracks; track++)
+        {
+            using var store = new MemorySettingsStore();
+            RaceManager.autopilot = true;
+            using var runtime = new Runtime(GameContent.BuildList(), store, seed: 1);
+            GameContent.Register(runtime);
+            var probe = new SceneObject("FrameSampler");
+            var sampler = probe.AddComponent<FrameSampler>();
+            sampler.hideHud = hideHud;
+            runtime.KeepAcrossScenes(probe);
+            runtime.Spawn(probe);
+            var level = new GameData();
+            level.AddDefaultLevels();
+            TrackScene.StoreRaceChoice(store, TenOpponentLevel, level.levels[TenOpponentLevel]);
+            store.SetInt(Keys.TrackNumber, track);
+            runtime.LoadScene(TrackScene.Name(track));
+            DesktopHost.Run(runtime, 0, new WindowOptions(Frames: Frames));
+            var sorted = sampler.frameSeconds.OrderBy(s => s).ToList();
+            var median = sorted[sorted.Count / 2];
+            var slowest = sorted[(int)(sorted.Count * 0.99)];
+            Console.WriteLine(string.Format(CultureInfo.InvariantCulture, (hideHud ? "without the HUD " : "") + "Track{0}: {1} frames, median {2:F1} fps, 1% low {3:F1} fps",
+                track, sorted.Count, 1 / median, 1 / slowest));
+        }
+        RaceManager.autopilot = false;
+    }
+}
