@@ -1,6 +1,5 @@
 using Vexo.Content.Ads;
 using Vexo.Content.Cars;
-using Vexo.Content.Race;
 using Vexo.Content.Sprites;
 using Vexo.Content.Tracks;
 using Vexo.Platform.Core;
@@ -20,6 +19,5 @@ public static class GameContent
         GameSprites.Register(runtime.Resources);
         HouseAds.Register(runtime);
         CarTemplates.AddTo(runtime.Resources);
-        RaceKeys.Map(runtime.Ui);
     }
 }
