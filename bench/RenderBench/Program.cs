@@ -27,12 +27,23 @@ plain.DrawFrame();
 window.Loop(new WindowOptions(Frames: 30));
 for (var i = 0; i < 30; i++) plain.DrawFrame();
 
+var emptyTimes = new List<double>();
 var plainTimes = new List<double>();
 var ourTimes = new List<double>();
 long allocated = 0;
 for (var r = 0; r < rounds; r++)
 {
+    // The floor: a frame that only clears and swaps, which is what the window system costs.
     var clock = Stopwatch.StartNew();
+    for (var i = 0; i < frames; i++)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.SkyBlue);
+        Raylib.EndDrawing();
+    }
+    emptyTimes.Add(clock.Elapsed.TotalMilliseconds / frames);
+
+    clock.Restart();
     for (var i = 0; i < frames; i++) plain.DrawFrame();
     plainTimes.Add(clock.Elapsed.TotalMilliseconds / frames);
 
@@ -47,6 +58,7 @@ double Median(List<double> xs) => xs.Order().ElementAt(xs.Count / 2);
 var ours = Median(ourTimes);
 var baseline = Median(plainTimes);
 Console.WriteLine($"RenderBench: {BenchScene.MeshCount} lit meshes, {BenchScene.WidgetCount} widgets, 1280x720, {frames} frames x {rounds} rounds (medians)");
+Console.WriteLine($"  clear and swap    : {Median(emptyTimes),7:F2} ms/frame  {1000 / Median(emptyTimes),6:F1} fps");
 Console.WriteLine($"  plain Raylib loop : {baseline,7:F2} ms/frame  {1000 / baseline,6:F1} fps");
 Console.WriteLine($"  Vexo runtime      : {ours,7:F2} ms/frame  {1000 / ours,6:F1} fps  ({allocated / (double)(frames * rounds):F0} bytes allocated per frame, {window.MeshesDrawn} meshes drawn after culling)");
 Console.WriteLine($"  ratio ours/plain  : {ours / baseline:F3}");

@@ -1,5 +1,7 @@
 using Vexo.Content.Ads;
 using Vexo.Content.Cars;
+using Vexo.Content.Menu;
+using Vexo.Content.Race;
 using Vexo.Content.Sprites;
 using Vexo.Content.Tracks;
 using Vexo.Platform.Core;
@@ -19,5 +21,7 @@ public static class GameContent
         GameSprites.Register(runtime.Resources);
         HouseAds.Register(runtime);
         CarTemplates.AddTo(runtime.Resources);
+        RaceKeys.Map(runtime.Ui);
+        MenuKeys.Map(runtime.Ui);
     }
 }

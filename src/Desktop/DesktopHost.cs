@@ -17,15 +17,17 @@ public static class DesktopHost
     /// closed or the frames ran out, 1 when the screenshot couldn't be written, 2 without a display.</summary>
     public static int Run(Runtime runtime, int firstScene, WindowOptions options)
     {
-        if (!DisplayProbe.HasDisplay())
+        using (var probe = DisplayProbe.Open())
         {
-            Console.Error.WriteLine(NoDisplayMessage);
-            return 2;
+            if (probe == null)
+            {
+                Console.Error.WriteLine(NoDisplayMessage);
+                return 2;
+            }
+            Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Warning : TraceLogLevel.None);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+            Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         }
-
-        Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Warning : TraceLogLevel.None);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine(NoDisplayMessage);

@@ -30,6 +30,7 @@ sealed class GameWindow : IDisposable
     {
         capturePath = options.ScreenshotPath;
         var frames = 0;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
         while (!Raylib.WindowShouldClose())
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
@@ -39,8 +40,13 @@ sealed class GameWindow : IDisposable
             captureThisFrame = capturePath != null && frames == options.Frames;
             runtime.RunFrame(frames == 1 ? 1f / 60f : Raylib.GetFrameTime(), render);
             Raylib.EndDrawing();
-            if (frames == options.Frames) return capturePath == null || captureWritten ? 0 : 1;
+            if (frames == options.Frames)
+            {
+                LogFrameTime(frames, clock);
+                return capturePath == null || captureWritten ? 0 : 1;
+            }
         }
+        LogFrameTime(frames, clock);
         Log.Info("The window was closed");
         return 0;
     }
@@ -60,6 +66,10 @@ sealed class GameWindow : IDisposable
         if (captureThisFrame)
             captureWritten = DesktopHost.WriteCapture(runtime.ScreenCapture!, runtime.ScreenWidth, runtime.ScreenHeight, capturePath!);
     }
+
+    void LogFrameTime(int frames, System.Diagnostics.Stopwatch clock) =>
+        Log.Info($"The window ran {frames} frames at {clock.Elapsed.TotalMilliseconds / Math.Max(1, frames):F2} ms a frame; " +
+            $"the last drew {scene.DrawnLastFrame} meshes of {runtime.Objects.Count} objects");
 
     void ReadScreenSize()
     {

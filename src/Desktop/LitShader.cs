@@ -6,7 +6,8 @@ using Color = Vexo.Platform.Graphics.Color;
 namespace Vexo.Desktop;
 
 /// <summary>The one shader of the 3D scene: vertex colours lit by a directional light over a sky-and-ground
-/// ambient, faded into distance fog. GLSL 330, cheap enough per fragment for software OpenGL.</summary>
+/// ambient, faded into distance fog. GLSL 330. The light is worked out per vertex: low-poly faces are flat, so it
+/// looks the same as per pixel, and software OpenGL spends its time on pixels.</summary>
 sealed class LitShader : IDisposable
 {
     internal const string VertexSource = """
@@ -17,23 +18,6 @@ sealed class LitShader : IDisposable
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
-        out vec3 fragNormal;
-        out vec4 fragColor;
-        out vec3 fragWorld;
-        void main()
-        {
-            fragWorld = (matModel * vec4(vertexPosition, 1.0)).xyz;
-            fragNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
-            fragColor = vertexColor;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    internal const string FragmentSource = """
-        #version 330
-        in vec3 fragNormal;
-        in vec4 fragColor;
-        in vec3 fragWorld;
         uniform vec4 colDiffuse;
         uniform vec3 lightDir;
         uniform vec3 lightColor;
@@ -42,19 +26,30 @@ sealed class LitShader : IDisposable
         uniform vec2 fogRange;
         uniform vec3 viewPos;
         uniform int unlit;
-        out vec4 finalColor;
+        out vec4 fragColor;
         void main()
         {
-            vec4 base = fragColor * colDiffuse;
-            float dist = length(fragWorld - viewPos);
-            float fog = clamp((dist - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
-            if (unlit == 1) { finalColor = base; return; }
-            vec3 n = normalize(fragNormal);
+            vec4 base = vertexColor * colDiffuse;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            if (unlit == 1) { fragColor = base; return; }
+            vec3 n = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
             float diffuse = max(dot(n, -lightDir), 0.0);
             // Sky light from above, a darker bounce from the ground below.
             vec3 ambient = ambientColor * mix(0.7, 1.15, n.y * 0.5 + 0.5);
             vec3 lit = base.rgb * (ambient + lightColor * diffuse);
-            finalColor = vec4(mix(lit, fogColor, fog * fog), base.a);
+            vec3 world = (matModel * vec4(vertexPosition, 1.0)).xyz;
+            float fog = clamp((length(world - viewPos) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
+            fragColor = vec4(mix(lit, fogColor, fog * fog), base.a);
+        }
+        """;
+
+    internal const string FragmentSource = """
+        #version 330
+        in vec4 fragColor;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = fragColor;
         }
         """;
 

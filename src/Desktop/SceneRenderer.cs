@@ -45,6 +45,10 @@ sealed class SceneRenderer : IDisposable
         var frustum = Frustum.From(view * projection);
         DrawnLastFrame = 0;
         seeThrough.Clear();
+        // Opaque meshes overwrite what lies behind them; skipping the blend saves a framebuffer read per pixel,
+        // which software OpenGL feels.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         var objects = runtime.Objects;
         for (var i = 0; i < objects.Count; i++)
         {
@@ -60,6 +64,7 @@ sealed class SceneRenderer : IDisposable
                 else DrawMesh(renderer, mesh, world);
             }
         }
+        Rlgl.EnableColorBlend();
         if (seeThrough.Count > 0)
         {
             Rlgl.DisableDepthMask();

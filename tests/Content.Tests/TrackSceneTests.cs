@@ -62,7 +62,7 @@ public class TrackSceneTests
         Assert.Single(roots, r => r.GetComponent<PhysicsWorld>() != null);
         var path = roots.Select(r => r.GetComponent<TrackPath>()).Single(p => p != null)!;
         Assert.Equal(Root(track, "Waypoints Container").Transform.ChildCount, path.Waypoints.Count);
-        Assert.Equal(2, roots.SelectMany(r => r.SelfAndDescendants()).Count(o => o.GetComponent<MeshCollider>() != null));
+        Assert.Equal(3, roots.SelectMany(r => r.SelfAndDescendants()).Count(o => o.GetComponent<MeshCollider>() != null));
     }
 
     [Theory, MemberData(nameof(Tracks))]

@@ -39,7 +39,7 @@ sleep 2
 
 # Positions on the 1280x720 window: the 1920x1080 canvas scaled by two thirds.
 race_button="1157 673"
-car_next="893 373"
+car_next="940 157"
 level_next="1000 367"
 level_previous="280 367"
 avatar_button="48 40"
@@ -77,9 +77,15 @@ click "$avatar_button"
 capture 2-avatars
 click "$avatar_close"
 click "$race_button"
-# Opening the showroom shows an interstitial; its close button lies over the coin balance, which ignores taps.
-sleep 0.5
-click "$ad_close"
+# Opening the showroom asks for an interstitial: wait for the ad controller's answer, and close the ad if it shows.
+for _ in $(seq 1 50); do
+    grep -qE 'HandleInterstitialOpened|Interstitial is not ready yet' "$log" 2>/dev/null && break
+    sleep 0.2
+done
+if grep -q 'HandleInterstitialOpened' "$log"; then
+    sleep 0.5
+    click "$ad_close"
+fi
 click "$car_next"
 capture 3-showroom-locked-car
 click "$race_button"

@@ -19,6 +19,7 @@ public static class CarBodyMesh
         Loft.Build(b, lower, _ => (d.Paint, d.Paint.Scaled(1.06f)), Trim);
         var cabin = CabinStations(d, lower);
         Loft.Build(b, cabin, span => span == 1 ? (Glass, d.Paint.Scaled(1.06f)) : (Glass, Glass), Glass, caps: false);
+        Pillars(b, d, cabin);
         if (d.Stripes) Stripes(b, d, lower, cabin);
         Lights(b, d);
         Sills(b, d);
@@ -76,15 +77,25 @@ public static class CarBodyMesh
     /// <summary>Twin racing stripes over the bonnet, the roof and the boot.</summary>
     static void Stripes(MeshBuilder b, CarDesign d, LoftStation[] lower, LoftStation[] cabin)
     {
-        const float lift = 0.012f;
-        foreach (var (from, to) in new[] { (0.1f, 0.3f), (-0.3f, -0.1f) })
+        foreach (var (from, to) in new[] { (0.3f, 0.42f), (0.58f, 0.7f) })
         {
-            void Over(LoftStation a, LoftStation c) =>
-                b.Quad(new(from, a.Top + lift, a.Z), new(from, c.Top + lift, c.Z), new(to, c.Top + lift, c.Z), new(to, a.Top + lift, a.Z), d.Accent);
             for (int i = 1; i + 1 < lower.Length; i++)
-                if (i != 2) Over(lower[i], lower[i + 1]);
-            Over(cabin[1], cabin[2]);
+                if (i != 2) Loft.TopStrip(b, lower[i], lower[i + 1], from, to, d.Accent);
+            Loft.TopStrip(b, cabin[1], cabin[2], from, to, d.Accent);
         }
+    }
+
+    /// <summary>Painted pillars round the glass: along the windscreen and rear window edges, and one down each side.</summary>
+    static void Pillars(MeshBuilder b, CarDesign d, LoftStation[] cabin)
+    {
+        var paint = d.Paint.Scaled(0.92f);
+        foreach (var span in new[] { 0, 2 })
+        {
+            Loft.TopStrip(b, cabin[span], cabin[span + 1], 0f, 0.07f, paint);
+            Loft.TopStrip(b, cabin[span], cabin[span + 1], 0.93f, 1f, paint);
+        }
+        Loft.SideStrip(b, cabin[1], cabin[2], 0.46f, 0.56f, paint);
+        Loft.SideStrip(b, cabin[1], cabin[2], 0f, 0.04f, paint);
     }
 
     static void Lights(MeshBuilder b, CarDesign d)
@@ -99,17 +110,12 @@ public static class CarBodyMesh
         b.Box(new Vector3(0f, d.RideHeight + 0.22f, rear + 0.02f), new Vector3(d.Width * 0.6f, 0.12f, 0.08f), Trim);
     }
 
-    /// <summary>Black sills between the wheels, and wheel-arch lips over each wheel.</summary>
+    /// <summary>Black sills between the wheels.</summary>
     static void Sills(MeshBuilder b, CarDesign d)
     {
         float span = d.WheelBase - 2f * d.WheelRadius - 0.12f;
         foreach (var side in new[] { -1f, 1f })
-        {
             b.Box(new Vector3(side * d.Width * 0.49f, d.RideHeight + 0.08f, 0f), new Vector3(0.06f, 0.16f, span), Trim);
-            foreach (var axle in new[] { -1f, 1f })
-                b.Box(new Vector3(side * d.Width * 0.49f, d.WheelRadius * 2f + 0.04f, axle * d.WheelBase / 2f),
-                    new Vector3(0.07f, 0.06f, d.WheelRadius * 2.3f), Trim);
-        }
     }
 
     static void Spoilers(MeshBuilder b, CarDesign d)

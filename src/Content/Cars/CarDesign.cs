@@ -3,9 +3,6 @@ using Vexo.Platform.Vehicles;
 
 namespace Vexo.Content.Cars;
 
-/// <summary>What a spoiler a car wears on its tail.</summary>
-public enum Spoiler { None, Lip, Ducktail, Wing, BigWing }
-
 /// <summary>The proportions and paint of one car model, in metres. The body runs from the nose at -Length/2 to the
 /// tail at +Length/2; the cabin's stations are fractions of the length from the nose.</summary>
 public sealed record CarDesign(

@@ -24,7 +24,7 @@ static class AvatarPanelBuilder
 
         var card = Widgets.Box(panel, "Card_Avatars", Anchor.Center, Vector2.Zero, new Vector2(1000, 800), MenuStyle.Card).SceneObject;
         UiBuilder.Label(card, "Text_Heading", Anchor.Top, new Vector2(0, 24), new Vector2(800, 56), "CHOOSE YOUR AVATAR", MenuStyle.HeadingSize, bold: true);
-        var close = Widgets.Button(card, "Button_Close", Anchor.TopRight, new Vector2(-20, 20), new Vector2(72, 72), MenuStyle.Button,
+        var close = Widgets.Button(card, MenuKeys.BackButton, Anchor.TopRight, new Vector2(-20, 20), new Vector2(72, 72), MenuStyle.Button,
             () => UIManager.instance?.BackButtonClicked(), radius: 36);
         Widgets.Caption(close.SceneObject, "X", MenuStyle.HeadingSize);
 

@@ -22,10 +22,10 @@ static class BottomBarBuilder
         bar.spriteSoundOff = icons.SoundOff;
 
         var x = 24f;
-        Button Link(string name, string caption, float width, Action onClick, Sprite? icon = null)
+        Button Link(string name, string caption, float width, Action onClick)
         {
             var button = Widgets.Button(panel, name, Anchor.Left, new Vector2(x, 0), new Vector2(width, ButtonHeight), MenuStyle.Button, onClick);
-            IconAndCaption(button.SceneObject, icon, caption);
+            IconAndCaption(button.SceneObject, null, caption);
             x += width + 16;
             return button;
         }

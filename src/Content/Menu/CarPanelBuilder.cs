@@ -34,7 +34,7 @@ static class CarPanelBuilder
         selection.imageBrakes = Widgets.RatingBar(card, "Bar_Brakes", new Vector2(30, 250), 380, "BRAKES", MenuStyle.Buy);
         selection.imageNitro = Widgets.RatingBar(card, "Bar_Nitro", new Vector2(30, 330), 380, "NITRO", Color.FromHex("B05CFF"));
 
-        PagingArrows.Build(panel, icons, selection.PreviousCar, selection.NextCar, 1240f, 60f);
+        PagingArrows.Build(panel, icons, selection.PreviousCar, selection.NextCar, 900f, -305f);
         return selection;
     }
 }

@@ -23,7 +23,6 @@ public static class MenuContent
         var icons = new MenuIcons(runtime.Resources);
         var canvas = new SceneObject("Canvas");
         canvas.AddComponent<Canvas>();
-        canvas.AddComponent<MenuKeys>();
         SceneObject Panel(PANELNAME name, bool active)
         {
             var panel = new SceneObject(name.ToString(), canvas);

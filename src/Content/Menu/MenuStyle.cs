@@ -12,7 +12,6 @@ static class MenuStyle
     public static readonly Color Accent = Color.FromHex("FF8A1E");
     public static readonly Color Buy = Color.FromHex("2FB85A");
     public static readonly Color Gold = Color.FromHex("FFC83A");
-    public static readonly Color Text = Color.White;
     public static readonly Color MutedText = Color.FromHex("A9B8D6");
     public static readonly Color BarTrack = Color.FromHex("0A1120");
     public static readonly Color Dim = Color.FromHex("050A14B4");
@@ -20,7 +19,6 @@ static class MenuStyle
 
     public const float Radius = 18f;
     public const float BarHeight = 120f;
-    public const float IconButton = 92f;
     public const float TitleSize = 64f;
     public const float HeadingSize = 44f;
     public const float BodySize = 30f;

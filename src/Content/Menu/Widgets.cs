@@ -29,9 +29,9 @@ static class Widgets
         return o;
     }
 
-    /// <summary>A plain rounded panel (or a sprite) on an object that has its rectangle already.</summary>
-    public static Image Box(SceneObject o, Color color, float radius = MenuStyle.Radius, Sprite? sprite = null) =>
-        o.AddComponent(new Image { Color = color, CornerRadius = radius, Sprite = sprite });
+    /// <summary>A plain rounded panel on an object that has its rectangle already.</summary>
+    public static Image Box(SceneObject o, Color color, float radius = MenuStyle.Radius) =>
+        o.AddComponent(new Image { Color = color, CornerRadius = radius });
 
     public static Image Box(SceneObject parent, string name, Anchor anchor, Vector2 offset, Vector2 size, Color color, float radius = MenuStyle.Radius) =>
         UiBuilder.Panel(parent, name, anchor, offset, size, color, radius).GetComponent<Image>()!;
@@ -43,11 +43,8 @@ static class Widgets
     }
 
     /// <summary>A label that fills its parent, less a left margin, as a button's caption.</summary>
-    public static TextLabel Caption(SceneObject parent, string text, float fontSize, float left = 0)
-    {
-        var label = Fill(parent, "Text", left).AddComponent(new TextLabel { Text = text, FontSize = fontSize, Bold = true, Shadow = true });
-        return label;
-    }
+    public static TextLabel Caption(SceneObject parent, string text, float fontSize, float left = 0) =>
+        Fill(parent, "Text", left).AddComponent(new TextLabel { Text = text, FontSize = fontSize, Bold = true, Shadow = true });
 
     /// <summary>The click sound that the menu's buttons play.</summary>
     public static void ClickSound() => UIManager.instance?.PlayButtonClickSound();

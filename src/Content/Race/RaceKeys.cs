@@ -1,12 +1,11 @@
-using Vexo.Platform.Core;
 using Vexo.Platform.Input;
+using Vexo.Platform.Ui;
 
 namespace Vexo.Content.Race;
 
 /// <summary>The race buttons by name, and the keys that press them, so a keyboard or gamepad player holds the
-/// same handlers as a touch player. Space (hand brake) and N (the car's own nitro) are read by the race itself.
-/// The keys are mapped while the race HUD is up and forgotten when it goes, so the menus keep keys of their own.</summary>
-public sealed class RaceKeys : Behaviour
+/// same handlers as a touch player. Space (hand brake) and N (the car's own nitro) are read by the race itself.</summary>
+public static class RaceKeys
 {
     public const string Left = "HUD_Left";
     public const string Right = "HUD_Right";
@@ -33,13 +32,9 @@ public sealed class RaceKeys : Behaviour
         (Key.Escape, Resume), (Key.P, Resume),
     };
 
-    protected override void OnEnable()
+    /// <summary>Maps the race keys once for the whole run; the buttons they press exist only in a race.</summary>
+    public static void Map(UiSystem ui)
     {
-        foreach (var (key, button) in Table) Runtime.Ui.MapKey(key, button);
-    }
-
-    protected override void OnDisable()
-    {
-        foreach (var (key, button) in Table) SceneObject.Runtime?.Ui.UnmapKey(key, button);
+        foreach (var (key, button) in Table) ui.MapKey(key, button);
     }
 }

@@ -28,7 +28,6 @@ public static class RaceSceneContent
         var ui = uiObject.AddComponent<RaceUI>();
         var canvas = new SceneObject("RaceCanvas", uiObject);
         canvas.AddComponent<Canvas>().SortOrder = HudSortOrder;
-        canvas.AddComponent<RaceKeys>();
         var ingame = RaceHud.Build(canvas, ui, manager, runtime.Resources);
         ui.ingamePanel = ingame;
         var pause = RacePanels.BuildPause(canvas, ui);

@@ -7,6 +7,7 @@ namespace Vexo.Content.Tracks;
 public sealed class Landscape
 {
     public const float SeaLevel = -2.5f;
+    static readonly Color Sand = new(226, 210, 160);
     const float FlatBand = TrackDimensions.BarrierOffset + 1.5f;
     const float BlendBand = 34f;
 
@@ -47,7 +48,7 @@ public sealed class Landscape
     {
         float mix = 0.5f + 0.5f * noise.At(x + 500f, z - 300f, 45f);
         var c = Color.Lerp(theme.Ground, theme.GroundAlt, mix);
-        if (seaToWest && height < SeaLevel + 1.8f) c = Color.Lerp(c, theme.GroundAlt, 0.85f);
+        if (seaToWest && height < SeaLevel + 2.2f) c = Color.Lerp(c, Sand, 0.9f);
         if (steepness > 0.45f) c = Color.Lerp(c, RockTint(theme), Math.Clamp((steepness - 0.45f) * 2f, 0f, 0.7f));
         if (theme.Scenery == SceneryKind.Forest && height > 38f) c = Color.Lerp(c, new Color(236, 240, 244), 0.8f);
         return c;

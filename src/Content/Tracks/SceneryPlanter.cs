@@ -16,20 +16,17 @@ public sealed class SceneryPlanter
     readonly Random rng;
     readonly List<(Vector2 At, float Radius)> taken = new();
     readonly float outsideSide;
+    readonly MeshChunks solid, glow;
 
     public SceneryPlanter(Landscape land, CenterLine centre, int seed, MeshChunks solid, MeshChunks glow, float outsideSide)
     {
         this.land = land;
         this.centre = centre;
         rng = new Random(seed);
-        Solid = solid;
-        Glow = glow;
+        this.solid = solid;
+        this.glow = glow;
         this.outsideSide = outsideSide;
     }
-
-    public MeshChunks Solid { get; }
-    public MeshChunks Glow { get; }
-    public Random Random => rng;
 
     /// <summary>Scatters up to <paramref name="count"/> props between <paramref name="near"/> and
     /// <paramref name="far"/> metres from the road centre, each turned at random.</summary>
@@ -71,14 +68,13 @@ public sealed class SceneryPlanter
     void Place(Vector3 at, float radius, Matrix4x4 turn, Action<Prop> draw)
     {
         taken.Add((new Vector2(at.X, at.Z), radius));
-        var solid = Solid.For(at);
-        var glow = Glow.For(at);
+        var (lit, shining) = (solid.For(at), glow.For(at));
         var placement = turn * Matrix4x4.CreateTranslation(at);
-        solid.Placement = placement;
-        glow.Placement = placement;
-        draw(new Prop(solid, glow, rng));
-        solid.Placement = Matrix4x4.Identity;
-        glow.Placement = Matrix4x4.Identity;
+        lit.Placement = placement;
+        shining.Placement = placement;
+        draw(new Prop(lit, shining, rng));
+        lit.Placement = Matrix4x4.Identity;
+        shining.Placement = Matrix4x4.Identity;
     }
 
     bool Free(float x, float z, float radius)

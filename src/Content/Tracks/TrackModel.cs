@@ -31,7 +31,8 @@ public sealed class TrackModel
         var solid = new MeshChunks(220f);
         var glow = new MeshChunks(220f);
         TrackDressing.Dress(new SceneryPlanter(land, line, seed, solid, glow, OutsideSide), layout.Theme);
-        var meshes = new List<Mesh>(TerrainMesh.Build(land, layout.Theme));
+        var terrain = new TerrainMesh(land);
+        var meshes = new List<Mesh>(terrain.BuildVisual(layout.Theme));
         meshes.AddRange(RoadMesh.BuildVisual(Frames, layout.Theme));
         meshes.AddRange(solid.Build("Scenery"));
         if (layout.Theme.Scenery == SceneryKind.Coast) meshes.Add(Sea(land));
@@ -39,6 +40,7 @@ public sealed class TrackModel
         GlowMeshes = glow.Build("Lights");
         SurfaceCollider = RoadMesh.BuildSurfaceCollider(Frames);
         BarrierCollider = RoadMesh.BuildBarrierCollider(Frames);
+        GroundCollider = terrain.BuildCollider();
     }
 
     public TrackLayout Layout { get; }
@@ -49,6 +51,7 @@ public sealed class TrackModel
     public IReadOnlyList<Mesh> GlowMeshes { get; }
     public Mesh SurfaceCollider { get; }
     public Mesh BarrierCollider { get; }
+    public Mesh GroundCollider { get; }
     /// <summary>One cross-section per waypoint, the first on the start/finish line.</summary>
     public IReadOnlyList<RoadFrame> Waypoints { get; }
     /// <summary>The starting grid, two staggered columns behind the line, pole position first.</summary>

@@ -16,6 +16,9 @@ public static class TrackScene
     const float WaypointDepth = 4f;
     const float WaypointHeight = 8f;
 
+    /// <summary>The full size of a waypoint's trigger box in its own axes (across, up, along).</summary>
+    public static Vector3 WaypointGateSize => new(2f * (BarrierOffset + BarrierThickness), WaypointHeight, WaypointDepth);
+
     public static IEnumerable<SceneObject> Build(int track)
     {
         var model = TrackModel.Get(track);
@@ -32,12 +35,13 @@ public static class TrackScene
         yield return ChaseCamera(model);
     }
 
-    /// <summary>The scene's physics world, with the road and both barriers as fixed triangle meshes.</summary>
+    /// <summary>The scene's physics world, with the road, both barriers and the ground beside them as fixed triangle
+    /// meshes.</summary>
     static SceneObject Physics(TrackModel model)
     {
         var world = new SceneObject("Physics World");
         world.AddComponent<PhysicsWorld>();
-        foreach (var mesh in new[] { model.SurfaceCollider, model.BarrierCollider })
+        foreach (var mesh in new[] { model.SurfaceCollider, model.BarrierCollider, model.GroundCollider })
         {
             var part = new SceneObject(mesh.Name, world);
             part.AddComponent(new MeshCollider { Mesh = mesh });
@@ -104,9 +108,6 @@ public static class TrackScene
         }
         return container;
     }
-
-    /// <summary>The full size of a waypoint's trigger box in its own axes (across, up, along).</summary>
-    public static Vector3 WaypointGateSize => new(2f * (BarrierOffset + BarrierThickness), WaypointHeight, WaypointDepth);
 
     static SceneObject StartPositions(TrackModel model)
     {

@@ -3,9 +3,6 @@ using Vexo.Platform.Graphics;
 
 namespace Vexo.Content.Tracks;
 
-/// <summary>What kind of scenery a track is dressed with.</summary>
-public enum SceneryKind { Meadow, Desert, Coast, Snow, City, Forest, Night, Stadium }
-
 /// <summary>The look of a track: ground, road and barrier colours, scenery kind, and the light, fog and sky.</summary>
 public sealed record TrackTheme(
     SceneryKind Scenery,

@@ -11,9 +11,11 @@ public class GridLayout : Behaviour
     public Vector2 cellSize = new(150, 150);
     public Vector2 spacing = new(24, 24);
 
+    readonly List<Transform> cells = new();
+
     protected override void LateUpdate()
     {
-        var cells = new List<Transform>();
+        cells.Clear();
         foreach (var child in Transform.Children)
             if (child.SceneObject.ActiveSelf && !child.SceneObject.IsDestroying)
                 cells.Add(child);

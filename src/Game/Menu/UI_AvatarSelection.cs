@@ -27,8 +27,6 @@ public class UI_AvatarSelection : Behaviour
 
     bool isMoving;
 
-    SceneObject List => itemAvatar!.Parent!;
-
     protected override void OnEnable() => RefreshAvatars();
 
     protected override void Update()
@@ -130,6 +128,9 @@ public class UI_AvatarSelection : Behaviour
         isMoving = true;
         UIManager.instance?.TopBar?.UpdateUserDetails();
     }
+
+    /// <summary>The list container: the template's parent, whose children are the items.</summary>
+    SceneObject List => itemAvatar!.Parent!;
 
     /// <summary>The live item of an avatar; items waiting to be destroyed don't count.</summary>
     SceneObject? ItemOf(int avatarId)

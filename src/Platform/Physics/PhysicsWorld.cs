@@ -28,6 +28,8 @@ public sealed class PhysicsWorld : Component, IFixedStepSimulation
         world.AllowDeactivation = false;
         world.Gravity = new JVector(0f, -9.81f, 0f);
         world.SolverIterations = (6, 2);
+        // The default solver's order follows object hashes, which differ from run to run; races must replay exactly.
+        world.SolveMode = SolveMode.Deterministic;
         rayFilter = AcceptsRay;
         world.BroadPhaseFilter = triggers;
         // Fixed shapes overlap each other everywhere (road, kerbs, barriers, gates); those pairs can never touch,

@@ -131,13 +131,6 @@ public sealed class UiSystem
 
     public void UnmapKeys() => keyMappings.Clear();
 
-    /// <summary>Forgets one mapping of <paramref name="key"/> to the button named <paramref name="buttonName"/>.</summary>
-    public void UnmapKey(Key key, string buttonName)
-    {
-        var i = keyMappings.FindIndex(m => m.Key == key && m.ButtonName == buttonName);
-        if (i >= 0) keyMappings.RemoveAt(i);
-    }
-
     internal void Register(Canvas canvas)
     {
         if (canvases.Contains(canvas)) return;

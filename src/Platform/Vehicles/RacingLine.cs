@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Vexo.Platform.Vehicles;
 
-/// <summary>A line round a closed track that cuts the corners as far as the road allows, sampled every few metres,
+/// <summary>A line round a closed track that eases the bends as far as the road allows, sampled every few metres,
 /// with each sample's curvature: the computer drivers steer along it and brake for its bends.</summary>
 public sealed class RacingLine
 {
@@ -12,7 +12,9 @@ public sealed class RacingLine
     /// <summary>What the line keeps clear of the road's edge: half a car and a little.</summary>
     public const float EdgeMargin = 2.4f;
 
-    const int SmoothingPasses = 300;
+    const int SmoothingPasses = 1200;
+    const float StepSize = 0.05f;
+    static readonly int[] Spans = { 8, 4, 2, 1 };
     const int CurvatureSpan = 3;
 
     readonly Vector3[] center, right, points;
@@ -70,7 +72,8 @@ public sealed class RacingLine
         return best;
     }
 
-    /// <summary>Resamples the centre line and pulls the line tight inside the road.</summary>
+    /// <summary>Resamples the centre line and smooths the line inside the road until its bends are as gentle as the
+    /// road allows: out wide before a bend, the inside at its apex, out wide after it.</summary>
     public static RacingLine Build(IReadOnlyList<Vector3> centerLine, float halfWidth)
     {
         var center = Resample(centerLine, out var spacing);
@@ -85,15 +88,18 @@ public sealed class RacingLine
         var room = MathF.Max(0f, halfWidth - EdgeMargin);
         var offsets = new float[n];
         var pulled = new Vector3[n];
+        var bend = new Vector3[n];
         for (var pass = 0; pass < SmoothingPasses; pass++)
         {
-            // Coarse spans first pull out the long bends, fine ones smooth the rest.
-            var span = pass < SmoothingPasses / 2 ? 6 : pass < SmoothingPasses * 5 / 6 ? 3 : 1;
+            // Long spans first even out the long bends, short ones the rest: each pass moves every point against
+            // the change of bend around it (the gradient of the summed squared bend), staying on the road.
+            var span = Spans[pass * Spans.Length / SmoothingPasses];
             for (var i = 0; i < n; i++) pulled[i] = center[i] + right[i] * offsets[i];
+            for (var i = 0; i < n; i++) bend[i] = pulled[(i + n - span) % n] - 2f * pulled[i] + pulled[(i + span) % n];
             for (var i = 0; i < n; i++)
             {
-                var middle = (pulled[(i + span) % n] + pulled[(i - span + n) % n]) * 0.5f;
-                offsets[i] = Math.Clamp(Vector3.Dot(middle - center[i], right[i]), -room, room);
+                var change = bend[(i + n - span) % n] - 2f * bend[i] + bend[(i + span) % n];
+                offsets[i] = Math.Clamp(offsets[i] - StepSize * Vector3.Dot(change, right[i]), -room, room);
             }
         }
         return new RacingLine(center, right, offsets, halfWidth, spacing);

@@ -1,0 +1,34 @@
+using Vexo.Content;
+using Vexo.Desktop;
+using Vexo.MenuBench;
+using Vexo.Platform.Core;
+using Vexo.Platform.Store;
+
+// The menu's start-up and frame costs in the real window, on a first run (a fresh data folder):
+//   xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/MenuBench
+// Goals: the first menu frame within 1.5 s of process start, a track drawn within 1 s of the race press on the
+// level selection, 60 frames per second in the menu with the showroom.
+var folder = Directory.CreateTempSubdirectory("vexo-menubench-").FullName;
+try
+{
+    using (var store = new SqliteSettingsStore(folder))
+    using (var runtime = new Runtime(GameContent.BuildList(), store, seed: 1))
+    {
+        runtime.DataFolder = folder;
+        GameContent.Register(runtime);
+        var driver = new MenuDriver();
+        runtime.Spawn(MenuDriver.Object(driver));
+        var code = DesktopHost.Run(runtime, 0, new WindowOptions(Frames: MenuDriver.TotalFrames));
+        if (code != 0 || !driver.Finished)
+        {
+            Console.Error.WriteLine($"MenuBench: the run did not finish (exit {code}); is there a display? Run under xvfb-run.");
+            return 1;
+        }
+        driver.Print();
+    }
+    return 0;
+}
+finally
+{
+    Directory.Delete(folder, recursive: true);
+}

@@ -1,0 +1,111 @@
+using System.Globalization;
+using Vexo.Game.Data;
+using Vexo.Game.Menu;
+using Vexo.Platform.Core;
+using Vexo.Platform.Input;
+using Vexo.Platform.Store;
+using Vexo.Platform.Ui;
+using static Vexo.Game.Menu.UIManager;
+
+namespace Vexo.Content.Tests.Menu;
+
+/// <summary>The real menu scene: what a keyboard player reaches, and what a restart of the game keeps.</summary>
+public sealed class MenuSceneTests : IDisposable
+{
+    readonly CultureInfo culture = CultureInfo.CurrentCulture;
+    readonly string folder = Directory.CreateTempSubdirectory("vexo-menu-").FullName;
+
+    public MenuSceneTests() => CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
+
+    [Fact]
+    public void The_canvas_holds_every_panel_by_its_name_and_the_showroom_a_body_per_car()
+    {
+        using var game = Start(new MemorySettingsStore());
+        var panels = game.Find("Canvas")!.Transform.Children.Select(c => c.SceneObject.Name).ToList();
+        foreach (var panel in new[] { PANELNAME.PANEL_MAIN, PANELNAME.PANEL_CARSELECTION, PANELNAME.PANEL_LEVELSELECTION,
+                     PANELNAME.PANEL_AVATARSELECTION, PANELNAME.PANEL_TOP, PANELNAME.PANEL_BOTTOM })
+            Assert.Contains(panel.ToString(), panels);
+        var bodies = game.FindComponent<GI_Garage>()!.carsParent!.Transform.Children.Select(c => c.SceneObject.Name);
+        Assert.Equal(Enumerable.Range(0, 10).Select(i => i.ToString(CultureInfo.InvariantCulture)), bodies);
+    }
+
+    [Fact]
+    public void Enter_goes_on_towards_the_race_the_arrows_page_and_escape_goes_back()
+    {
+        using var game = Start(new MemorySettingsStore());
+        Press(game, Key.Enter);
+        Assert.Equal(PANELNAME.PANEL_CARSELECTION, UIManager.instance!.GetCurrentPanel());
+        Press(game, Key.Right);
+        Assert.Equal(1, game.FindComponent<UI_CarSelection>()!.currentCar);
+        Press(game, Key.Left);
+        Press(game, Key.Left);
+        Assert.Equal(9, game.FindComponent<UI_CarSelection>()!.currentCar);
+        Press(game, Key.Enter);
+        Assert.Equal(PANELNAME.PANEL_LEVELSELECTION, UIManager.instance.GetCurrentPanel());
+        Press(game, Key.Right);
+        Assert.Equal(1, game.FindComponent<UI_LevelSelection>()!.currentLevel);
+        Press(game, Key.Escape);
+        Press(game, Key.Backspace);
+        Assert.Equal(PANELNAME.PANEL_MAIN, UIManager.instance.GetCurrentPanel());
+    }
+
+    [Fact]
+    public void A_restart_keeps_the_coins_avatar_owned_cars_unlocked_levels_and_sound_setting()
+    {
+        using (var store = new SqliteSettingsStore(folder))
+        using (var game = Start(store))
+        {
+            game.FindComponent<UI_BottomBar>()!.Button_Sound_Clicked();
+            UIManager.instance!.OpenPanel(game.Find(PANELNAME.PANEL_AVATARSELECTION.ToString())!);
+            Frames(game, 1);
+            Assert.True(game.Ui.Click(game.FindAllWithTag(UI_AvatarSelection.ItemTag).First(i => i.Name == "1")));
+            GAME.instance!.UnlockLevel(1);
+        }
+
+        using (var store = new SqliteSettingsStore(folder))
+        using (var game = Start(store))
+        {
+            var user = GAME.instance!.user;
+            Assert.Equal((1500, 1, false), (user.coins, user.currentAvatarId, user.isSoundEnabled));
+            Assert.Equal(new[] { 0, 1 }, user.avatarsOwned.Select(a => a.id));
+            Assert.Equal(new[] { 0 }, user.carsOwned.Select(c => c.id));
+            Assert.True(game.Audio.Paused);
+            Assert.Equal("1,500", game.Find("Text_Coins")!.GetComponent<TextLabel>()!.Text);
+            Assert.Equal("Avatars/1", game.FindComponent<UI_TopBar>()!.imageAvatar!.Sprite!.Name);
+            var bar = game.FindComponent<UI_BottomBar>()!;
+            Assert.Same(bar.spriteSoundOff, bar.buttonSound!.TargetImage!.Sprite);
+            bar.Button_Race_Clicked();
+            bar.Button_Race_Clicked();
+            game.FindComponent<UI_LevelSelection>()!.NextLevel();
+            Assert.False(game.FindComponent<UI_LevelSelection>()!.imageLocked!.ActiveSelf);
+        }
+    }
+
+    public void Dispose()
+    {
+        CultureInfo.CurrentCulture = culture;
+        Directory.Delete(folder, recursive: true);
+    }
+
+    static Runtime Start(ISettingsStore store)
+    {
+        var runtime = new Runtime(GameContent.BuildList(), store, seed: 1);
+        GameContent.Register(runtime);
+        runtime.LoadFirstScene(0);
+        Frames(runtime, 2);
+        return runtime;
+    }
+
+    static void Press(Runtime game, Key key)
+    {
+        game.Keyboard.Set(key, true);
+        Frames(game, 2);
+        game.Keyboard.Set(key, false);
+        Frames(game, 2);
+    }
+
+    static void Frames(Runtime game, int n)
+    {
+        for (var i = 0; i < n; i++) game.RunFrame(0.02f);
+    }
+}
