@@ -15,12 +15,20 @@ public static class MenuScene
     {
         yield return Persistent<GameData>("GameData");
         yield return Persistent<GAME>("GAME");
-        yield return Persistent<AdManager>("AdManager");
-        yield return Persistent<reward>("reward");
+        yield return AdController();
         yield return Persistent<inters>("inters");
         yield return SoundEffects();
         yield return Persistent<SocialManager>("SocialManager");
         foreach (var o in MenuContent.Build(runtime)) yield return o;
+    }
+
+    /// <summary>The rewarded video rides on the ad controller's object: the controller's copy in a later load of
+    /// this scene destroys its own object, so the video's copy goes with it instead of piling up every visit.</summary>
+    static SceneObject AdController()
+    {
+        var o = Persistent<AdManager>("AdManager");
+        o.AddComponent<reward>();
+        return o;
     }
 
     static SceneObject SoundEffects()

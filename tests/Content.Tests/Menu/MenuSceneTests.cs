@@ -81,6 +81,25 @@ public sealed class MenuSceneTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Coming_back_to_the_menu_keeps_one_of_each_persistent_object()
+    {
+        using var game = Start(new MemorySettingsStore());
+        for (var visit = 0; visit < 3; visit++)
+        {
+            game.LoadScene("Track0");
+            Frames(game, 2);
+            game.LoadScene(0);
+            Frames(game, 2);
+        }
+        Assert.Equal(new[] { 1, 1, 1, 1, 1, 1 }, new[]
+        {
+            game.CountOf<GameData>(), game.CountOf<GAME>(), game.CountOf<Vexo.Game.Services.AdManager>(),
+            game.CountOf<Vexo.Game.Services.reward>(), game.CountOf<Vexo.Game.Services.SFXManager>(),
+            game.CountOf<Vexo.Game.Services.SocialManager>(),
+        });
+    }
+
     public void Dispose()
     {
         CultureInfo.CurrentCulture = culture;
