@@ -30,6 +30,11 @@ for (var i = 0; i < 30; i++) plain.DrawFrame();
 var emptyTimes = new List<double>();
 var plainTimes = new List<double>();
 var ourTimes = new List<double>();
+// CPU time of the whole process (llvmpipe's threads included) is steadier than wall time on a busy machine.
+var plainCpu = new List<double>();
+var ourCpu = new List<double>();
+var process = Process.GetCurrentProcess();
+double CpuMs() { process.Refresh(); return process.TotalProcessorTime.TotalMilliseconds; }
 long allocated = 0;
 for (var r = 0; r < rounds; r++)
 {
@@ -43,14 +48,18 @@ for (var r = 0; r < rounds; r++)
     }
     emptyTimes.Add(clock.Elapsed.TotalMilliseconds / frames);
 
+    var cpu = CpuMs();
     clock.Restart();
     for (var i = 0; i < frames; i++) plain.DrawFrame();
     plainTimes.Add(clock.Elapsed.TotalMilliseconds / frames);
+    plainCpu.Add((CpuMs() - cpu) / frames);
 
     var before = GC.GetAllocatedBytesForCurrentThread();
+    cpu = CpuMs();
     clock.Restart();
     window.Loop(new WindowOptions(Frames: frames));
     ourTimes.Add(clock.Elapsed.TotalMilliseconds / frames);
+    ourCpu.Add((CpuMs() - cpu) / frames);
     allocated += GC.GetAllocatedBytesForCurrentThread() - before;
 }
 
@@ -59,9 +68,9 @@ var ours = Median(ourTimes);
 var baseline = Median(plainTimes);
 Console.WriteLine($"RenderBench: {BenchScene.MeshCount} lit meshes, {BenchScene.WidgetCount} widgets, 1280x720, {frames} frames x {rounds} rounds (medians)");
 Console.WriteLine($"  clear and swap    : {Median(emptyTimes),7:F2} ms/frame  {1000 / Median(emptyTimes),6:F1} fps");
-Console.WriteLine($"  plain Raylib loop : {baseline,7:F2} ms/frame  {1000 / baseline,6:F1} fps");
-Console.WriteLine($"  Vexo runtime      : {ours,7:F2} ms/frame  {1000 / ours,6:F1} fps  ({allocated / (double)(frames * rounds):F0} bytes allocated per frame, {window.MeshesDrawn} meshes drawn after culling)");
-Console.WriteLine($"  ratio ours/plain  : {ours / baseline:F3}");
+Console.WriteLine($"  plain Raylib loop : {baseline,7:F2} ms/frame  {1000 / baseline,6:F1} fps  {Median(plainCpu),6:F2} ms CPU/frame");
+Console.WriteLine($"  Vexo runtime      : {ours,7:F2} ms/frame  {1000 / ours,6:F1} fps  {Median(ourCpu),6:F2} ms CPU/frame  ({allocated / (double)(frames * rounds):F0} bytes allocated per frame, {window.MeshesDrawn} meshes drawn after culling)");
+Console.WriteLine($"  ratio ours/plain  : {ours / baseline:F3} (CPU time {Median(ourCpu) / Median(plainCpu):F3})");
 window.Dispose();
 plain.Dispose();
 Raylib.CloseWindow();

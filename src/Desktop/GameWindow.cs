@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Vexo.Platform.Core;
 
@@ -14,6 +15,7 @@ sealed class GameWindow : IDisposable
     bool captureThisFrame;
     string? capturePath;
     bool captureWritten;
+    volatile bool stopAsked;
 
     /// <summary>Meshes the last frame drew after culling.</summary>
     public int MeshesDrawn => scene.DrawnLastFrame;
@@ -29,9 +31,12 @@ sealed class GameWindow : IDisposable
     public int Loop(WindowOptions options)
     {
         capturePath = options.ScreenshotPath;
+        // Ctrl+C or a polite kill ends the run like closing the window does: flushed, exit code 0.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToStop);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToStop);
         var frames = 0;
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !stopAsked)
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
             ReadScreenSize();
@@ -55,6 +60,12 @@ sealed class GameWindow : IDisposable
     {
         ui.Dispose();
         scene.Dispose();
+    }
+
+    void AskToStop(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        stopAsked = true;
     }
 
     void Render()

@@ -10,14 +10,12 @@ namespace Vexo.Desktop;
 /// looks the same as per pixel, and software OpenGL spends its time on pixels.</summary>
 sealed class LitShader : IDisposable
 {
-    internal const string VertexSource = """
+    const string Shading = """
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
         uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
         uniform vec4 colDiffuse;
         uniform vec3 lightDir;
         uniform vec3 lightColor;
@@ -27,19 +25,41 @@ sealed class LitShader : IDisposable
         uniform vec3 viewPos;
         uniform int unlit;
         out vec4 fragColor;
-        void main()
+        vec4 shade(vec3 world, vec3 normal)
         {
             vec4 base = vertexColor * colDiffuse;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-            if (unlit == 1) { fragColor = base; return; }
-            vec3 n = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
+            if (unlit == 1) return base;
+            vec3 n = normalize(normal);
             float diffuse = max(dot(n, -lightDir), 0.0);
             // Sky light from above, a darker bounce from the ground below.
             vec3 ambient = ambientColor * mix(0.7, 1.15, n.y * 0.5 + 0.5);
             vec3 lit = base.rgb * (ambient + lightColor * diffuse);
-            vec3 world = (matModel * vec4(vertexPosition, 1.0)).xyz;
             float fog = clamp((length(world - viewPos) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
-            fragColor = vec4(mix(lit, fogColor, fog * fog), base.a);
+            return vec4(mix(lit, fogColor, fog * fog), base.a);
+        }
+
+        """;
+
+    /// <summary>One mesh at a time: Raylib sets the model and normal matrices for each draw.</summary>
+    internal const string VertexSource = Shading + """
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        void main()
+        {
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            fragColor = shade((matModel * vec4(vertexPosition, 1.0)).xyz, (matNormal * vec4(vertexNormal, 0.0)).xyz);
+        }
+        """;
+
+    /// <summary>Many copies of one mesh in one draw: each copy's model matrix arrives as a vertex attribute and
+    /// mvp holds only view and projection. Props are scaled evenly, so the model matrix turns normals too.</summary>
+    const string InstancedVertexSource = Shading + """
+        in mat4 instanceTransform;
+        void main()
+        {
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            gl_Position = mvp * world;
+            fragColor = shade(world.xyz, mat3(instanceTransform) * vertexNormal);
         }
         """;
 
@@ -56,9 +76,10 @@ sealed class LitShader : IDisposable
     readonly int lightDir, lightColor, ambientColor, fogColor, fogRange, viewPos, unlit;
     int lastUnlit = -1;
 
-    public LitShader()
+    public unsafe LitShader(bool instanced)
     {
-        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        Shader = Raylib.LoadShaderFromMemory(instanced ? InstancedVertexSource : VertexSource, FragmentSource);
+        if (instanced) Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
         Material = Raylib.LoadMaterialDefault();
         Material.Shader = Shader;
         lightDir = Raylib.GetShaderLocation(Shader, "lightDir");

@@ -9,11 +9,18 @@ using Mesh = Vexo.Platform.Graphics.Mesh;
 namespace Vexo.Desktop;
 
 /// <summary>Draws the 3D scene of a runtime: the sky gradient, then every active mesh renderer through the active
-/// camera, opaque meshes first and see-through ones after, lit by the scene's light and fog.</summary>
+/// camera, opaque meshes first and see-through ones after, lit by the scene's light and fog. Copies of one mesh in
+/// one colour go to the GPU together, in one instanced draw: software OpenGL pays dearly for each draw call.</summary>
 sealed class SceneRenderer : IDisposable
 {
-    readonly LitShader shader = new();
+    /// <summary>Batches unused this long are dropped, so meshes of scenes gone don't pile up.</summary>
+    const int IdleFramesBeforeDrop = 600;
+
+    readonly LitShader shader = new(instanced: false);
+    readonly LitShader instancedShader = new(instanced: true);
     readonly List<UploadedMesh> uploads = new();
+    readonly Dictionary<(Mesh, Color, bool), InstanceBatch> batchByKey = new();
+    readonly List<InstanceBatch> batches = new();
     readonly List<(MeshRenderer Renderer, Matrix4x4 World)> seeThrough = new();
 
     /// <summary>Meshes drawn in the last frame, after culling.</summary>
@@ -42,6 +49,7 @@ sealed class SceneRenderer : IDisposable
         var rayCamera = new Camera3D(eye, eye + forward, up, camera.FieldOfView, CameraProjection.Perspective);
         Raylib.BeginMode3D(rayCamera);
         shader.SetScene(lighting, eye);
+        instancedShader.SetScene(lighting, eye);
         var frustum = Frustum.From(view * projection);
         DrawnLastFrame = 0;
         seeThrough.Clear();
@@ -61,14 +69,16 @@ sealed class SceneRenderer : IDisposable
                 var world = o.Transform.LocalToWorld;
                 if (!IsVisible(mesh, world, frustum)) continue;
                 if (renderer.Color.A < 255) seeThrough.Add((renderer, world));
-                else DrawMesh(renderer, mesh, world);
+                else Batch(mesh, renderer.Color, renderer.Unlit).Add(world);
             }
         }
+        DrawBatches();
         Rlgl.EnableColorBlend();
         if (seeThrough.Count > 0)
         {
             Rlgl.DisableDepthMask();
-            foreach (var (renderer, world) in seeThrough) DrawMesh(renderer, renderer.Mesh!, world);
+            // Raylib keeps matrices for column vectors; System.Numerics for row vectors.
+            foreach (var (renderer, world) in seeThrough) DrawMesh(renderer.Mesh!, renderer.Color, renderer.Unlit, Matrix4x4.Transpose(world));
             Rlgl.EnableDepthMask();
         }
         Raylib.EndMode3D();
@@ -79,16 +89,51 @@ sealed class SceneRenderer : IDisposable
         foreach (var upload in uploads) upload.Dispose();
         uploads.Clear();
         shader.Dispose();
+        instancedShader.Dispose();
     }
 
-    void DrawMesh(MeshRenderer renderer, Mesh mesh, Matrix4x4 world)
+    InstanceBatch Batch(Mesh mesh, Color color, bool unlit)
+    {
+        if (!batchByKey.TryGetValue((mesh, color, unlit), out var batch))
+        {
+            batch = new InstanceBatch(mesh, color, unlit);
+            batchByKey[(mesh, color, unlit)] = batch;
+            batches.Add(batch);
+        }
+        return batch;
+    }
+
+    void DrawBatches()
+    {
+        var dropped = false;
+        foreach (var batch in batches)
+        {
+            if (batch.Count == 1) DrawMesh(batch.Mesh, batch.Color, batch.Unlit, batch.Transforms[0]);
+            else if (batch.Count > 1) DrawInstanced(batch);
+            batch.Reset();
+            dropped |= batch.IdleFrames > IdleFramesBeforeDrop;
+        }
+        if (!dropped) return;
+        foreach (var batch in batches)
+            if (batch.IdleFrames > IdleFramesBeforeDrop) batchByKey.Remove((batch.Mesh, batch.Color, batch.Unlit));
+        batches.RemoveAll(static b => b.IdleFrames > IdleFramesBeforeDrop);
+    }
+
+    /// <summary>One mesh with a world matrix already in Raylib's layout (for column vectors).</summary>
+    void DrawMesh(Mesh mesh, Color color, bool unlit, Matrix4x4 transform)
     {
         var upload = UploadedMesh.Of(mesh, uploads);
-        shader.SetMaterial(renderer.Color, renderer.Unlit);
-        // Raylib keeps matrices for column vectors; System.Numerics for row vectors.
-        var transform = Matrix4x4.Transpose(world);
+        shader.SetMaterial(color, unlit);
         foreach (var part in upload.Parts) Raylib.DrawMesh(part, shader.Material, transform);
         DrawnLastFrame++;
+    }
+
+    void DrawInstanced(InstanceBatch batch)
+    {
+        var upload = UploadedMesh.Of(batch.Mesh, uploads);
+        instancedShader.SetMaterial(batch.Color, batch.Unlit);
+        foreach (var part in upload.Parts) Raylib.DrawMeshInstanced(part, instancedShader.Material, batch.Transforms, batch.Count);
+        DrawnLastFrame += batch.Count;
     }
 
     static bool IsVisible(Mesh mesh, Matrix4x4 world, Frustum frustum)

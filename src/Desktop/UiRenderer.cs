@@ -118,8 +118,9 @@ sealed class UiRenderer : IDisposable
         var center = rect.Center;
         var half = rect.Size / 2;
         var segments = Math.Max(2, (int)MathF.Ceiling(RadialSegments * fill));
-        Rlgl.SetTexture(texture.Id);
+        // Raylib's batch forgets the texture when the draw mode changes, so the mode comes first.
         Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(texture.Id);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         var previous = EdgePoint(0f, half);
         for (var s = 1; s <= segments; s++)
