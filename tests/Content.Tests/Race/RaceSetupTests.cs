@@ -95,6 +95,13 @@ public sealed class RaceSetupTests
     }
 
     [Fact]
+    public void A_portrait_phone_screen_gives_half_its_width_and_a_third_of_its_height()
+    {
+        using var race = new RaceFixture(screen: (1080, 1920));
+        Assert.Equal((540, 640), (race.Manager.halfX, race.Manager.halfY));
+    }
+
+    [Fact]
     public void A_track_started_without_the_menu_scene_says_why_it_cannot_race()
     {
         using var log = Log.Capture();
