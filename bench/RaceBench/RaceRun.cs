@@ -19,10 +19,16 @@ sealed class RaceRun
     public required int Laps { get; init; }
     public int Seed { get; init; }
 
+    /// <summary>Every car gets the player's settings and is driven with keyboard presses only.</summary>
+    public bool Keyboard { get; init; }
+
     public List<double> StepMilliseconds { get; } = new();
     public List<(int Model, LapCounter Laps, AIDriver Driver)> Cars { get; } = new();
     public double SimulatedSeconds { get; private set; }
     public double WallSeconds { get; private set; }
+
+    /// <summary>Processor time the race took: on a busy machine, a truer measure of its cost than the wall clock.</summary>
+    public double CpuSeconds { get; private set; }
     public bool AllFinished => Cars.All(c => c.Laps.Finished);
 
     public RaceRun Run()
@@ -41,12 +47,18 @@ sealed class RaceRun
             var driver = car.AddComponent(new AIDriver());
             var counter = car.AddComponent(new LapCounter { waypointCount = waypoints, laps = Laps });
             car.Transform.LookAt(new Vector3(first.X, car.Transform.Position.Y, first.Z));
-            CarModels.ApplyOpponentValues(controller, Models[i]);
+            if (Keyboard)
+            {
+                car.AddComponent(new KeyboardHands());
+                CarModels.ApplyPlayerValues(controller, Models[i]);
+            }
+            else CarModels.ApplyOpponentValues(controller, Models[i]);
             Cars.Add((Models[i], counter, driver));
         }
 
         var released = false;
         var limit = ReleaseAt + SecondsPerLapLimit * (Laps + 1);
+        var cpu = Process.GetCurrentProcess().TotalProcessorTime;
         var clock = Stopwatch.StartNew();
         var frame = new Stopwatch();
         while (runtime.Time.Time < limit && !AllFinished)
@@ -62,6 +74,7 @@ sealed class RaceRun
             StepMilliseconds.Add(frame.Elapsed.TotalMilliseconds);
         }
         WallSeconds = clock.Elapsed.TotalSeconds;
+        CpuSeconds = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalSeconds;
         SimulatedSeconds = runtime.Time.Time;
         return this;
     }

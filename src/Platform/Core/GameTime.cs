@@ -31,6 +31,10 @@ public sealed class GameTime
 
     public bool InFixedStep { get; internal set; }
 
+    /// <summary>How far scaled time has run on from the last physics step towards the next, 0 to 1: bodies are drawn
+    /// this far between their last two steps.</summary>
+    public float FixedStepFraction { get; internal set; }
+
     public float TimeScale
     {
         get => timeScale;

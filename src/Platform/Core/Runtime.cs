@@ -69,6 +69,7 @@ public sealed partial class Runtime : IDisposable
             RunFixedStep();
         }
         if (steps == MaxStepsPerFrame) fixedBacklog = MathF.Min(fixedBacklog, GameTime.FixedDeltaTime);
+        Time.FixedStepFraction = Math.Clamp(fixedBacklog / GameTime.FixedDeltaTime, 0f, 1f);
 
         CallEach(updaters, Hook.Update);
         CallEach(lateUpdaters, Hook.LateUpdate);

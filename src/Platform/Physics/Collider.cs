@@ -45,6 +45,12 @@ public abstract class Collider : Component
         world = null;
     }
 
+    protected override void OnCloned(Component original)
+    {
+        staticBody = null;
+        world = null;
+    }
+
     /// <summary>The collision shapes relative to a body frame: the point <paramref name="origin"/> of
     /// <paramref name="frame"/>'s object, or the world when there is no frame.</summary>
     internal abstract IEnumerable<RigidBodyShape> BuildShapes(Transform? frame, Vector3 origin);

@@ -27,7 +27,8 @@ public sealed class PhysicsWorld : Component, IFixedStepSimulation
         world.NarrowPhaseFilter = triggers;
         world.AllowDeactivation = false;
         world.Gravity = new JVector(0f, -9.81f, 0f);
-        world.SolverIterations = (6, 2);
+        // Cars ride on their wheel rays; solid contacts are brief knocks, which few iterations settle.
+        world.SolverIterations = (4, 1);
         // The default solver's order follows object hashes, which differ from run to run; races must replay exactly.
         world.SolveMode = SolveMode.Deterministic;
         rayFilter = AcceptsRay;
@@ -170,13 +171,6 @@ public sealed class PhysicsWorld : Component, IFixedStepSimulation
 
     bool AcceptsRay(IDynamicTreeProxy proxy) =>
         proxy is RigidBodyShape shape && shape.RigidBody != rayIgnored && shape.RigidBody.Tag is not Collider { IsTrigger: true };
-
-    struct ProxySink : Jitter2.DataStructures.ISink<IDynamicTreeProxy>
-    {
-        public List<IDynamicTreeProxy> Found;
-
-        public void Add(in IDynamicTreeProxy item) => Found.Add(item);
-    }
 
     void DeliverTriggerEnters()
     {

@@ -22,6 +22,8 @@ public sealed class RigidBody : Component
     Vector3 pendingVelocity, pendingAngularVelocity;
     Vector3 force, torque, acceleration;
     Vector3 inverseInertia;
+    (Vector3 Position, Quaternion Rotation) lastPose, pose;
+    bool toldNoWorld;
 
     /// <summary>Mass in kilograms.</summary>
     public float Mass
@@ -75,6 +77,17 @@ public sealed class RigidBody : Component
     /// <summary>Friction of the body's surfaces against what it touches.</summary>
     public float Friction { get; set; } = 0.2f;
 
+    /// <summary>Draws the body between its last two steps, for a smooth picture when frames and physics steps don't
+    /// line up; its object then trails the body by up to one step. Read <see cref="Position"/> and
+    /// <see cref="Rotation"/> for where the body really is.</summary>
+    public bool Interpolate { get; set; }
+
+    /// <summary>Where the body puts its object's origin after the last step (or where game code moved it since).</summary>
+    public Vector3 Position => body == null || Transform.Version != syncedVersion ? Transform.Position : pose.Position;
+
+    /// <summary>The object's turn after the last step (or as game code set it since).</summary>
+    public Quaternion Rotation => body == null || Transform.Version != syncedVersion ? Transform.Rotation : pose.Rotation;
+
     /// <summary>True while the body takes part in a physics world.</summary>
     public bool IsSimulated => body != null;
 
@@ -108,7 +121,27 @@ public sealed class RigidBody : Component
     // The world may wake after this body in the same scene.
     protected override void Start() => TryEnterWorld();
 
+    protected override void Update()
+    {
+        // A move by game code since the last step wins over the in-between pose.
+        if (!Interpolate || body == null || Transform.Version != syncedVersion) return;
+        var t = Runtime.Time.FixedStepFraction;
+        Transform.Rotation = Quaternion.Slerp(lastPose.Rotation, pose.Rotation, t);
+        Transform.Position = Vector3.Lerp(lastPose.Position, pose.Position, t);
+        syncedVersion = Transform.Version;
+    }
+
     protected override void OnDisable() => LeaveWorld();
+
+    // A copy starts outside any world, however far the original had got.
+    protected override void OnCloned(Component original)
+    {
+        body = null;
+        world = null;
+        syncedVersion = -1;
+        toldNoWorld = false;
+        force = torque = acceleration = Vector3.Zero;
+    }
 
     /// <summary>Adds a force in newtons at the centre of mass, acting over the next step.</summary>
     public void AddForce(Vector3 newtons) => force += newtons;
@@ -153,6 +186,7 @@ public sealed class RigidBody : Component
         {
             b.Position = Transform.TransformPoint(centerOfMass);
             b.Orientation = Transform.Rotation;
+            lastPose = pose = (Transform.Position, Transform.Rotation);
         }
         if (isKinematic)
         {
@@ -171,8 +205,10 @@ public sealed class RigidBody : Component
     {
         var b = body!;
         Quaternion rotation = b.Orientation;
-        Transform.Rotation = rotation;
-        Transform.Position = (Vector3)b.Position - Vector3.Transform(centerOfMass, rotation);
+        lastPose = pose;
+        pose = ((Vector3)b.Position - Vector3.Transform(centerOfMass, rotation), rotation);
+        Transform.Rotation = pose.Rotation;
+        Transform.Position = pose.Position;
         syncedVersion = Transform.Version;
     }
 
@@ -193,6 +229,8 @@ public sealed class RigidBody : Component
         world = PhysicsWorld.Find(Runtime);
         if (world == null)
         {
+            if (toldNoWorld) return;
+            toldNoWorld = true;
             Log.Debug($"'{SceneObject.Name}' has a rigid body but its scene has no physics world; it stays still");
             return;
         }
@@ -224,6 +262,7 @@ public sealed class RigidBody : Component
         b.Damping = (Math.Clamp(LinearDamping, 0f, 1f), Math.Clamp(AngularDamping, 0f, 1f));
         b.Position = Transform.TransformPoint(centerOfMass);
         b.Orientation = Transform.Rotation;
+        lastPose = pose = (Transform.Position, Transform.Rotation);
         syncedVersion = Transform.Version;
         UpdateMass();
     }
@@ -261,7 +300,7 @@ public sealed class RigidBody : Component
 
     Vector3 ApplyInverseInertia(Vector3 worldVector)
     {
-        var rotation = Transform.Rotation;
+        Quaternion rotation = body!.Orientation;
         var local = Vector3.Transform(worldVector, Quaternion.Inverse(rotation));
         return Vector3.Transform(local * inverseInertia, rotation);
     }

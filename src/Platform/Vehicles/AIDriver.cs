@@ -25,7 +25,7 @@ public sealed class AIDriver : Component
     RacingLine? line;
     TrackPath? path;
     float[] targetSpeeds = Array.Empty<float>();
-    readonly List<VehicleController> others = new();
+    List<VehicleController> others = new();
     int index = -1;
     int stepsSinceScan;
     float avoidOffset;
@@ -79,6 +79,8 @@ public sealed class AIDriver : Component
             if (path.Waypoints[i] == other) { lastWaypoint = i; return; }
     }
 
+    protected override void OnCloned(Component original) => others = new List<VehicleController>();
+
     void Drive(Vector3 position, float dt)
     {
         var c = controller!;
@@ -94,7 +96,7 @@ public sealed class AIDriver : Component
         var gap = wanted - speed;
         c.HandBrake = 0f;
         if (gap > 0.5f) { c.Throttle = Math.Clamp(gap / 3f, 0.35f, 1f); c.Brake = 0f; }
-        else if (gap < -1.5f) { c.Throttle = 0f; c.Brake = Math.Clamp(-gap / 6f, 0.2f, 1f); }
+        else if (gap < -1f) { c.Throttle = 0f; c.Brake = Math.Clamp(-gap / 2.5f, 0.3f, 1f); }
         else { c.Throttle = 0.3f; c.Brake = 0f; }
     }
 

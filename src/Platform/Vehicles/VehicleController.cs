@@ -14,10 +14,10 @@ public sealed class VehicleController : Component
 {
     float throttle, brake, handBrake, steering;
     float maxSpeed = 300f, engineTorque = 6000f, brakeTorque = 4000f, steeringAngle = 35f;
-    readonly List<(string VisualPath, float Radius)> mounts = new();
+    List<(string VisualPath, float Radius)> mounts = new();
 
     Wheel[] wheels = Array.Empty<Wheel>();
-    readonly Steering steer = new();
+    Steering steer = new();
     EngineTorqueCurve curve = null!;
     float brakeForce, fullLock, grip;
     Vector3[] tyreForces = Array.Empty<Vector3>();
@@ -85,7 +85,7 @@ public sealed class VehicleController : Component
     public float Grip => grip;
 
     /// <summary>Speed along the car's heading, m/s; negative when reversing.</summary>
-    public float ForwardSpeed => Body == null ? 0f : Vector3.Dot(Body.Velocity, Transform.Forward);
+    public float ForwardSpeed => Body == null ? 0f : Vector3.Dot(Body.Velocity, Vector3.Transform(-Vector3.UnitZ, Body.Rotation));
 
     public int WheelsOnGround
     {
@@ -115,8 +115,8 @@ public sealed class VehicleController : Component
         var world = PhysicsWorld.Find(Runtime);
         if (world == null) return;
         var dt = Runtime.Time.DeltaTime;
-        var car = Transform;
-        var speed = ForwardSpeed;
+        var car = CarFrame.Of(body);
+        var speed = Vector3.Dot(body.Velocity, car.Forward);
 
         var (throttleIn, brakeIn, handBrakeIn, steerIn) = IsControlEnabled
             ? (throttle, brake, handBrake, steering)
@@ -139,9 +139,12 @@ public sealed class VehicleController : Component
 
     protected override void OnCloned(Component original)
     {
-        mounts.Clear();
-        mounts.AddRange(((VehicleController)original).mounts);
+        // A copy's lists and wheel state are its own.
+        mounts = new(((VehicleController)original).mounts);
         wheels = Array.Empty<Wheel>();
+        steer = new Steering();
+        probe = null;
+        probeWorld = null;
     }
 
     /// <summary>Names a wheel's visual object by its path under the car ("Body/Wheel_FL") and its radius in metres;
@@ -199,17 +202,17 @@ public sealed class VehicleController : Component
         if (Body != null)
         {
             Body.Mass = VehicleTuning.Mass;
+            Body.Interpolate = true;
             // At the axles' height, a little under the body: low enough that a kerb won't roll it.
             Body.CenterOfMass = new Vector3(wheels.Average(w => w.RestCenter.X), wheels.Average(w => w.RestCenter.Y), middleZ);
         }
     }
 
     /// <summary>Casts every wheel's ray down the car's up axis in one look-up.</summary>
-    void SenseRoad(PhysicsWorld world, RigidBody body, Transform car)
+    void SenseRoad(PhysicsWorld world, RigidBody body, in CarFrame car)
     {
-        var pose = car.LocalToWorld;
         var up = car.Up;
-        for (var i = 0; i < wheels.Length; i++) rayOrigins[i] = wheels[i].RayOrigin(pose, up);
+        for (var i = 0; i < wheels.Length; i++) rayOrigins[i] = wheels[i].RayOrigin(car.Matrix, up);
         if (probe == null || probeWorld != world) (probe, probeWorld) = (world.CreateProbe(), world);
         probe.Cast(rayOrigins, -up, longestRay, rayHits, rayFound, body);
         for (var i = 0; i < wheels.Length; i++) wheels[i].Sense(rayFound[i], rayHits[i], up);
@@ -242,7 +245,7 @@ public sealed class VehicleController : Component
         return 0f;
     }
 
-    void PushTyres(RigidBody body, Transform car, float drive, float brakeTotal, float handBrakeIn, float dt)
+    void PushTyres(RigidBody body, in CarFrame car, float drive, float brakeTotal, float handBrakeIn, float dt)
     {
         var up = car.Up;
         var forward = car.Forward;
@@ -267,13 +270,13 @@ public sealed class VehicleController : Component
         {
             var w = wheels[i];
             if (!w.IsGrounded) continue;
-            body.AddImpulseAtPosition(up * (w.Load * dt), car.TransformPoint(w.RestCenter));
+            body.AddImpulseAtPosition(up * (w.Load * dt), car.Point(w.RestCenter));
             var lift = Vector3.Dot(center - w.ContactPoint, up) * VehicleTuning.TyreForceLift;
             body.AddImpulseAtPosition(tyreForces[i] * dt, w.ContactPoint + up * lift);
         }
     }
 
-    void PushAir(RigidBody body, Transform car)
+    void PushAir(RigidBody body, in CarFrame car)
     {
         var velocity = body.Velocity;
         var speed = velocity.Length();

@@ -46,6 +46,7 @@ public static class VehicleTuning
     public const float RearGripBias = 1.06f;
     public const float HandBrakeRearGripShare = 0.35f;
     public const float RollingResistance = 0.012f;
+    public const float TractionShare = 0.9f;
 
     /// <summary>Tyre forces act this share of the way up from the road to the centre of mass, so cornering leans
     /// the car without tipping it.</summary>
@@ -57,8 +58,8 @@ public static class VehicleTuning
 
     // Steering: how fast the wheels turn, and how speed narrows the lock.
     public const float SteerSpeed = 140f, SteerReturnSpeed = 220f;
-    public const float SteerNarrowingSpeed = 17f;
-    public const float MinSpeedSteerShare = 0.12f;
+    public const float SteerNarrowingSpeed = 22f;
+    public const float MinSpeedSteerShare = 0.25f;
 
     public static float TopSpeed(float maxSpeed) =>
         Lerp(MinTopSpeedKmh, MaxTopSpeedKmh, Fraction(maxSpeed, MinMaxSpeed, MaxMaxSpeed)) / 3.6f;

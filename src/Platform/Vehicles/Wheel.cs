@@ -114,6 +114,10 @@ sealed class Wheel
         var slip = MathF.Atan2(MathF.Abs(across), MathF.Max(MathF.Abs(along), 1f));
         var lateral = MathF.Min(limit * SlipCurve(slip), stopAcross) * -MathF.Sign(across);
 
+        // Traction control: the engine gets only the grip that cornering leaves, so a floored throttle out of a
+        // bend pushes the car on instead of spinning it.
+        var spare = MathF.Sqrt(MathF.Max(0f, limit * limit - lateral * lateral)) * VehicleTuning.TractionShare;
+        drive = Math.Clamp(drive, -spare, spare);
         var resist = VehicleTuning.RollingResistance * Load + brake + (locked ? limit * handBrake : 0f);
         var longitudinal = drive - MathF.Sign(along) * MathF.Min(resist, stopAlong);
 

@@ -119,6 +119,23 @@ public class PhysicsWorldTests
     }
 
     [Fact]
+    public void An_interpolated_body_is_drawn_between_its_last_two_steps()
+    {
+        var runtime = WorldWithGround();
+        var body = Box(runtime, new Vector3(0f, 10f, 0f), gravity: false);
+        body.Interpolate = true;
+        body.Velocity = new Vector3(10f, 0f, 0f);
+        runtime.Frames(5);
+        var stepped = body.Position.X;
+
+        runtime.Frames(1, dt: 0.01f);
+
+        Assert.Equal(0.5f, runtime.Time.FixedStepFraction, 0.01f);
+        Assert.Equal(stepped - 0.1f, body.Transform.Position.X, 0.01f);
+        Assert.Equal(stepped, body.Position.X, 0.001f);
+    }
+
+    [Fact]
     public void A_body_in_a_scene_without_a_world_stays_put()
     {
         var runtime = TestRuntime.Create();

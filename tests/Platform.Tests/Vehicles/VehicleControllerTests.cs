@@ -76,6 +76,21 @@ public class VehicleControllerTests
     }
 
     [Fact]
+    public void A_copy_of_a_live_car_is_a_car_of_its_own()
+    {
+        var (runtime, car) = Spawn();
+        runtime.Frames(50);
+        var copy = runtime.Instantiate(car.SceneObject).GetComponent<VehicleController>()!;
+        copy.Transform.Position = new Vector3(20f, 0.3f, 2500f);
+        copy.Throttle = 1f;
+        runtime.Frames(100);
+        Assert.True(copy.ForwardSpeed > 5f);
+        Assert.InRange(car.ForwardSpeed, -0.1f, 0.1f);
+        Assert.Equal(4, car.WheelsOnGround);
+        Assert.NotSame(car.Body, copy.Body);
+    }
+
+    [Fact]
     public void Steering_right_turns_the_car_right()
     {
         var (runtime, car) = Spawn();
@@ -84,6 +99,72 @@ public class VehicleControllerTests
         car.Steering = 1f;
         runtime.Frames(100);
         Assert.True(car.Transform.Position.X > 2f, $"x = {car.Transform.Position.X}");
+    }
+
+    [Theory]
+    [InlineData(300f, 6000f, 21f, DriveWheels.Front)]
+    [InlineData(900f, 18000f, 98f, DriveWheels.Rear)]
+    public void Full_lock_at_top_speed_turns_without_spinning(float maxSpeed, float torque, float steeringAngle, DriveWheels drive)
+    {
+        var (runtime, car) = Spawn(c => { c.MaxSpeed = maxSpeed; c.EngineTorque = torque; c.SteeringAngle = steeringAngle; c.DriveWheels = drive; });
+        car.Throttle = 1f;
+        runtime.Frames(40 * 50);
+        car.Steering = 1f;
+        var worst = 0f;
+        for (var i = 0; i < 3 * 50; i++)
+        {
+            runtime.Frames(1);
+            worst = MathF.Max(worst, SlipDegrees(car));
+        }
+        Assert.True(worst < 12f, $"slid {worst} degrees");
+        Assert.True(car.Transform.Position.X > 20f, "it turned right");
+        Assert.True(car.Transform.Up.Y > 0.95f, "it stayed on its wheels");
+    }
+
+    [Fact]
+    public void The_strongest_nitro_push_is_a_boost_not_a_rocket()
+    {
+        var (runtime, car) = Spawn(c => { c.MaxSpeed = 900f; c.EngineTorque = 18000f; });
+        car.Throttle = 1f;
+        runtime.Frames(40 * 50);
+        var before = car.ForwardSpeed;
+        for (var i = 0; i < 10 * 50; i++)
+        {
+            car.Body!.AddImpulse(car.Transform.Forward * 180f);
+            runtime.Frames(1);
+        }
+        Assert.InRange(car.ForwardSpeed / before, 1.04f, 1.3f);
+    }
+
+    [Fact]
+    public void The_hand_brake_lets_the_rear_slide()
+    {
+        float Slide(float handBrake)
+        {
+            var (runtime, car) = Spawn(c => { c.MaxSpeed = 600f; c.EngineTorque = 12000f; });
+            car.Throttle = 1f;
+            runtime.Frames(5 * 50);
+            car.Throttle = 0f;
+            car.Steering = 0.6f;
+            car.HandBrake = handBrake;
+            var worst = 0f;
+            for (var i = 0; i < 50; i++)
+            {
+                runtime.Frames(1);
+                worst = MathF.Max(worst, SlipDegrees(car));
+            }
+            return worst;
+        }
+        Assert.True(Slide(1f) > Slide(0f) + 5f, $"with {Slide(1f)}, without {Slide(0f)}");
+    }
+
+    /// <summary>The angle between where the car points and where it goes.</summary>
+    static float SlipDegrees(VehicleController car)
+    {
+        var v = car.Body!.Velocity with { Y = 0f };
+        if (v.Length() < 3f) return 0f;
+        var f = car.Transform.Forward with { Y = 0f };
+        return MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(v), Vector3.Normalize(f)), -1f, 1f)) * 180f / MathF.PI;
     }
 
     static float StoppingDistance(float brakeTorque)
