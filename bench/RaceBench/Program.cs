@@ -12,12 +12,13 @@ var cars = ArgInt("--cars", 11);
 var tracks = ArgList("--tracks") ?? Enumerable.Range(0, BenchTracks.Count).ToArray();
 var keyboard = args.Contains("--keyboard");
 
-var random = new Random(seed);
 var allFinished = true;
 var lapsByModel = new SortedDictionary<int, List<double>>();
 foreach (var track in tracks)
 {
-    // All ten models race on every track; the eleventh and later cars are drawn at random.
+    // All ten models race on every track; the eleventh and later cars are drawn at random, the same for a track
+    // whichever others run with it.
+    var random = new Random(seed * 31 + track);
     var models = Enumerable.Range(0, cars).Select(i => i < 10 ? i : random.Next(10)).OrderBy(_ => random.Next()).ToArray();
     var race = new RaceRun { Track = track, Models = models, Laps = laps, Seed = seed, Keyboard = keyboard }.Run();
     Report(race);

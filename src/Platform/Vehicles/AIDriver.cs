@@ -25,6 +25,7 @@ public sealed class AIDriver : Component
     RacingLine? line;
     TrackPath? path;
     float[] targetSpeeds = Array.Empty<float>();
+    EngineTorqueCurve? curveUsed;
     List<VehicleController> others = new();
     int index = -1;
     int stepsSinceScan;
@@ -50,7 +51,6 @@ public sealed class AIDriver : Component
         line = path?.Line;
         if (controller == null) Log.Warning($"AI driver on '{SceneObject.Name}' has no vehicle controller to drive");
         else if (line == null) Log.Warning($"AI driver on '{SceneObject.Name}' finds no track path in the scene; it stays put");
-        else targetSpeeds = BuildTargetSpeeds(line, controller);
     }
 
     protected override void FixedUpdate()
@@ -62,7 +62,8 @@ public sealed class AIDriver : Component
             return;
         }
         var dt = Runtime.Time.DeltaTime;
-        var position = Transform.Position;
+        var position = Where(controller);
+        if (curveUsed != controller.TorqueCurve) targetSpeeds = BuildTargetSpeeds(line, controller);
         if (index < 0) bestProgressIndex = line.Nearest(position);
         index = line.Nearest(position, index);
         if (--stepsSinceScan <= 0) ScanOthers();
@@ -104,7 +105,7 @@ public sealed class AIDriver : Component
     float SteerTowards(Vector3 target, float speed)
     {
         var c = controller!;
-        var local = Transform.InverseTransformDirection(target - Transform.Position);
+        var local = ToCar(target - Where(c));
         var distance = MathF.Max(1f, MathF.Sqrt(local.X * local.X + local.Z * local.Z));
         var bearing = MathF.Atan2(local.X, -local.Z);
         var wheelAngle = MathF.Atan(2f * c.WheelBase * MathF.Sin(bearing) / distance) * 180f / MathF.PI;
@@ -116,13 +117,14 @@ public sealed class AIDriver : Component
     float Avoid(Vector3 position, float speed, int ahead, float wanted, float dt)
     {
         var l = line!;
-        var forward = Transform.Forward;
-        var rightAxis = Transform.Right;
+        var turn = Turn(controller!);
+        var forward = Vector3.Transform(-Vector3.UnitZ, turn);
+        var rightAxis = Vector3.Transform(Vector3.UnitX, turn);
         var shift = 0f;
         foreach (var other in others)
         {
             if (other.IsDestroyed || other == controller) continue;
-            var relative = other.Transform.Position - position;
+            var relative = Where(other) - position;
             var along = Vector3.Dot(relative, forward);
             var across = Vector3.Dot(relative, rightAxis);
             if (along <= 0f || along > AvoidRange || MathF.Abs(across) > AvoidWidth) continue;
@@ -156,7 +158,7 @@ public sealed class AIDriver : Component
         LongestStuck = MathF.Max(LongestStuck, noProgressTime);
         if (noProgressTime >= 5f && noProgressTime - dt < 5f) LongStucks++;
 
-        flippedTime = Transform.Up.Y < 0.35f ? flippedTime + dt : 0f;
+        flippedTime = Vector3.Transform(Vector3.UnitY, Turn(c)).Y < 0.35f ? flippedTime + dt : 0f;
         var offTrack = Vector3.Distance(position, l.Center(index)) > l.HalfWidth + OffTrackMargin;
         if (noProgressTime > GiveUpAfter || flippedTime > FlippedAfter || offTrack)
         {
@@ -196,7 +198,7 @@ public sealed class AIDriver : Component
     float HeadingError()
     {
         var l = line!;
-        var local = Transform.InverseTransformDirection(l.Direction(index + 2));
+        var local = ToCar(l.Direction(index + 2));
         return MathF.Atan2(local.X, -local.Z) * 180f / MathF.PI;
     }
 
@@ -211,7 +213,7 @@ public sealed class AIDriver : Component
         var at = l.Wrap(from + (int)(5f / l.Spacing));
         var spot = l.Center(at) + Vector3.UnitY * 0.6f;
         foreach (var other in others)
-            if (other != controller && Vector3.Distance(other.Transform.Position, spot) < 4f)
+            if (other != controller && Vector3.Distance(Where(other), spot) < 4f)
                 spot += l.Right(at) * (l.HalfWidth * 0.5f);
         Transform.Rotation = Transform.LookRotation(l.Direction(at), Vector3.UnitY);
         Transform.Position = spot;
@@ -237,9 +239,19 @@ public sealed class AIDriver : Component
             if (!o.IsDestroying && o.GetComponent<VehicleController>() is { } v && v != controller) others.Add(v);
     }
 
-    /// <summary>The fastest this car can take each sample, braking in time for every bend after it.</summary>
-    static float[] BuildTargetSpeeds(RacingLine l, VehicleController c)
+    /// <summary>Where a car's body really is this step (its object may be drawn a step behind).</summary>
+    static Vector3 Where(VehicleController car) => car.Body?.Position ?? car.Transform.Position;
+
+    static Quaternion Turn(VehicleController car) => car.Body?.Rotation ?? car.Transform.Rotation;
+
+    /// <summary>A world direction in this car's own axes.</summary>
+    Vector3 ToCar(Vector3 direction) => Vector3.Transform(direction, Quaternion.Inverse(Turn(controller!)));
+
+    /// <summary>The fastest this car can take each sample, braking in time for every bend after it; worked out
+    /// again whenever the car's settings are rebuilt.</summary>
+    float[] BuildTargetSpeeds(RacingLine l, VehicleController c)
     {
+        curveUsed = c.TorqueCurve;
         var speeds = new float[l.Count];
         var lateral = c.Grip * VehicleTuning.Gravity * CorneringShare;
         for (var i = 0; i < speeds.Length; i++)

@@ -46,7 +46,7 @@ public static class VehicleTuning
     public const float RearGripBias = 1.06f;
     public const float HandBrakeRearGripShare = 0.35f;
     public const float RollingResistance = 0.012f;
-    public const float TractionShare = 0.9f;
+    public const float TractionShare = 1f;
 
     /// <summary>Tyre forces act this share of the way up from the road to the centre of mass, so cornering leans
     /// the car without tipping it.</summary>
