@@ -14,7 +14,7 @@ static class HeadlessRace
 {
     const int MaxFrames = 60_000;
 
-    public static void Run(int levelIndex, int seed, float frameTime)
+    public static void Run(int levelIndex, int seed, float frameTime, string label)
     {
         using var store = new MemorySettingsStore();
         RaceManager.autopilot = true;
@@ -40,9 +40,9 @@ static class HeadlessRace
         var result = ui.wonPanel!.ActiveSelf ? "won" : ui.lostPanel!.ActiveSelf ? "lost" : "unfinished";
         var manager = runtime.Find("RaceManager")!.GetComponent<RaceManager>()!;
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
-            "Level {0} (track {1}, {2} cars, {3} laps, frames of {10} s): {4} at {5}, {6:F0} s simulated in {7:F2} s wall = {8:F0}x real time, {9:F3} ms a frame",
+            "{11}: level {0} (track {1}, {2} cars, {3} laps, frames of {10} s): {4} at {5}, {6:F0} s simulated in {7:F2} s wall = {8:F0}x real time, {9:F3} ms a frame",
             levelIndex, level.trackNumber, manager.raceCars.Count, level.totalLaps, result, ui.textTimer!.Text, simulated, wall, simulated / wall,
-            wall * 1000 / frames, frameTime));
+            wall * 1000 / frames, frameTime, label));
         Console.WriteLine($"  cars that finished: {manager.raceWinners.Count} of {manager.raceCars.Count}");
         RaceManager.autopilot = false;
     }

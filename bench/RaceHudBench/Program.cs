@@ -11,4 +11,6 @@ if (args.Length > 0 && args[0] == "window")
 var level = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 46;
 var seed = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 1;
 var frameTime = args.Length > 2 ? float.Parse(args[2], CultureInfo.InvariantCulture) : Vexo.Platform.Core.GameTime.FixedDeltaTime;
-HeadlessRace.Run(level, seed, frameTime);
+// The first race also pays for the JIT compiling the game; the second shows the steady speed.
+HeadlessRace.Run(level, seed, frameTime, "first race");
+HeadlessRace.Run(level, seed, frameTime, "second race");

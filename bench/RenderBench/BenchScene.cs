@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vexo.Content.Scenery;
 using Vexo.Content.Ui;
 using Vexo.Platform.Core;
 using Vexo.Platform.Graphics;
@@ -20,8 +19,8 @@ static class BenchScene
     /// <summary>Every mesh with its world matrix, the same for both loops.</summary>
     public static (Mesh Mesh, Matrix4x4 World)[] Props()
     {
-        Mesh[] kinds = [LowPolyModels.Pine(new(64, 128, 62)), LowPolyModels.RoundTree(new(80, 150, 66), 1), LowPolyModels.Rock(2), LowPolyModels.Car(new(214, 40, 46))];
-        var props = new List<(Mesh, Matrix4x4)> { (LowPolyModels.Ground(400f, 40, 1), Matrix4x4.Identity) };
+        Mesh[] kinds = [BenchModels.Pine(new(64, 128, 62)), BenchModels.RoundTree(new(80, 150, 66), 1), BenchModels.Rock(2), BenchModels.Car(new(214, 40, 46))];
+        var props = new List<(Mesh, Matrix4x4)> { (BenchModels.Ground(400f, 40, 1), Matrix4x4.Identity) };
         for (var i = 0; props.Count < MeshCount; i++)
         {
             var x = (i % 23 - 11) * 6.5f;

@@ -69,8 +69,8 @@ static class RacePanels
     /// <summary>The race summary of a result card: the track's thumbnail on the left, the figures on the right.</summary>
     static (Image, TextLabel, TextLabel, TextLabel, TextLabel) Details(SceneObject card)
     {
-        Widgets.Panel(card, "TrackFrame", Anchor.TopLeft, new Vector2(50, 160), new Vector2(420, 420), Widgets.Steel.WithAlpha(120), 24f);
-        var picture = Widgets.Node(card, "ImageTrack", Anchor.TopLeft, new Vector2(60, 170), new Vector2(400, 400)).AddComponent<Image>();
+        Widgets.Panel(card, "TrackFrame", Anchor.TopLeft, new Vector2(50, 200), new Vector2(440, 300), Widgets.Steel.WithAlpha(120), 24f);
+        var picture = Widgets.Node(card, "ImageTrack", Anchor.TopLeft, new Vector2(60, 210), new Vector2(420, 280)).AddComponent<Image>();
         picture.PreserveAspect = true;
         picture.RaycastTarget = false;
         var level = Widgets.Label(card, "TextLevelTitle", "", 60f, Anchor.TopLeft, new Vector2(510, 170), new Vector2(540, 80), alignment: HorizontalAlignment.Left);

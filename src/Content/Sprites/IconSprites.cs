@@ -65,24 +65,6 @@ static class IconSprites
             p.Fill(q => Sdf.Polygon(q, [tip + new Vector2(-20, -16), tip + new Vector2(14, -20), tip + new Vector2(4, 14)], 2), Ink);
         });
         yield return Make("Icons/Coin", Coin);
-        yield return Make("Shapes/Circle", p => p.Fill(q => Sdf.Circle(q, p.Center, 62), Ink));
-        yield return ("Shapes/FadeDown", FadeDown);
-    }
-
-    /// <summary>White fading from opaque at the top to clear at the bottom, for shading behind text.</summary>
-    static Sprite FadeDown()
-    {
-        const int height = 64;
-        var rgba = new byte[4 * height * 4];
-        for (var y = 0; y < height; y++)
-            for (var x = 0; x < 4; x++)
-            {
-                var i = (y * 4 + x) * 4;
-                rgba[i] = rgba[i + 1] = rgba[i + 2] = 255;
-                var t = 1f - y / (height - 1f);
-                rgba[i + 3] = (byte)MathF.Round(255 * t * t);
-            }
-        return new Sprite("Shapes/FadeDown", 4, height, rgba);
     }
 
     static (string, Func<Sprite>) Make(string path, Action<SpritePainter> draw) => (path, () =>

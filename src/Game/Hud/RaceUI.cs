@@ -88,13 +88,6 @@ public class RaceUI : Behaviour
         AdManager.showInter = true;
     }
 
-    /// <summary>The pause key and button both toggle: pause while racing, resume while paused.</summary>
-    public void TogglePause()
-    {
-        if (pausePanel != null && pausePanel.ActiveSelf) HidePausePanel();
-        else ShowPausePanel();
-    }
-
     public void ShowWonPanel()
     {
         StopTasks("UpdateTimer");
@@ -126,6 +119,7 @@ public class RaceUI : Behaviour
         if (bestLap == -1 || time < bestLap) bestLap = time;
     }
 
+    // A scene may bind these three; the HUD refresh draws the lap and the timer itself, and there is no needle.
     public void UpdateLap(int currentLap, int totalLaps) { }
 
     public void UpdateTimer(int time) { }

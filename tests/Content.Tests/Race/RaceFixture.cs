@@ -24,12 +24,13 @@ sealed class RaceFixture : IDisposable
     public const float FrameTime = 0.01f;
     const float Radius = 40f;
 
-    public RaceFixture(Action<MemorySettingsStore>? storeSetUp = null, int trackScenes = 1)
+    public RaceFixture(Action<MemorySettingsStore>? storeSetUp = null, int trackScenes = 1, (int Width, int Height)? screen = null)
     {
         storeSetUp?.Invoke(Store);
         var scenes = new SceneList().Add("Menu", _ => MenuObjects());
         for (var t = 0; t < trackScenes; t++) scenes.Add("Track" + t.ToString(CultureInfo.InvariantCulture), r => RaceSceneContent.Furnish(r, TrackObjects()));
         Runtime = new Runtime(scenes, Store, seed: 11);
+        if (screen is var (width, height)) (Runtime.ScreenWidth, Runtime.ScreenHeight) = (width, height);
         for (var id = 0; id < 10; id++) Runtime.Resources.AddTemplate("Cars/" + id.ToString(CultureInfo.InvariantCulture), () => TestCar(id));
         Runtime.Resources.AddTemplate("Misc/BlueTarget", () => new SceneObject("BlueTarget"));
         Runtime.Resources.AddTemplate("Misc/RedTarget", () => new SceneObject("RedTarget"));

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Vexo.Platform.Graphics;
 
-namespace Vexo.Content.Scenery;
+namespace Vexo.RenderBench;
 
-/// <summary>Flat-shaded low-poly props built by code: trees, rocks, hills, tiled ground, a showroom car. Each comes
-/// back as one mesh, so a prop is one draw call and copies can share it.</summary>
-public static class LowPolyModels
+/// <summary>The benchmark's flat-shaded low-poly props: trees, rocks, tiled ground and a car. Each comes back as
+/// one mesh, so a prop is one draw call and copies can share it.</summary>
+static class BenchModels
 {
     static readonly Color Trunk = new(112, 78, 52);
 
@@ -39,35 +39,6 @@ public static class LowPolyModels
         return b.Build("Rock");
     }
 
-    /// <summary>A wide hill: a jittered cone, grass below and rock towards the top.</summary>
-    public static Mesh Hill(float radius, float height, int seed)
-    {
-        var random = new Random(seed);
-        var b = new MeshBuilder();
-        const int sides = 10, rings = 3;
-        var points = new Vector3[rings + 1, sides];
-        for (var r = 0; r <= rings; r++)
-            for (var s = 0; s < sides; s++)
-            {
-                var f = 1f - r / (float)rings;
-                var angle = MathF.Tau * s / sides + random.NextSingle() * 0.2f;
-                var rr = radius * (r == rings ? 0.12f : f) * (0.85f + random.NextSingle() * 0.3f);
-                var y = r == 0 ? -0.5f : height * (r / (float)rings) * (0.85f + random.NextSingle() * 0.3f);
-                points[r, s] = new Vector3(MathF.Cos(angle) * rr, y, MathF.Sin(angle) * rr);
-            }
-        for (var r = 0; r < rings; r++)
-            for (var s = 0; s < sides; s++)
-            {
-                var n = (s + 1) % sides;
-                var color = r switch { 0 => new Color(104, 160, 70), 1 => new Color(96, 140, 66), _ => new Color(128, 124, 112) };
-                b.Triangle(points[r, s], points[r + 1, n], points[r, n], color);
-                b.Triangle(points[r, s], points[r + 1, s], points[r + 1, n], color);
-            }
-        var top = new Vector3(0, height * 1.05f, 0);
-        for (var s = 0; s < sides; s++) b.Triangle(points[rings, s], top, points[rings, (s + 1) % sides], new Color(236, 238, 242));
-        return b.Build("Hill");
-    }
-
     /// <summary>Square ground of <paramref name="size"/> metres in tiles of slightly different greens.</summary>
     public static Mesh Ground(float size, int tiles, int seed)
     {
@@ -84,32 +55,6 @@ public static class LowPolyModels
                 b.Quad(new Vector3(x0, 0, z0 + step), new Vector3(x0 + step, 0, z0 + step), new Vector3(x0 + step, 0, z0), new Vector3(x0, 0, z0), color);
             }
         return b.Build("Ground");
-    }
-
-    /// <summary>A soft oval shadow to lay under a model: opaque in the middle, clear at the rim. Tint it with a
-    /// see-through unlit colour.</summary>
-    public static Mesh BlobShadow(float width, float length)
-    {
-        const int sides = 24;
-        var b = new MeshBuilder();
-        var middle = b.AddVertex(Vector3.Zero, Vector3.UnitY, Color.White);
-        var inner = new int[sides];
-        var outer = new int[sides];
-        for (var i = 0; i < sides; i++)
-        {
-            var a = MathF.Tau * i / sides;
-            var d = new Vector3(MathF.Cos(a) * width / 2, 0, MathF.Sin(a) * length / 2);
-            inner[i] = b.AddVertex(d * 0.7f, Vector3.UnitY, Color.White);
-            outer[i] = b.AddVertex(d, Vector3.UnitY, Color.Transparent);
-        }
-        for (var i = 0; i < sides; i++)
-        {
-            var n = (i + 1) % sides;
-            b.AddTriangleIndices(middle, inner[n], inner[i]);
-            b.AddTriangleIndices(inner[i], inner[n], outer[n]);
-            b.AddTriangleIndices(inner[i], outer[n], outer[i]);
-        }
-        return b.Build("BlobShadow");
     }
 
     /// <summary>A sports car about 4.4 m long, facing -Z, its wheels on the ground.</summary>
