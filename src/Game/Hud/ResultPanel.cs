@@ -42,7 +42,7 @@ public abstract class ResultPanel : Behaviour
         if (textPosition != null) textPosition.Text = Number(place) + "/" + Number(cars);
         if (textTime != null) textTime.Text = raceUI?.textTimer?.Text ?? "";
         if (imageTrack == null) return;
-        imageTrack.Sprite = Runtime.Resources.LoadSprite("TrackThumbnails/" + Number(level.trackNumber));
+        imageTrack.Sprite = Runtime.Resources.LoadSprite(ResourcePaths.TrackThumbnail(level.trackNumber));
         // Without its picture the image would be a blank white square.
         imageTrack.SceneObject.SetActive(imageTrack.Sprite != null);
     }

@@ -81,7 +81,7 @@ public class UI_LevelSelection : Behaviour
     void BuildTexts(Level level)
     {
         shownLevel = level;
-        thumbnailPath = "TrackThumbnails/" + level.trackNumber.ToString(CultureInfo.InvariantCulture);
+        thumbnailPath = ResourcePaths.TrackThumbnail(level.trackNumber);
         rewardText = level.reward.ToString("N0", CultureInfo.CurrentCulture);
         lapsText = "TOTAL LAPS: " + level.totalLaps.ToString(CultureInfo.InvariantCulture);
         opponentsText = "OPPONENTS: " + level.opponentCars.ToString(CultureInfo.InvariantCulture);
