@@ -22,6 +22,17 @@ public static class MenuScene
         foreach (var o in MenuContent.Build(runtime)) yield return o;
     }
 
+    /// <summary>The objects that live for the whole run, for a scene that may be the first one loaded (a track
+    /// started from the command line). After the menu they find the survivors and remove themselves.</summary>
+    public static IEnumerable<SceneObject> PersistentObjects()
+    {
+        yield return Persistent<GameData>("GameData");
+        yield return Persistent<GAME>("GAME");
+        yield return AdController();
+        yield return SoundEffects();
+        yield return Persistent<SocialManager>("SocialManager");
+    }
+
     /// <summary>The rewarded video rides on the ad controller's object: the controller's copy in a later load of
     /// this scene destroys its own object, so the video's copy goes with it instead of piling up every visit.</summary>
     static SceneObject AdController()

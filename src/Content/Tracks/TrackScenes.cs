@@ -10,7 +10,8 @@ public static class TrackScenes
         foreach (var layout in TrackLayouts.All)
         {
             int track = layout.Index;
-            list.Add(layout.SceneName, runtime => Race.RaceSceneContent.Furnish(runtime, TrackScene.Build(track)));
+            list.Add(layout.SceneName, runtime =>
+                MenuScene.PersistentObjects().Concat(Race.RaceSceneContent.Furnish(runtime, TrackScene.Build(track))));
         }
         return list;
     }

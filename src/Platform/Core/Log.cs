@@ -51,6 +51,6 @@ public static class Log
     internal static string Format(LogLevel level, string message) =>
         new StringBuilder(message.Length + 32)
             .Append(DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff")).Append(' ')
-            .Append(level.ToString().ToUpperInvariant().PadRight(7))
+            .Append(level.ToString().ToUpperInvariant().PadRight(8))
             .Append(message).ToString();
 }

@@ -16,4 +16,7 @@ sealed class KeyMapping
 
     /// <summary>The button this key holds down now, so the release reaches the button that was pressed.</summary>
     public Button? Held { get; set; }
+
+    /// <summary>The button this frame's press of the key reaches, chosen before any button of the frame acts.</summary>
+    public Button? Pressing { get; set; }
 }

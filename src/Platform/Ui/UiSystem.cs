@@ -138,22 +138,32 @@ public sealed class UiSystem
 
     internal void Unregister(Canvas canvas) => canvases.Remove(canvas);
 
-    /// <summary>Turns this frame's key changes into presses and releases of the mapped buttons.</summary>
+    /// <summary>Turns this frame's key changes into presses and releases of the mapped buttons. A tap that went down
+    /// and up between two frames still clicks. Every button a press reaches is chosen before any button acts, so a
+    /// click that opens a panel can't hand the same press on to a button of that panel.</summary>
     internal void ApplyKeys(Keyboard keyboard)
     {
+        // Index loops: a click may map or unmap keys.
         for (var i = 0; i < keyMappings.Count; i++)
         {
             var mapping = keyMappings[i];
-            if (keyboard.WasPressed(mapping.Key) && mapping.Held == null)
-            {
-                mapping.Held = FindActiveButton(mapping.ButtonName);
-                mapping.Held?.Press();
-            }
-            else if (keyboard.WasReleased(mapping.Key) && mapping.Held is { } held)
-            {
-                mapping.Held = null;
-                ReleaseAndMaybeClick(held, click: true);
-            }
+            mapping.Pressing = keyboard.WasPressed(mapping.Key) && mapping.Held == null ? FindActiveButton(mapping.ButtonName) : null;
+        }
+        for (var i = 0; i < keyMappings.Count; i++)
+        {
+            var mapping = keyMappings[i];
+            if (mapping.Held is not { } held || !keyboard.WasReleased(mapping.Key)) continue;
+            mapping.Held = null;
+            ReleaseAndMaybeClick(held, click: true);
+        }
+        for (var i = 0; i < keyMappings.Count; i++)
+        {
+            var mapping = keyMappings[i];
+            if (mapping.Pressing is not { } button) continue;
+            mapping.Pressing = null;
+            button.Press();
+            if (keyboard.IsDown(mapping.Key)) mapping.Held = button;
+            else ReleaseAndMaybeClick(button, click: true);
         }
     }
 

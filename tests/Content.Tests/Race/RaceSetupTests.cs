@@ -1,4 +1,5 @@
 using Vexo.Game.Data;
+using Vexo.Game.Race;
 using Vexo.Platform.Core;
 using Vexo.Platform.Store;
 using Vexo.Platform.Vehicles;
@@ -102,13 +103,16 @@ public sealed class RaceSetupTests
     }
 
     [Fact]
-    public void A_track_started_without_the_menu_scene_says_why_it_cannot_race()
+    public void A_track_started_without_the_menu_brings_the_run_s_objects_and_races()
     {
         using var log = Log.Capture();
         using var runtime = new Runtime(GameContent.BuildList(), new MemorySettingsStore(), seed: 1);
         GameContent.Register(runtime);
         runtime.LoadFirstScene(runtime.Scenes.IndexOf("Track0"));
         runtime.RunFrame(0.02f);
-        Assert.Equal(new[] { "A race needs the catalogue and the profile, which the menu scene brings: start from the menu, or with --level N" }, log.Errors);
+        Assert.Empty(log.Errors);
+        Assert.NotNull(GAME.instance);
+        // No race choice stored: level 2's three opponents and the player.
+        Assert.Equal(4, runtime.FindComponent<RaceManager>()!.raceCars.Count);
     }
 }

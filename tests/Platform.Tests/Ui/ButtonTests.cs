@@ -91,6 +91,44 @@ public class ButtonTests
     }
 
     [Fact]
+    public void AKeyTappedBetweenTwoFramesClicksOnceAndHoldsNothing()
+    {
+        using var runtime = Scene(out var play, out _);
+        runtime.Ui.MapKey(Key.Up, "Play");
+
+        for (var tap = 0; tap < 2; tap++)
+        {
+            runtime.Keyboard.Set(Key.Up, true);
+            runtime.Keyboard.Set(Key.Up, false);
+            runtime.Frames(1);
+            Assert.False(play.IsPressed);
+        }
+        Assert.Equal(["press Play", "release Play", "click Play", "press Play", "release Play", "click Play"], journal);
+    }
+
+    [Fact]
+    public void AKeyPressReachesOnlyTheButtonsThatWereShowingWhenItCame()
+    {
+        // Escape pauses and, on the pause panel it opens, resumes: one tap must not do both.
+        using var runtime = Scene(out var play, out var pause);
+        pause.SceneObject.SetActive(false);
+        play.OnClick.AddListener(() => pause.SceneObject.SetActive(true));
+        runtime.Ui.MapKey(Key.Escape, "Play");
+        runtime.Ui.MapKey(Key.Escape, "Pause");
+
+        runtime.Keyboard.Set(Key.Escape, true);
+        runtime.Keyboard.Set(Key.Escape, false);
+        runtime.Frames(1);
+        Assert.Equal(["press Play", "release Play", "click Play"], journal);
+
+        journal.Clear();
+        runtime.Keyboard.Set(Key.Escape, true);
+        runtime.Keyboard.Set(Key.Escape, false);
+        runtime.Frames(1);
+        Assert.Equal(["press Play", "release Play", "click Play", "press Pause", "release Pause", "click Pause"], journal);
+    }
+
+    [Fact]
     public void AKeyAndAFingerOnOneButtonPressItOnceAndReleaseItWithTheLastHolder()
     {
         using var runtime = Scene(out var play, out _);
