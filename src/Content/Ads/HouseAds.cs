@@ -29,6 +29,6 @@ static class HouseAds
             ? "THE " + cars[(n + 1) % cars.Count].carName.ToUpperInvariant() + " IS WAITING"
             : "VEXO RACING";
         var tagline = string.Format(CultureInfo.InvariantCulture, Taglines[n % Taglines.Length], track.Name);
-        return new HouseAd("TrackThumbnails/" + track.Index, headline, tagline);
+        return new HouseAd(ResourcePaths.TrackThumbnail(track.Index), headline, tagline);
     }
 }

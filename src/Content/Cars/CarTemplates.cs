@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vexo.Game.Data;
 using Vexo.Platform.Core;
 using Vexo.Platform.Graphics;
 using Vexo.Platform.Physics;
@@ -28,7 +29,7 @@ public static class CarTemplates
     public static void AddTo(Resources resources)
     {
         foreach (var design in CarDesigns.All)
-            resources.AddTemplate("Cars/" + design.Id, () => Build(design));
+            resources.AddTemplate(ResourcePaths.Car(design.Id), () => Build(design));
         TargetMarkers.AddTo(resources);
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vexo.Game.Data;
 using Vexo.Platform.Core;
 using Vexo.Platform.Graphics;
 
@@ -9,8 +10,6 @@ namespace Vexo.Content.Cars;
 /// any light.</summary>
 public static class TargetMarkers
 {
-    public const string Blue = "Misc/BlueTarget";
-    public const string Red = "Misc/RedTarget";
     const float FloatHeight = 2.4f;
 
     static readonly Lazy<Mesh> blue = new(() => Gem(new Color(40, 140, 255), "Blue Target"));
@@ -18,8 +17,8 @@ public static class TargetMarkers
 
     public static void AddTo(Resources resources)
     {
-        resources.AddTemplate(Blue, () => Marker("BlueTarget", blue.Value));
-        resources.AddTemplate(Red, () => Marker("RedTarget", red.Value));
+        resources.AddTemplate(ResourcePaths.BlueTarget, () => Marker("BlueTarget", blue.Value));
+        resources.AddTemplate(ResourcePaths.RedTarget, () => Marker("RedTarget", red.Value));
     }
 
     static SceneObject Marker(string name, Mesh mesh)

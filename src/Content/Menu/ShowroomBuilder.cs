@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vexo.Content.Title;
 using Vexo.Game.Menu;
 using Vexo.Game.Services;
 using Vexo.Platform.Core;

@@ -28,29 +28,33 @@ static class RacePanels
 
     public static SceneObject BuildWin(SceneObject canvas, RaceUI ui)
     {
-        var (panel, card) = Frame(canvas, "WinPanel", "YOU WIN!", Widgets.Accent, CardSize);
-        var win = panel.AddComponent<UI_WinPanel>();
-        (win.imageTrack, win.textLevelTitle, win.textReward, win.textPosition, win.textTime) = Details(card);
-        Widgets.Button(card, "Win_Home", "HOME", Anchor.Bottom, new Vector2(-340, -40), PanelButton, Widgets.Steel).OnClick.AddListener(win.Home);
-        win.buttonLeaderboard = Widgets.Button(card, "Win_Leaderboard", "RANKS", Anchor.Bottom, new Vector2(0, -40), PanelButton, Widgets.Blue).SceneObject;
-        win.buttonLeaderboard.GetComponent<Button>()!.OnClick.AddListener(win.ShowLeaderboard);
+        var (win, card) = ResultCard<UI_WinPanel>(canvas, "Win", "YOU WIN!", Widgets.Accent);
         win.buttonNextLevel = Widgets.Button(card, "Win_Next", "NEXT", Anchor.Bottom, new Vector2(340, -40), PanelButton, Widgets.Go).SceneObject;
         win.buttonNextLevel.GetComponent<Button>()!.OnClick.AddListener(win.NextLevel);
-        ui.wonPanel = panel;
-        return panel;
+        ui.wonPanel = win.SceneObject;
+        return win.SceneObject;
     }
 
     public static SceneObject BuildLose(SceneObject canvas, RaceUI ui)
     {
-        var (panel, card) = Frame(canvas, "LosePanel", "RACE LOST", Widgets.Stop, CardSize);
-        var lose = panel.AddComponent<UI_LosePanel>();
-        (lose.imageTrack, lose.textLevelTitle, lose.textReward, lose.textPosition, lose.textTime) = Details(card);
-        Widgets.Button(card, "Lose_Home", "HOME", Anchor.Bottom, new Vector2(-340, -40), PanelButton, Widgets.Steel).OnClick.AddListener(lose.Home);
-        lose.buttonLeaderboard = Widgets.Button(card, "Lose_Leaderboard", "RANKS", Anchor.Bottom, new Vector2(0, -40), PanelButton, Widgets.Blue).SceneObject;
-        lose.buttonLeaderboard.GetComponent<Button>()!.OnClick.AddListener(lose.ShowLeaderboard);
+        var (lose, card) = ResultCard<UI_LosePanel>(canvas, "Lose", "RACE LOST", Widgets.Stop);
         Widgets.Button(card, "Lose_Restart", "RETRY", Anchor.Bottom, new Vector2(340, -40), PanelButton, Widgets.Go).OnClick.AddListener(lose.RestartLevel);
-        ui.lostPanel = panel;
-        return panel;
+        ui.lostPanel = lose.SceneObject;
+        return lose.SceneObject;
+    }
+
+    /// <summary>A result panel named after its kind ("WinPanel", "LosePanel") with the race summary and its home and
+    /// leaderboard buttons; the caller adds the button on the right.</summary>
+    static (T Panel, SceneObject Card) ResultCard<T>(SceneObject canvas, string kind, string title, Color titleColor)
+        where T : ResultPanel, new()
+    {
+        var (panel, card) = Frame(canvas, kind + "Panel", title, titleColor, CardSize);
+        var result = panel.AddComponent<T>();
+        (result.imageTrack, result.textLevelTitle, result.textReward, result.textPosition, result.textTime) = Details(card);
+        Widgets.Button(card, kind + "_Home", "HOME", Anchor.Bottom, new Vector2(-340, -40), PanelButton, Widgets.Steel).OnClick.AddListener(result.Home);
+        result.buttonLeaderboard = Widgets.Button(card, kind + "_Leaderboard", "RANKS", Anchor.Bottom, new Vector2(0, -40), PanelButton, Widgets.Blue).SceneObject;
+        result.buttonLeaderboard.GetComponent<Button>()!.OnClick.AddListener(result.ShowLeaderboard);
+        return (result, card);
     }
 
     /// <summary>A hidden full-screen panel with its backdrop and a titled card.</summary>

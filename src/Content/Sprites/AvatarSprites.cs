@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vexo.Game.Data;
 using Vexo.Platform.Graphics;
 
 namespace Vexo.Content.Sprites;
@@ -20,7 +21,7 @@ static class AvatarSprites
     {
         for (var i = 0; i < Count; i++)
         {
-            var path = "Avatars/" + i;
+            var path = ResourcePaths.Avatar(i);
             var index = i;
             yield return (path, () => Draw(index, path));
         }

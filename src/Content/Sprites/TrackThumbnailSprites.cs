@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vexo.Content.Tracks;
+using Vexo.Game.Data;
 using Vexo.Platform.Graphics;
 
 namespace Vexo.Content.Sprites;
@@ -16,7 +17,7 @@ static class TrackThumbnailSprites
     {
         foreach (var layout in TrackLayouts.All)
         {
-            var path = "TrackThumbnails/" + layout.Index;
+            var path = ResourcePaths.TrackThumbnail(layout.Index);
             var track = layout;
             yield return (path, () => Draw(track, path));
         }

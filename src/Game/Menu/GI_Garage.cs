@@ -67,7 +67,7 @@ public class GI_Garage : Behaviour
     /// <summary>Keeps only the chassis body of a car template: its driving parts stay behind with the instance.</summary>
     void BuildDisplayBody(Car car)
     {
-        var instance = Runtime.Instantiate("Cars/" + car.id.ToString(CultureInfo.InvariantCulture), carsParent!.Transform);
+        var instance = Runtime.Instantiate(ResourcePaths.Car(car.id), carsParent!.Transform);
         if (instance == null) return;
         var body = instance.GetComponentInChildren<VehicleController>()?.ChassisObject;
         if (body == null)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vexo.Game.Data;
+using Vexo.Game.Race;
 using Vexo.Game.Services;
 using Vexo.Platform.Core;
 using Vexo.Platform.Graphics;
@@ -51,7 +52,7 @@ public class UI_BottomBar : Behaviour
         {
             case PANELNAME.PANEL_LEVELSELECTION:
                 var track = Runtime.Store.GetInt(Keys.TrackNumber, 0);
-                Runtime.LoadScene("Track" + track.ToString(CultureInfo.InvariantCulture));
+                Runtime.LoadScene(TrackScene.Name(track));
                 break;
             case PANELNAME.PANEL_CARSELECTION:
                 ui.OpenPanel(PANELNAME.PANEL_LEVELSELECTION, false);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vexo.Game.Data;
+using Vexo.Game.Race;
 using Vexo.Platform.Core;
 using Vexo.Platform.Ui;
 
@@ -20,6 +21,10 @@ public class UI_LevelSelection : Behaviour
     public TextLabel? textOpponents;
     public TextLabel? textTotalLaps;
     public int currentLevel;
+
+    // The details are shown every frame; their texts are built only when another level comes on show.
+    Level? shownLevel;
+    string thumbnailPath = "", rewardText = "", lapsText = "", opponentsText = "";
 
     protected override void OnEnable() => Refresh();
 
@@ -45,16 +50,14 @@ public class UI_LevelSelection : Behaviour
     public void ShowLevelDetails()
     {
         var level = GameData.instance!.levels[currentLevel];
+        if (level != shownLevel) BuildTexts(level);
         var store = Runtime.Store;
-        imageTrack!.Sprite = Runtime.Resources.LoadSprite("TrackThumbnails/" + level.trackNumber.ToString(CultureInfo.InvariantCulture));
+        imageTrack!.Sprite = Runtime.Resources.LoadSprite(thumbnailPath);
         var bottomBar = UIManager.instance?.BottomBar;
         if (store.GetInt(Keys.LevelUnlocked(currentLevel), 0) == 1)
         {
             imageLocked?.SetActive(false);
-            store.SetInt(Keys.Level, currentLevel);
-            store.SetInt(Keys.TrackNumber, level.trackNumber);
-            store.SetInt(Keys.Difficulty, level.difficulty);
-            store.SetInt(Keys.TotalLaps, level.totalLaps);
+            TrackScene.StoreRaceChoice(store, currentLevel, level);
             bottomBar?.ShowRaceButton();
         }
         else
@@ -63,15 +66,24 @@ public class UI_LevelSelection : Behaviour
             bottomBar?.HideRaceButton();
         }
         textTitle!.Text = level.title;
-        textReward!.Text = level.reward.ToString("N0", CultureInfo.CurrentCulture);
+        textReward!.Text = rewardText;
         imageDifficultyBar!.FillAmount = level.difficulty / DifficultyScale;
-        textTotalLaps!.Text = "TOTAL LAPS: " + level.totalLaps.ToString(CultureInfo.InvariantCulture);
-        textOpponents!.Text = "OPPONENTS: " + level.opponentCars.ToString(CultureInfo.InvariantCulture);
+        textTotalLaps!.Text = lapsText;
+        textOpponents!.Text = opponentsText;
     }
 
     void Refresh()
     {
         UIManager.instance?.BottomBar?.HideButtons();
         ShowLevelDetails();
+    }
+
+    void BuildTexts(Level level)
+    {
+        shownLevel = level;
+        thumbnailPath = ResourcePaths.TrackThumbnail(level.trackNumber);
+        rewardText = level.reward.ToString("N0", CultureInfo.CurrentCulture);
+        lapsText = "TOTAL LAPS: " + level.totalLaps.ToString(CultureInfo.InvariantCulture);
+        opponentsText = "OPPONENTS: " + level.opponentCars.ToString(CultureInfo.InvariantCulture);
     }
 }

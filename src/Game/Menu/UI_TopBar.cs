@@ -28,7 +28,7 @@ public class UI_TopBar : Behaviour
     {
         var user = GAME.instance!.user;
         textCoins!.Text = user.coins.ToString("N0", CultureInfo.CurrentCulture);
-        imageAvatar!.Sprite = Runtime.Resources.LoadSprite("Avatars/" + user.currentAvatarId.ToString(CultureInfo.InvariantCulture));
+        imageAvatar!.Sprite = Runtime.Resources.LoadSprite(ResourcePaths.Avatar(user.currentAvatarId));
     }
 
     public void ButtonVideo()

@@ -53,7 +53,7 @@ public class CarExtras : Behaviour
 
     IEnumerator<Wait> nosFunc()
     {
-        Log.Info("Isnosstarted" + (isNosStarted ? "True" : "False"));
+        Log.Info(isNosStarted ? "IsnosstartedTrue" : "IsnosstartedFalse");
         if (!isNosStarted) yield break;
         yield return Wait.Seconds(PushPeriod);
         SceneObject.GetComponent<RigidBody>()?.AddAcceleration(Transform.Forward * PushAcceleration);

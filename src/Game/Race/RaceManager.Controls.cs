@@ -15,6 +15,10 @@ public partial class RaceManager
     /// <summary>How far a reset lifts the car, in world units.</summary>
     const float ResetLift = 3f;
 
+    // The nitro push logs a line at every physics step; the line is built again only when the power changes.
+    float loggedNitroPower = float.NaN;
+    string nitroLine = "";
+
     public void ileris() => ileri = true;
     public void ilerisal() => ileri = false;
     public void geris() => geri = true;
@@ -110,7 +114,12 @@ public partial class RaceManager
     void NOS()
     {
         if (raceUI == null || !raceUI.isNOSOn) return;
-        Log.Info("Adding nitro power of " + currentNitroPower.ToString(CultureInfo.InvariantCulture));
+        if (currentNitroPower != loggedNitroPower)
+        {
+            loggedNitroPower = currentNitroPower;
+            nitroLine = "Adding nitro power of " + currentNitroPower.ToString(CultureInfo.InvariantCulture);
+        }
+        Log.Info(nitroLine);
         var body = myCarController?.Body;
         if (body != null) body.AddImpulse(body.Transform.Forward * currentNitroPower);
     }

@@ -71,7 +71,7 @@ public partial class RaceManager
     public void CreateUserCar()
     {
         var record = GameData.instance!.GetCarById(GAME.instance!.user.currentCarId)!;
-        var carObject = Runtime.Instantiate(CarTemplatePath(record))!;
+        var carObject = Runtime.Instantiate(ResourcePaths.Car(record.id))!;
         carObject.Transform.Position = GetStartingPosition();
         playerCarObject = carObject;
         carObject.SetActive(true);
@@ -92,7 +92,7 @@ public partial class RaceManager
         for (var n = 0; n < totalOpponentCars; n++)
         {
             var candidate = allAICars[Runtime.Random.Range(0, allAICars.Count)];
-            var carObject = Runtime.Instantiate(CarTemplatePath(candidate))!;
+            var carObject = Runtime.Instantiate(ResourcePaths.Car(candidate.id))!;
             var controller = carObject.GetComponent<VehicleController>()!;
             controller.IsControlEnabled = false;
             carObject.Transform.Position = GetStartingPosition();
@@ -112,7 +112,7 @@ public partial class RaceManager
     /// <summary>Rides a marker at the car's origin: blue on the player's car, red on an opponent's.</summary>
     public void CreateTarget(SceneObject carObject, bool isPlayer)
     {
-        var marker = Runtime.Instantiate(isPlayer ? "Misc/BlueTarget" : "Misc/RedTarget", carObject.Transform);
+        var marker = Runtime.Instantiate(isPlayer ? ResourcePaths.BlueTarget : ResourcePaths.RedTarget, carObject.Transform);
         if (marker != null) marker.Transform.LocalPosition = Vector3.Zero;
     }
 
@@ -146,8 +146,6 @@ public partial class RaceManager
 
     /// <summary>Puts the camera on its first preset without moving the preset index; bindable to a scene control.</summary>
     public void SetDefaultCamera() => ApplyCameraPreset(0);
-
-    static string CarTemplatePath(Car car) => "Cars/" + car.id.ToString(CultureInfo.InvariantCulture);
 
     void FaceFirstWaypoint(SceneObject carObject)
     {

@@ -3,8 +3,8 @@ using Vexo.Platform.GameService;
 
 namespace Vexo.Game.Services;
 
-/// <summary>The entry point to the game service, one for the whole run: the leaderboard screen, the race times it
-/// lists, and sharing (which the desktop has none of).</summary>
+/// <summary>The entry point to the game service, one for the whole run: the leaderboard screen, and sharing (which
+/// the desktop has none of).</summary>
 public class SocialManager : Behaviour
 {
     public static SocialManager? instance;
@@ -29,8 +29,4 @@ public class SocialManager : Behaviour
 
     /// <summary>The win panel's share button: there is nothing to share to, so it does nothing.</summary>
     public void ShareLink() { }
-
-    /// <summary>Records a finished race for the leaderboard: the level as the race choice stores it (0 is
-    /// "LEVEL 1") and the race time in seconds. Only a better time replaces the level's best.</summary>
-    public void RecordRaceTime(int level, float seconds) => Leaderboard.Of(Runtime).RecordRaceTime(level, seconds);
 }

@@ -22,8 +22,6 @@ public abstract class Behaviour : Component
     /// <summary>Stops every running task of this behaviour started under <paramref name="name"/>.</summary>
     public void StopTasks(string name) => SceneObject.Runtime?.Tasks.Stop(this, name, onlyThoseStoppedByDisable: false);
 
-    public void StopAllTasks() => SceneObject.Runtime?.Tasks.Stop(this, null, onlyThoseStoppedByDisable: false);
-
     public int CountRunningTasks(string name) => SceneObject.Runtime?.Tasks.CountRunning(this, name) ?? 0;
 
     /// <summary>Calls the parameterless method <paramref name="methodName"/> of this behaviour after

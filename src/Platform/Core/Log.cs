@@ -2,8 +2,6 @@ using System.Text;
 
 namespace Vexo.Platform.Core;
 
-public enum LogLevel { Debug, Info, Warning, Error }
-
 /// <summary>The platform log: one facade with levels. Lines go to the sinks that are attached (the rolling file,
 /// the console, captures for tests); sinks buffer, and the runtime flushes them once a frame.</summary>
 public static class Log

@@ -11,7 +11,6 @@ public sealed class Resources
     public void AddTemplate(string path, Func<SceneObject> build) => templates[path] = build;
     public void AddSprite(string path, Sprite sprite) => sprites[path] = sprite;
 
-    public bool HasTemplate(string path) => templates.ContainsKey(path);
     public IEnumerable<string> SpritePaths => sprites.Keys;
 
     /// <summary>A new detached object from the template at <paramref name="path"/>, or none with a log line.</summary>

@@ -8,13 +8,9 @@ public sealed class ButtonEvent
 {
     readonly List<Action<Button>> listeners = new();
 
-    public int ListenerCount => listeners.Count;
-
     public void AddListener(Action listener) => listeners.Add(_ => listener());
 
     public void AddListener(Action<Button> listener) => listeners.Add(listener);
-
-    public void RemoveAllListeners() => listeners.Clear();
 
     /// <summary>Calls every handler in the order bound; a failing handler is logged and the rest still run.</summary>
     public void Invoke(Button from)

@@ -129,8 +129,6 @@ public sealed class UiSystem
     /// <summary>Lets <paramref name="key"/> press and release the active button named <paramref name="buttonName"/>.</summary>
     public void MapKey(Key key, string buttonName) => keyMappings.Add(new KeyMapping(key, buttonName));
 
-    public void UnmapKeys() => keyMappings.Clear();
-
     internal void Register(Canvas canvas)
     {
         if (canvases.Contains(canvas)) return;

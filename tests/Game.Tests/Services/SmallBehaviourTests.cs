@@ -85,7 +85,7 @@ public class SmallBehaviourTests
         SocialManager.instance!.ShareLink();
         Assert.Equal(objects, game.Runtime.Objects.Count);
 
-        SocialManager.instance.RecordRaceTime(2, 95.25f);
+        Leaderboard.Of(game.Runtime).RecordRaceTime(2, 95.25f);
         SocialManager.instance.ShowLeaderboard();
 
         Assert.True(Leaderboard.Of(game.Runtime).IsShowing);

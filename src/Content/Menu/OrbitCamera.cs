@@ -1,9 +1,9 @@
 using System.Numerics;
 using Vexo.Platform.Core;
 
-namespace Vexo.Content.Title;
+namespace Vexo.Content.Menu;
 
-/// <summary>Circles its object slowly around a point, looking at it: the title screen's drifting camera.</summary>
+/// <summary>Circles its object slowly around a point, looking at it: the showroom's drifting camera.</summary>
 public sealed class OrbitCamera : Behaviour
 {
     public Vector3 center;

@@ -1,0 +1,60 @@
+using System.Globalization;
+using Vexo.Game.Data;
+using Vexo.Game.Services;
+using Vexo.Platform.Core;
+using Vexo.Platform.GameService;
+using Vexo.Platform.Ui;
+
+namespace Vexo.Game.Hud;
+
+/// <summary>What the win and loss panels share: the race summary they show, the payout they save, and the ways
+/// home and to the leaderboard. Each opening shows and pays again, so a panel opens once per race.</summary>
+public abstract class ResultPanel : Behaviour
+{
+    public RaceUI? raceUI;
+    public Image? imageTrack;
+    public TextLabel? textLevelTitle;
+    public TextLabel? textReward;
+    public TextLabel? textPosition;
+    public TextLabel? textTime;
+    public SceneObject? buttonLeaderboard;
+
+    protected override void OnEnable()
+    {
+        raceUI = Runtime.Find("RaceUI")?.GetComponent<RaceUI>();
+        UpdateDetails();
+        buttonLeaderboard?.SetActive(false);
+    }
+
+    /// <summary>Shows the result and pays it.</summary>
+    public abstract void UpdateDetails();
+
+    public void Home() => Runtime.LoadScene(0);
+
+    public void ShowLeaderboard() => SocialManager.instance?.ShowLeaderboard();
+
+    /// <summary>Shows the level, the coins paid, the place over the field size, the HUD timer's text as it is now
+    /// and the track's thumbnail.</summary>
+    protected void ShowDetails(Level level, int reward, int place, int cars)
+    {
+        if (textLevelTitle != null) textLevelTitle.Text = level.title;
+        if (textReward != null) textReward.Text = Number(reward);
+        if (textPosition != null) textPosition.Text = Number(place) + "/" + Number(cars);
+        if (textTime != null) textTime.Text = raceUI?.textTimer?.Text ?? "";
+        if (imageTrack == null) return;
+        imageTrack.Sprite = Runtime.Resources.LoadSprite(ResourcePaths.TrackThumbnail(level.trackNumber));
+        // Without its picture the image would be a blank white square.
+        imageTrack.SceneObject.SetActive(imageTrack.Sprite != null);
+    }
+
+    /// <summary>Adds the coins to the profile, saves it, and records the race time on the level's leaderboard.</summary>
+    protected void Pay(int coins, int levelID, int raceSeconds)
+    {
+        var profile = GAME.instance!;
+        profile.user.coins = Coins.Add(profile.user.coins, coins);
+        profile.SaveUser();
+        Leaderboard.Of(Runtime).RecordRaceTime(levelID, raceSeconds);
+    }
+
+    static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
+}
