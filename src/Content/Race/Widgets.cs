@@ -26,9 +26,7 @@ static class Widgets
     /// <summary>A plain rounded panel.</summary>
     public static Image Panel(SceneObject parent, string name, Anchor anchor, Vector2 offset, Vector2 size, Color color, float radius = 18f)
     {
-        var image = Node(parent, name, anchor, offset, size).AddComponent<Image>();
-        image.Color = color;
-        image.CornerRadius = radius;
+        var image = UiBuilder.Panel(parent, name, anchor, offset, size, color, radius).GetComponent<Image>()!;
         image.RaycastTarget = false;
         return image;
     }
@@ -44,17 +42,8 @@ static class Widgets
     }
 
     public static TextLabel Label(SceneObject parent, string name, string text, float fontSize, Anchor anchor, Vector2 offset, Vector2 size,
-        Color? color = null, HorizontalAlignment alignment = HorizontalAlignment.Center)
-    {
-        var label = Node(parent, name, anchor, offset, size).AddComponent<TextLabel>();
-        label.Text = text;
-        label.FontSize = fontSize;
-        label.Color = color ?? Color.White;
-        label.Bold = true;
-        label.Shadow = true;
-        label.Alignment = alignment;
-        return label;
-    }
+        Color? color = null, HorizontalAlignment alignment = HorizontalAlignment.Center) =>
+        UiBuilder.Label(parent, name, anchor, offset, size, text, fontSize, color, bold: true, alignment);
 
     /// <summary>A button with a coloured rounded face and a caption (a word or a symbol).</summary>
     public static Button Button(SceneObject parent, string name, string caption, Anchor anchor, Vector2 offset, Vector2 size, Color face, float fontSize = 44f)

@@ -21,6 +21,9 @@ public class UIManager : Behaviour
         PANEL_TOP = 8,
     }
 
+    /// <summary>The panel names by member value, so a look-up needn't box the member to name it.</summary>
+    static readonly string[] PanelNames = Enum.GetNames<PANELNAME>();
+
     public static UIManager? instance;
 
     public List<SceneObject> panels = new();
@@ -52,10 +55,14 @@ public class UIManager : Behaviour
         if (main != null) PushPanel(main);
     }
 
+    /// <summary>The panel object named after <paramref name="panel"/>. The level selection asks for the bottom bar
+    /// every frame, so the search allocates nothing.</summary>
     public SceneObject? GetPanel(PANELNAME panel)
     {
-        var name = panel.ToString();
-        return panels.Find(p => p.Name == name);
+        var name = PanelNames[(int)panel];
+        foreach (var p in panels)
+            if (p.Name == name) return p;
+        return null;
     }
 
     /// <summary>The bars, which the panels above the main one adjust.</summary>
@@ -75,10 +82,8 @@ public class UIManager : Behaviour
     public PANELNAME GetCurrentPanel()
     {
         if (panelStack.Count == 0) return PANELNAME.PANEL_MAIN;
-        var name = panelStack.Peek().Name;
-        foreach (var panel in Enum.GetValues<PANELNAME>())
-            if (panel.ToString() == name) return panel;
-        return PANELNAME.PANEL_MAIN;
+        var index = Array.IndexOf(PanelNames, panelStack.Peek().Name);
+        return index < 0 ? PANELNAME.PANEL_MAIN : (PANELNAME)index;
     }
 
     /// <summary>Opens a panel by member; a popup leaves the current panel showing beneath it.</summary>

@@ -31,8 +31,7 @@ sealed class AdOverlay
         sponsor.Alignment = HorizontalAlignment.Left;
         sponsor.SceneObject.GetComponent<UiRect>()!.Place(Anchor.TopLeft, new Vector2(160, 40), new Vector2(700, 56));
 
-        Panel(Root, "CardEdge", CardEdge, 40).Place(Anchor.Center, new Vector2(0, 20), new Vector2(1196, 776));
-        var card = Panel(Root, "Card", Card, 36).Place(Anchor.Center, new Vector2(0, 20), new Vector2(1180, 760)).SceneObject;
+        var card = EdgedCard(Root, new Vector2(0, 20), new Vector2(1180, 760));
         Panel(card, "PictureFrame", new(14, 18, 32), 26).Place(Anchor.Top, new Vector2(0, 32), new Vector2(800, 456));
         picture = Panel(card, "Picture", Graphics.Color.White).Place(Anchor.Top, new Vector2(0, 40), new Vector2(782, 440))
             .SceneObject.GetComponent<Image>()!;

@@ -22,8 +22,7 @@ sealed class LeaderboardOverlay
     public LeaderboardOverlay(Runtime runtime, Action close)
     {
         Root = OverlayWidgets.Canvas(runtime, "LeaderboardOverlay", sortOrder: 900, close: close);
-        Panel(Root, "CardEdge", CardEdge, 40).Place(Anchor.Center, new Vector2(0, 20), new Vector2(1616, 876));
-        card = Panel(Root, "Card", Card, 36).Place(Anchor.Center, new Vector2(0, 20), new Vector2(1600, 860)).SceneObject;
+        card = EdgedCard(Root, new Vector2(0, 20), new Vector2(1600, 860));
         Label(card, "Title", "LEADERBOARD", 80, Accent, bold: true)
             .SceneObject.GetComponent<UiRect>()!.Place(Anchor.Top, new Vector2(0, 30), new Vector2(1400, 96));
         Label(card, "Subtitle", "Your best race time on every level", 38, SoftText)

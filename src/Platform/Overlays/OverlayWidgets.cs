@@ -14,6 +14,7 @@ static class OverlayWidgets
     public static readonly Color Accent = new(255, 196, 40);
     public static readonly Color Text = new(240, 244, 255);
     public static readonly Color SoftText = new(170, 182, 210);
+    const float CardEdgeWidth = 8;
 
     /// <summary>A canvas object that survives scene loads and starts hidden. Given a way to close it, it is modal:
     /// a backdrop catches the pointer, the game's mapped keys are kept off, and Escape closes it.</summary>
@@ -38,6 +39,13 @@ static class OverlayWidgets
         var o = new SceneObject(name, parent);
         o.AddComponent(new Image { Color = color, CornerRadius = cornerRadius, Sprite = sprite, PreserveAspect = sprite != null });
         return o.AddComponent<UiRect>();
+    }
+
+    /// <summary>The overlay's card in the middle of the screen, framed by a lighter edge; the card is returned.</summary>
+    public static SceneObject EdgedCard(SceneObject root, Vector2 offset, Vector2 size)
+    {
+        Panel(root, "CardEdge", CardEdge, 40).Place(Anchor.Center, offset, size + new Vector2(2 * CardEdgeWidth));
+        return Panel(root, "Card", Card, 36).Place(Anchor.Center, offset, size).SceneObject;
     }
 
     public static TextLabel Label(SceneObject parent, string name, string text, float fontSize, Color color, bool bold = false)

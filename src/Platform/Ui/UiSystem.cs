@@ -143,7 +143,7 @@ public sealed class UiSystem
     /// click that opens a panel can't hand the same press on to a button of that panel.</summary>
     internal void ApplyKeys(Keyboard keyboard)
     {
-        // Index loops: a click may map or unmap keys.
+        // Index loops: a click may map more keys.
         for (var i = 0; i < keyMappings.Count; i++)
         {
             var mapping = keyMappings[i];
