@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Vexo.Platform.Graphics;
 
 namespace Vexo.Content.Sprites;
@@ -7,8 +8,8 @@ namespace Vexo.Content.Sprites;
 /// antialiased edges, then the result becomes a <see cref="Sprite"/>.</summary>
 sealed class SpritePainter
 {
-    // Shapes are painted in square blocks; a block whose centre lies far enough outside the shape is skipped
-    // whole. A distance changes by at most its slope per pixel moved: 1 for true distances, a little more for the
+    // The per-pixel loops are compiled optimized at once (they run while the game starts). Shapes are painted in
+    // square blocks; a block whose centre lies far enough outside the shape is skipped whole. A distance changes by at most its slope per pixel moved: 1 for true distances, a little more for the
     // waved banner of the flag emblem, so the bound allows half as much again; the guard covers float rounding.
     const int Block = 8;
     const float MaxSlope = 1.5f, Guard = 0.01f;
@@ -38,6 +39,7 @@ sealed class SpritePainter
         Fill(p => shape(p - offset) / softness, _ => color, MaxSlope / softness);
 
     /// <summary>Paints a line through <paramref name="points"/> (closed), only near each piece, so long lines stay cheap.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Stroke(IReadOnlyList<Vector2> points, float halfWidth, Color color)
     {
         var distance = new float[pixels.Length];
@@ -63,6 +65,7 @@ sealed class SpritePainter
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Sprite ToSprite(string name)
     {
         var rgba = new byte[pixels.Length * 4];
@@ -82,6 +85,7 @@ sealed class SpritePainter
 
     /// <summary>Paints the pixels whose centres <paramref name="shape"/> covers, block by block; <paramref name="slope"/>
     /// bounds how fast the shape's distance changes per pixel, which tells the blocks it cannot reach.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Fill(Func<Vector2, float> shape, Func<Vector2, Color> paint, float slope)
     {
         var skipFrom = 0.5f + Guard + slope * BlockReach;
@@ -110,6 +114,7 @@ sealed class SpritePainter
 
     /// <summary>Gives fully clear pixels the colour of the nearest painted one, so filtering and mipmaps don't pull a
     /// dark rim around shapes.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void BleedIntoClear(byte[] rgba)
     {
         var queue = new Queue<int>();
