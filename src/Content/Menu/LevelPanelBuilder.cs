@@ -13,7 +13,7 @@ static class LevelPanelBuilder
 {
     const float CardWidth = 860f;
 
-    public static void Build(SceneObject panel, MenuIcons icons)
+    public static UI_LevelSelection Build(SceneObject panel, MenuIcons icons)
     {
         panel.AddComponent<UiRect>().Stretch();
         Widgets.Box(panel, "Image_Shade", Anchor.Center, Vector2.Zero, new Vector2(4000, 4000), MenuStyle.Dim, 0).RaycastTarget = false;
@@ -50,5 +50,6 @@ static class LevelPanelBuilder
             bold: true, alignment: HorizontalAlignment.Right);
 
         PagingArrows.Build(panel, icons, selection.PreviousLevel, selection.NextLevel, CardWidth + 220f, 10f);
+        return selection;
     }
 }

@@ -38,7 +38,7 @@ public static class MenuContent
 
         MainPanelBuilder.Build(main, garage);
         var carSelection = CarPanelBuilder.Build(cars, garage, icons);
-        LevelPanelBuilder.Build(levels, icons);
+        canvas.AddComponent(new TrackWarmUp { selection = LevelPanelBuilder.Build(levels, icons) });
         TopBarBuilder.Build(top, avatars, icons);
         BottomBarBuilder.Build(bottom, icons, carSelection.Button_Buy_Clicked);
         AvatarPanelBuilder.Build(avatars, icons);

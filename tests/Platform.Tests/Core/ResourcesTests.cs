@@ -22,5 +22,4 @@ public class ResourcesTests
         Assert.Same(first, resources.LoadSprite("Icons/Dot"));
         Assert.Equal(1, made);
     }
-
 }

@@ -1,0 +1,26 @@
+using Vexo.Content.Tracks;
+using Vexo.Game.Data;
+using Vexo.Game.Menu;
+using Vexo.Platform.Core;
+
+namespace Vexo.Content.Menu;
+
+/// <summary>From the menu's first frame on, builds the model of the track the level selection shows (or will open on)
+/// in the background, so the race press finds it made instead of building it then.</summary>
+sealed class TrackWarmUp : Behaviour
+{
+    public UI_LevelSelection? selection;
+
+    int warmedTrack = -1;
+
+    protected override void Update()
+    {
+        var levels = GameData.instance?.levels;
+        if (selection == null || levels == null || selection.currentLevel < 0 || selection.currentLevel >= levels.Count) return;
+        var track = levels[selection.currentLevel].trackNumber;
+        if (track == warmedTrack || track < 0 || track >= TrackLayouts.Count) return;
+        warmedTrack = track;
+        // Each model is made once a run; a race press while this one is being made waits for it.
+        Task.Run(() => TrackModel.Get(track));
+    }
+}
