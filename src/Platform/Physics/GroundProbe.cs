@@ -1,5 +1,5 @@
 using System.Numerics;
-using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
 namespace Vexo.Platform.Physics;
@@ -13,7 +13,8 @@ public sealed class GroundProbe
     const int RegatherEvery = 6;
 
     readonly PhysicsWorld world;
-    readonly List<IDynamicTreeProxy> candidates = new();
+    readonly List<RigidBodyShape> candidates = new();
+    RigidBody? gatheredFor;
     Vector3 regionMin, regionMax;
     int casts;
 
@@ -33,15 +34,16 @@ public sealed class GroundProbe
         }
         var inside = min.X >= regionMin.X && min.Y >= regionMin.Y && min.Z >= regionMin.Z
             && max.X <= regionMax.X && max.Y <= regionMax.Y && max.Z <= regionMax.Z;
-        if (!inside || ++casts >= RegatherEvery)
+        if (!inside || ++casts >= RegatherEvery || ignore != gatheredFor)
         {
             casts = 0;
             regionMin = min - new Vector3(Margin);
             regionMax = max + new Vector3(Margin);
+            gatheredFor = ignore;
             candidates.Clear();
-            world.Gather(new JBoundingBox(regionMin, regionMax), candidates);
+            world.GatherRayTargets(new JBoundingBox(regionMin, regionMax), ignore, candidates);
         }
         for (var i = 0; i < origins.Length; i++)
-            found[i] = world.RayCastAmong(candidates, origins[i], direction, maxDistance, ignore, out hits[i]);
+            found[i] = PhysicsWorld.RayCastAmong(candidates, origins[i], direction, maxDistance, out hits[i]);
     }
 }

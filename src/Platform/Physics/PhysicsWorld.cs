@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
@@ -99,31 +100,28 @@ public sealed class PhysicsWorld : Component, IFixedStepSimulation
     /// <summary>A probe for one body's short rays (a car's wheels), which reuses what it found near them for a few steps.</summary>
     public GroundProbe CreateProbe() => new(this);
 
-    /// <summary>Adds to <paramref name="found"/> every shape whose bounds touch <paramref name="box"/>.</summary>
-    internal void Gather(in JBoundingBox box, List<IDynamicTreeProxy> found)
+    /// <summary>Adds to <paramref name="found"/> every shape a ray may stop at whose bounds touch <paramref name="box"/>:
+    /// no triggers, nothing of <paramref name="ignore"/>.</summary>
+    internal void GatherRayTargets(in JBoundingBox box, RigidBody? ignore, List<RigidBodyShape> found)
     {
-        var sink = new ProxySink { Found = found };
+        var sink = new RayTargetSink { Found = found, Ignored = ignore?.body };
         world.DynamicTree.Query(ref sink, in box);
     }
 
-    /// <summary>The nearest hit of a ray among <paramref name="candidates"/>, passing through triggers and
-    /// <paramref name="ignore"/>.</summary>
-    internal bool RayCastAmong(List<IDynamicTreeProxy> candidates, Vector3 origin, Vector3 direction, float maxDistance, RigidBody? ignore, out RayHit hit)
+    /// <summary>The nearest hit of a ray among shapes from <see cref="GatherRayTargets"/>.</summary>
+    internal static bool RayCastAmong(List<RigidBodyShape> candidates, Vector3 origin, Vector3 direction, float maxDistance, out RayHit hit)
     {
         hit = default;
-        rayIgnored = ignore?.body;
         var best = maxDistance;
         JVector from = origin, ray = direction, reach = direction * maxDistance;
-        foreach (var proxy in candidates)
+        foreach (var shape in CollectionsMarshal.AsSpan(candidates))
         {
-            var bounds = proxy.WorldBoundingBox;
-            if (!bounds.SegmentIntersect(from, reach) || !AcceptsRay(proxy) || proxy is not RigidBodyShape shape) continue;
+            if (!shape.WorldBoundingBox.SegmentIntersect(from, reach)) continue;
             if (!shape.RayCast(from, ray, out var normal, out var lambda) || lambda >= best) continue;
             best = lambda;
             var tag = shape.RigidBody.Tag;
             hit = new RayHit(origin + direction * lambda, normal, lambda, tag as RigidBody, tag as Collider);
         }
-        rayIgnored = null;
         return best < maxDistance;
     }
 
