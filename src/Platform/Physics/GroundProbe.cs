@@ -1,5 +1,4 @@
 using System.Numerics;
-using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
 namespace Vexo.Platform.Physics;
@@ -13,7 +12,7 @@ public sealed class GroundProbe
     const int RegatherEvery = 6;
 
     readonly PhysicsWorld world;
-    readonly List<RigidBodyShape> candidates = new();
+    readonly List<RayTarget> candidates = new();
     RigidBody? gatheredFor;
     Vector3 regionMin, regionMax;
     int casts;

@@ -15,6 +15,9 @@ namespace Vexo.Platform.Physics;
 /// worker pool at a few dozen bodies, and the same inputs give the same results).</remarks>
 public sealed class PhysicsWorld : Component, IFixedStepSimulation
 {
+    // Metres a ray's own box is widened by before the exact bounds test.
+    const float RaySlack = 1e-3f;
+
     readonly World world = new();
     readonly TriggerFilter triggers;
     readonly List<RigidBody> bodies = new();
@@ -102,21 +105,29 @@ public sealed class PhysicsWorld : Component, IFixedStepSimulation
 
     /// <summary>Adds to <paramref name="found"/> every shape a ray may stop at whose bounds touch <paramref name="box"/>:
     /// no triggers, nothing of <paramref name="ignore"/>.</summary>
-    internal void GatherRayTargets(in JBoundingBox box, RigidBody? ignore, List<RigidBodyShape> found)
+    internal void GatherRayTargets(in JBoundingBox box, RigidBody? ignore, List<RayTarget> found)
     {
         var sink = new RayTargetSink { Found = found, Ignored = ignore?.body };
         world.DynamicTree.Query(ref sink, in box);
     }
 
     /// <summary>The nearest hit of a ray among shapes from <see cref="GatherRayTargets"/>.</summary>
-    internal static bool RayCastAmong(List<RigidBodyShape> candidates, Vector3 origin, Vector3 direction, float maxDistance, out RayHit hit)
+    internal static bool RayCastAmong(List<RayTarget> candidates, Vector3 origin, Vector3 direction, float maxDistance, out RayHit hit)
     {
         hit = default;
         var best = maxDistance;
         JVector from = origin, ray = direction, reach = direction * maxDistance;
-        foreach (var shape in CollectionsMarshal.AsSpan(candidates))
+        // Most shapes near a short ray lie beside it: a plain overlap with the ray's own box, a little widened so it
+        // never turns away what the exact test below would take, settles those cheaply.
+        var end = origin + direction * maxDistance;
+        var low = Vector3.Min(origin, end) - new Vector3(RaySlack);
+        var high = Vector3.Max(origin, end) + new Vector3(RaySlack);
+        foreach (ref readonly var target in CollectionsMarshal.AsSpan(candidates))
         {
-            if (!shape.WorldBoundingBox.SegmentIntersect(from, reach)) continue;
+            var bounds = target.Bounds;
+            if (bounds.Max.X < low.X || bounds.Min.X > high.X || bounds.Max.Y < low.Y || bounds.Min.Y > high.Y
+                || bounds.Max.Z < low.Z || bounds.Min.Z > high.Z || !bounds.SegmentIntersect(from, reach)) continue;
+            var shape = target.Shape;
             if (!shape.RayCast(from, ray, out var normal, out var lambda) || lambda >= best) continue;
             best = lambda;
             var tag = shape.RigidBody.Tag;

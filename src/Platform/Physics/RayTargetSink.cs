@@ -1,6 +1,7 @@
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.DataStructures;
+using Jitter2.Dynamics;
 
 namespace Vexo.Platform.Physics;
 
@@ -8,12 +9,12 @@ namespace Vexo.Platform.Physics;
 /// list the caller keeps, so a query allocates nothing and later casts need not sort them out again.</summary>
 struct RayTargetSink : ISink<IDynamicTreeProxy>
 {
-    public List<RigidBodyShape> Found;
+    public List<RayTarget> Found;
     public Jitter2.Dynamics.RigidBody? Ignored;
 
     public void Add(in IDynamicTreeProxy item)
     {
         if (item is RigidBodyShape shape && shape.RigidBody != Ignored && shape.RigidBody.Tag is not Collider { IsTrigger: true })
-            Found.Add(shape);
+            Found.Add(new RayTarget(shape, shape.WorldBoundingBox, shape.RigidBody.MotionType != MotionType.Static));
     }
 }
