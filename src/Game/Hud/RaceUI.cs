@@ -40,7 +40,7 @@ public class RaceUI : Behaviour
 
     protected override void Start()
     {
-        raceManager = Runtime.Find("RaceManager")?.GetComponent<RaceManager>();
+        raceManager = Runtime.Find(RaceObjects.Manager)?.GetComponent<RaceManager>();
         StartTask("UpdateTimer", UpdateTimer(0f));
         StartTask("UpdateRace", UpdateRace());
         StartTask("SwitchLights", SwitchLights());

@@ -23,7 +23,7 @@ public class UI_PausePanel : Behaviour
 
     void LeaveRace(Action load)
     {
-        Runtime.Find("RaceManager")?.GetComponent<RaceManager>()?.ResetAllCars();
+        Runtime.Find(RaceObjects.Manager)?.GetComponent<RaceManager>()?.ResetAllCars();
         Time.TimeScale = 1f;
         load();
     }
