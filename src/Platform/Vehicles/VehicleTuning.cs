@@ -7,7 +7,7 @@ namespace Vexo.Platform.Vehicles;
 /// with a little more grip. Values outside the ranges are clamped to them.</summary>
 /// <remarks>Every car weighs <see cref="Mass"/>: the nitro impulse of 0..180 newton-seconds a step is then up to
 /// 7.2 m/s² (about 0.7 g, on top of the engine), and the nitro acceleration of 40 m/s² for one step in five
-/// averages 8 m/s²: a strong boost that the engine's over-speed drag holds to about a tenth past top speed.</remarks>
+/// averages 8 m/s²: a strong boost that the engine's over-speed drag holds to about an eighth past top speed.</remarks>
 public static class VehicleTuning
 {
     /// <summary>Kilograms, for every car.</summary>
@@ -46,7 +46,9 @@ public static class VehicleTuning
     public const float RearGripBias = 1.06f;
     public const float HandBrakeRearGripShare = 0.35f;
     public const float RollingResistance = 0.012f;
-    public const float TractionShare = 1f;
+    /// <summary>Tyres hold more along their heading than across it, so even a front-driven car can put its
+    /// engine's launch on the road.</summary>
+    public const float LongitudinalGrip = 1.45f;
 
     /// <summary>Tyre forces act this share of the way up from the road to the centre of mass, so cornering leans
     /// the car without tipping it.</summary>

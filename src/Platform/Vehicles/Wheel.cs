@@ -116,18 +116,19 @@ sealed class Wheel
 
         // Traction control: the engine gets only the grip that cornering leaves, so a floored throttle out of a
         // bend pushes the car on instead of spinning it.
-        var spare = MathF.Sqrt(MathF.Max(0f, limit * limit - lateral * lateral)) * VehicleTuning.TractionShare;
+        var alongLimit = limit * VehicleTuning.LongitudinalGrip;
+        var acrossShare = lateral / limit;
+        var spare = alongLimit * MathF.Sqrt(MathF.Max(0f, 1f - acrossShare * acrossShare));
         drive = Math.Clamp(drive, -spare, spare);
         var resist = VehicleTuning.RollingResistance * Load + brake + (locked ? limit * handBrake : 0f);
         var longitudinal = drive - MathF.Sign(along) * MathF.Min(resist, stopAlong);
 
-        // The friction circle: a tyre pushing hard along has less left to hold across.
-        var total = MathF.Sqrt(longitudinal * longitudinal + lateral * lateral);
-        if (total > limit)
+        // The friction ellipse: a tyre pushing hard along has less left to hold across.
+        var used = MathF.Sqrt(MathF.Pow(longitudinal / alongLimit, 2) + acrossShare * acrossShare);
+        if (used > 1f)
         {
-            var scale = limit / total;
-            longitudinal *= scale;
-            lateral *= scale;
+            longitudinal /= used;
+            lateral /= used;
         }
         return forward * longitudinal + side * lateral;
     }
