@@ -83,6 +83,15 @@ public partial class RaceManager
     /// is the catalogue's own and outlives the scene.</summary>
     public void ResetAllCars() => ClearEveryCarsProgress();
 
+    /// <summary>Every button that leaves a race goes this way: the cars' progress cleared (when there is a race
+    /// controller), the time scale back to 1, then the scene at <paramref name="sceneIndex"/> loaded.</summary>
+    public static void LeaveRace(Runtime runtime, RaceManager? manager, int sceneIndex)
+    {
+        manager?.ResetAllCars();
+        runtime.Time.TimeScale = 1f;
+        runtime.LoadScene(sceneIndex);
+    }
+
     /// <summary>Back overrides forward and the space bar overrides the brake; the hand brake lets go only when
     /// forward or back is next held.</summary>
     void ApplyDrivingInputs()
