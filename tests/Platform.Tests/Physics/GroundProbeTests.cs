@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vexo.Platform.Core;
+using Vexo.Platform.Graphics;
 using Vexo.Platform.Physics;
 using Vexo.Platform.Tests.Core;
 
@@ -7,7 +8,8 @@ namespace Vexo.Platform.Tests.Physics;
 
 public class GroundProbeTests
 {
-    // A road of steps at different heights, a trigger over it, and a parked box on it.
+    // A road of steps at different heights, a bumpy triangle mesh over its left half, a trigger over it, and a parked
+    // box on it.
     static Runtime SteppedRoad() => TestRuntime.Create(("Steps", _ =>
     {
         var physics = new SceneObject("Physics");
@@ -20,12 +22,34 @@ public class GroundProbeTests
             step.AddComponent(new BoxCollider { Size = new Vector3(10f, 2f, 5f) });
             parts.Add(step);
         }
+        var bumps = new SceneObject("Bumps");
+        bumps.AddComponent(new MeshCollider { Mesh = Bumps() });
+        parts.Add(bumps);
         var gate = new SceneObject("Gate");
         gate.Transform.Position = new Vector3(0f, 1f, -20f);
         gate.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(10f, 4f, 1f) });
         parts.Add(gate);
         return parts.ToArray();
     }));
+
+    static Mesh Bumps()
+    {
+        const int across = 4, along = 40;
+        const float cell = 1.5f;
+        var positions = new List<Vector3>();
+        for (var j = 0; j <= along; j++)
+            for (var i = 0; i <= across; i++)
+                positions.Add(new Vector3(-5f + i * cell, 0.3f + 0.25f * MathF.Sin(0.9f * i + 0.4f * j), -j * cell));
+        var indices = new List<int>();
+        for (var j = 0; j < along; j++)
+            for (var i = 0; i < across; i++)
+            {
+                var k = j * (across + 1) + i;
+                indices.AddRange(new[] { k, k + 1, k + across + 1, k + 1, k + across + 2, k + across + 1 });
+            }
+        var n = positions.Count;
+        return new Mesh("Bumps", positions.ToArray(), Enumerable.Repeat(Vector3.UnitY, n).ToArray(), Enumerable.Repeat(Color.White, n).ToArray(), indices.ToArray());
+    }
 
     static RigidBody Parked(Runtime runtime, Vector3 position)
     {
