@@ -126,7 +126,8 @@ public sealed class PhysicsWorld : Component, IFixedStepSimulation
         {
             var bounds = target.Bounds;
             if (bounds.Max.X < low.X || bounds.Min.X > high.X || bounds.Max.Y < low.Y || bounds.Min.Y > high.Y
-                || bounds.Max.Z < low.Z || bounds.Min.Z > high.Z || !bounds.SegmentIntersect(from, reach)) continue;
+                || bounds.Max.Z < low.Z || bounds.Min.Z > high.Z || !bounds.SegmentIntersect(from, reach)
+                || target.SurelyMisses(origin, direction)) continue;
             var shape = target.Shape;
             if (!shape.RayCast(from, ray, out var normal, out var lambda) || lambda >= best) continue;
             best = lambda;

@@ -1,7 +1,6 @@
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.DataStructures;
-using Jitter2.Dynamics;
 
 namespace Vexo.Platform.Physics;
 
@@ -15,6 +14,6 @@ struct RayTargetSink : ISink<IDynamicTreeProxy>
     public void Add(in IDynamicTreeProxy item)
     {
         if (item is RigidBodyShape shape && shape.RigidBody != Ignored && shape.RigidBody.Tag is not Collider { IsTrigger: true })
-            Found.Add(new RayTarget(shape, shape.WorldBoundingBox, shape.RigidBody.MotionType != MotionType.Static));
+            Found.Add(new RayTarget(shape));
     }
 }
