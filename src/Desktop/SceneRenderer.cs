@@ -43,6 +43,10 @@ sealed class SceneRenderer : IDisposable
         var aspect = width / (float)Math.Max(1, height);
         var view = Matrix4x4.CreateLookAt(eye, eye + forward, up);
         var projection = Matrix4x4.CreatePerspectiveFieldOfView(camera.FieldOfView * MathF.PI / 180f, aspect, camera.Near, camera.Far);
+        // The sky and the opaque meshes overwrite what lies behind them; skipping the blend saves a framebuffer
+        // read per pixel, which software OpenGL feels. Whatever already waits in the batch keeps its blend.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         DrawSky(lighting, view * projection, eye, forward, width, height);
 
         Rlgl.SetClipPlanes(camera.Near, camera.Far);
@@ -54,10 +58,6 @@ sealed class SceneRenderer : IDisposable
         var fogEnd = lighting?.FogEnd ?? LitShader.DefaultFogEnd;
         DrawnLastFrame = 0;
         seeThrough.Clear();
-        // Opaque meshes overwrite what lies behind them; skipping the blend saves a framebuffer read per pixel,
-        // which software OpenGL feels.
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
         var objects = runtime.Objects;
         for (var i = 0; i < objects.Count; i++)
         {
