@@ -54,6 +54,15 @@ click() {
     sleep 0.6
 }
 
+# Waits up to a fifth of a second per try for a line matching the pattern in the game's log.
+wait_for_log() {
+    for _ in $(seq 1 "$2"); do
+        grep -qE "$1" "$log" 2>/dev/null && return 0
+        sleep 0.2
+    done
+    return 0
+}
+
 previous=""
 shots=0
 capture() {
@@ -78,10 +87,7 @@ capture 2-avatars
 click "$avatar_close"
 click "$race_button"
 # Opening the showroom asks for an interstitial: wait for the ad controller's answer, and close the ad if it shows.
-for _ in $(seq 1 50); do
-    grep -qE 'HandleInterstitialOpened|Interstitial is not ready yet' "$log" 2>/dev/null && break
-    sleep 0.2
-done
+wait_for_log 'HandleInterstitialOpened|Interstitial is not ready yet' 50
 if grep -q 'HandleInterstitialOpened' "$log"; then
     sleep 0.5
     click "$ad_close"
@@ -94,10 +100,7 @@ click "$level_next"
 capture 5-level-locked
 click "$level_previous"
 click "$race_button"
-for _ in $(seq 1 100); do
-    grep -q 'Loading scene [0-9]* "Track' "$log" 2>/dev/null && break
-    sleep 0.2
-done
+wait_for_log 'Loading scene [0-9]* "Track' 100
 sleep 2
 capture 6-race-start
 

@@ -17,8 +17,8 @@ public static class RaceSceneContent
     {
         var list = roots.ToList();
         var all = list.SelectMany(r => r.SelfAndDescendants()).ToList();
-        var managerObject = all.FirstOrDefault(o => o.Name == "RaceManager");
-        var uiObject = all.FirstOrDefault(o => o.Name == "RaceUI");
+        var managerObject = all.FirstOrDefault(o => o.Name == RaceObjects.Manager);
+        var uiObject = all.FirstOrDefault(o => o.Name == RaceObjects.Hud);
         if (managerObject == null || uiObject == null)
         {
             Log.Error("A track scene lacks its \"RaceManager\" or \"RaceUI\" object; it can't hold a race");

@@ -1,14 +1,18 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Vexo.Content.Sprites;
 
 /// <summary>Signed distances to the shapes sprites are drawn from, in pixels: negative inside, positive outside.
-/// Painting by distance gives every edge the same one-pixel antialiased ramp.</summary>
+/// Painting by distance gives every edge the same one-pixel antialiased ramp. The distances run for every pixel
+/// while the game starts, sooner than tiered compilation would optimize them, so they are compiled optimized at once.</summary>
 static class Sdf
 {
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Circle(Vector2 p, Vector2 center, float radius) => Vector2.Distance(p, center) - radius;
 
     /// <summary>A box of half-size <paramref name="half"/> with corners rounded by <paramref name="radius"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float RoundedBox(Vector2 p, Vector2 center, Vector2 half, float radius)
     {
         var q = Vector2.Abs(p - center) - half + new Vector2(radius);
@@ -16,6 +20,7 @@ static class Sdf
     }
 
     /// <summary>A stroke from <paramref name="a"/> to <paramref name="b"/> with round ends.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Segment(Vector2 p, Vector2 a, Vector2 b, float halfWidth)
     {
         var ab = b - a;
@@ -24,11 +29,13 @@ static class Sdf
     }
 
     /// <summary>A ring of radius <paramref name="radius"/> and thickness 2 × <paramref name="halfWidth"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Ring(Vector2 p, Vector2 center, float radius, float halfWidth) =>
         MathF.Abs(Vector2.Distance(p, center) - radius) - halfWidth;
 
     /// <summary>A part of a ring from <paramref name="from"/> to <paramref name="to"/> radians, clockwise from up,
     /// with round ends.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Arc(Vector2 p, Vector2 center, float radius, float halfWidth, float from, float to)
     {
         var d = p - center;
@@ -41,6 +48,7 @@ static class Sdf
     }
 
     /// <summary>A closed polygon, its corners rounded by <paramref name="round"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Polygon(Vector2 p, ReadOnlySpan<Vector2> v, float round = 0f)
     {
         var d = Vector2.DistanceSquared(p, v[0]);

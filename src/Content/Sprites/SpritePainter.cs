@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Vexo.Platform.Graphics;
 
 namespace Vexo.Content.Sprites;
@@ -7,6 +8,13 @@ namespace Vexo.Content.Sprites;
 /// antialiased edges, then the result becomes a <see cref="Sprite"/>.</summary>
 sealed class SpritePainter
 {
+    // The per-pixel loops are compiled optimized at once (they run while the game starts). Shapes are painted in
+    // square blocks; a block whose centre lies far enough outside the shape is skipped whole. A distance changes by at most its slope per pixel moved: 1 for true distances, a little more for the
+    // waved banner of the flag emblem, so the bound allows half as much again; the guard covers float rounding.
+    const int Block = 8;
+    const float MaxSlope = 1.5f, Guard = 0.01f;
+    static readonly float BlockReach = (Block - 1) / 2f * MathF.Sqrt(2f);
+
     readonly Vector4[] pixels; // premultiplied RGBA in 0..1
 
     public SpritePainter(int width, int height)
@@ -24,22 +32,14 @@ sealed class SpritePainter
     public void Fill(Func<Vector2, float> shape, Color color) => Fill(shape, _ => color);
 
     /// <summary>Paints the inside of <paramref name="shape"/>, each pixel coloured by <paramref name="paint"/>.</summary>
-    public void Fill(Func<Vector2, float> shape, Func<Vector2, Color> paint)
-    {
-        for (var y = 0; y < Height; y++)
-            for (var x = 0; x < Width; x++)
-            {
-                var p = new Vector2(x + 0.5f, y + 0.5f);
-                var coverage = Math.Clamp(0.5f - shape(p), 0f, 1f);
-                if (coverage > 0f) Blend(x, y, paint(p), coverage);
-            }
-    }
+    public void Fill(Func<Vector2, float> shape, Func<Vector2, Color> paint) => Fill(shape, paint, MaxSlope);
 
     /// <summary>Paints a soft shadow of <paramref name="shape"/>, offset and blurred by <paramref name="softness"/> pixels.</summary>
     public void Shadow(Func<Vector2, float> shape, Vector2 offset, float softness, Color color) =>
-        Fill(p => shape(p - offset) / softness, color);
+        Fill(p => shape(p - offset) / softness, _ => color, MaxSlope / softness);
 
     /// <summary>Paints a line through <paramref name="points"/> (closed), only near each piece, so long lines stay cheap.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Stroke(IReadOnlyList<Vector2> points, float halfWidth, Color color)
     {
         var distance = new float[pixels.Length];
@@ -65,6 +65,7 @@ sealed class SpritePainter
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Sprite ToSprite(string name)
     {
         var rgba = new byte[pixels.Length * 4];
@@ -82,6 +83,27 @@ sealed class SpritePainter
         return new Sprite(name, Width, Height, rgba);
     }
 
+    /// <summary>Paints the pixels whose centres <paramref name="shape"/> covers, block by block; <paramref name="slope"/>
+    /// bounds how fast the shape's distance changes per pixel, which tells the blocks it cannot reach.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    void Fill(Func<Vector2, float> shape, Func<Vector2, Color> paint, float slope)
+    {
+        var skipFrom = 0.5f + Guard + slope * BlockReach;
+        for (var by = 0; by < Height; by += Block)
+            for (var bx = 0; bx < Width; bx += Block)
+            {
+                int x1 = Math.Min(bx + Block, Width), y1 = Math.Min(by + Block, Height);
+                if (x1 - bx == Block && y1 - by == Block && shape(new Vector2(bx + Block / 2f, by + Block / 2f)) >= skipFrom) continue;
+                for (var y = by; y < y1; y++)
+                    for (var x = bx; x < x1; x++)
+                    {
+                        var p = new Vector2(x + 0.5f, y + 0.5f);
+                        var coverage = Math.Clamp(0.5f - shape(p), 0f, 1f);
+                        if (coverage > 0f) Blend(x, y, paint(p), coverage);
+                    }
+            }
+    }
+
     void Blend(int x, int y, Color color, float coverage)
     {
         var a = color.A / 255f * coverage;
@@ -92,6 +114,7 @@ sealed class SpritePainter
 
     /// <summary>Gives fully clear pixels the colour of the nearest painted one, so filtering and mipmaps don't pull a
     /// dark rim around shapes.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void BleedIntoClear(byte[] rgba)
     {
         var queue = new Queue<int>();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vexo.Game.Race;
 using Vexo.Platform.Core;
 using Vexo.Platform.Graphics;
 using Vexo.Platform.Physics;
@@ -12,7 +13,6 @@ namespace Vexo.Content.Tracks;
 /// and the race objects that the race fills in.</summary>
 public static class TrackScene
 {
-    const string WaypointTag = "waypoint";
     const float WaypointDepth = 4f;
     const float WaypointHeight = 8f;
 
@@ -30,8 +30,8 @@ public static class TrackScene
         yield return waypoints;
         yield return DrivingPath(model, waypoints);
         yield return StartPositions(model);
-        yield return new SceneObject("RaceManager");
-        yield return new SceneObject("RaceUI");
+        yield return new SceneObject(RaceObjects.Manager);
+        yield return new SceneObject(RaceObjects.Hud);
         yield return ChaseCamera(model);
     }
 
@@ -92,11 +92,11 @@ public static class TrackScene
     /// <summary>"Waypoint 0" to "Waypoint N-1" in child order, each a gate across the road from barrier to barrier.</summary>
     static SceneObject WaypointChain(TrackModel model)
     {
-        var container = new SceneObject("Waypoints Container");
+        var container = new SceneObject(RaceObjects.WaypointsContainer);
         for (int i = 0; i < model.Waypoints.Count; i++)
         {
             var frame = model.Waypoints[i];
-            var waypoint = new SceneObject("Waypoint " + i, container) { Tag = WaypointTag };
+            var waypoint = new SceneObject(RaceObjects.WaypointName(i), container) { Tag = RaceObjects.WaypointTag };
             waypoint.Transform.Position = frame.Position;
             waypoint.Transform.Rotation = Transform.LookRotation(Level(frame.Forward), Vector3.UnitY);
             waypoint.AddComponent(new BoxCollider
@@ -111,7 +111,7 @@ public static class TrackScene
 
     static SceneObject StartPositions(TrackModel model)
     {
-        var grid = new SceneObject("StartPositions");
+        var grid = new SceneObject(RaceObjects.StartPositions);
         for (int k = 0; k < model.StartSlots.Count; k++)
         {
             var slot = new SceneObject("Start Position " + k, grid);
@@ -125,7 +125,7 @@ public static class TrackScene
     static SceneObject ChaseCamera(TrackModel model)
     {
         var pole = model.StartSlots[0];
-        var o = new SceneObject("DrivoCamera");
+        var o = new SceneObject(RaceObjects.Camera);
         o.Transform.Position = pole.Position - pole.Forward * 7f + Vector3.UnitY * 2.6f;
         o.Transform.LookAt(pole.Position + pole.Forward * 12f);
         o.AddComponent<Camera>();

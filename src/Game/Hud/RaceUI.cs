@@ -40,7 +40,7 @@ public class RaceUI : Behaviour
 
     protected override void Start()
     {
-        raceManager = Runtime.Find("RaceManager")?.GetComponent<RaceManager>();
+        raceManager = Runtime.Find(RaceObjects.Manager)?.GetComponent<RaceManager>();
         StartTask("UpdateTimer", UpdateTimer(0f));
         StartTask("UpdateRace", UpdateRace());
         StartTask("SwitchLights", SwitchLights());
@@ -67,11 +67,11 @@ public class RaceUI : Behaviour
 
     public void ResetCar() => raceManager?.ResetCar();
 
-    public void ButtonNextLevel() => LeaveRace(() => Runtime.LoadScene(Runtime.LoadedSceneIndex + 1));
+    public void ButtonNextLevel() => RaceManager.LeaveRace(Runtime, raceManager, Runtime.LoadedSceneIndex + 1);
 
-    public void ButtonRestartLevel() => LeaveRace(() => Runtime.LoadScene(Runtime.LoadedSceneIndex));
+    public void ButtonRestartLevel() => RaceManager.LeaveRace(Runtime, raceManager, Runtime.LoadedSceneIndex);
 
-    public void ButtonMainMenu() => LeaveRace(() => Runtime.LoadScene(0));
+    public void ButtonMainMenu() => RaceManager.LeaveRace(Runtime, raceManager, 0);
 
     public void ShowPausePanel()
     {
@@ -179,13 +179,6 @@ public class RaceUI : Behaviour
             if (nosValue >= 0f && nosValue <= 1f && imageNOS != null) imageNOS.FillAmount = nosValue;
         }
         StartTask("UpdateNOS", UpdateNOS());
-    }
-
-    void LeaveRace(Action load)
-    {
-        raceManager?.ResetAllCars();
-        Time.TimeScale = 1f;
-        load();
     }
 
     static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);

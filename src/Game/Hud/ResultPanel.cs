@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vexo.Game.Data;
+using Vexo.Game.Race;
 using Vexo.Game.Services;
 using Vexo.Platform.Core;
 using Vexo.Platform.GameService;
@@ -21,7 +22,7 @@ public abstract class ResultPanel : Behaviour
 
     protected override void OnEnable()
     {
-        raceUI = Runtime.Find("RaceUI")?.GetComponent<RaceUI>();
+        raceUI = Runtime.Find(RaceObjects.Hud)?.GetComponent<RaceUI>();
         UpdateDetails();
         buttonLeaderboard?.SetActive(false);
     }

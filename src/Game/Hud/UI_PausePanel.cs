@@ -9,9 +9,9 @@ public class UI_PausePanel : Behaviour
 {
     protected override void OnEnable() => Time.TimeScale = 0f;
 
-    public void ButtonRestart() => LeaveRace(() => Runtime.LoadScene(Runtime.LoadedSceneIndex));
+    public void ButtonRestart() => LeaveRace(Runtime.LoadedSceneIndex);
 
-    public void ButtonHome() => LeaveRace(() => Runtime.LoadScene(0));
+    public void ButtonHome() => LeaveRace(0);
 
     public void ButtonResume()
     {
@@ -21,10 +21,6 @@ public class UI_PausePanel : Behaviour
         AdManager.showInter = true;
     }
 
-    void LeaveRace(Action load)
-    {
-        Runtime.Find("RaceManager")?.GetComponent<RaceManager>()?.ResetAllCars();
-        Time.TimeScale = 1f;
-        load();
-    }
+    void LeaveRace(int sceneIndex) =>
+        RaceManager.LeaveRace(Runtime, Runtime.Find(RaceObjects.Manager)?.GetComponent<RaceManager>(), sceneIndex);
 }

@@ -19,16 +19,14 @@ public class RaceCarScript : Behaviour
     protected override void Start()
     {
         waypoints.Clear();
-        var container = Runtime.Find("Waypoints Container");
-        if (container != null)
-            foreach (var child in container.Transform.Children) waypoints.Add(child.SceneObject);
+        RaceObjects.AddChildren(Runtime, RaceObjects.WaypointsContainer, waypoints);
         StartTask("UpdateWaypointDistance", UpdateWaypointDistance());
-        raceManager = Runtime.Find("RaceManager")?.GetComponent<RaceManager>();
+        raceManager = Runtime.Find(RaceObjects.Manager)?.GetComponent<RaceManager>();
     }
 
     protected override void OnTriggerEnter(SceneObject other)
     {
-        if (other.Tag != "waypoint" || thisCar == null) return;
+        if (other.Tag != RaceObjects.WaypointTag || thisCar == null) return;
         if (!TryReadWaypointNumber(other.Name, out var number))
         {
             Log.Warning($"Can't read a waypoint number from the name \"{other.Name}\"");

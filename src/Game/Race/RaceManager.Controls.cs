@@ -63,9 +63,9 @@ public partial class RaceManager
         var k = myCar!.currentWaypoint;
         if (k >= 1)
         {
-            var at = Runtime.Find(WaypointName(k));
+            var at = Runtime.Find(RaceObjects.WaypointName(k));
             if (at != null) carObject.Transform.Position = at.Transform.Position;
-            var next = Runtime.Find(WaypointName(k + 1 < waypoints.Count ? k + 1 : 0));
+            var next = Runtime.Find(RaceObjects.WaypointName(k + 1 < waypoints.Count ? k + 1 : 0));
             if (next != null) FaceLevel(carObject, next.Transform.Position);
         }
         else
@@ -82,6 +82,15 @@ public partial class RaceManager
     /// <summary>Clears every race record's progress; every way out of a race calls it, since the player's record
     /// is the catalogue's own and outlives the scene.</summary>
     public void ResetAllCars() => ClearEveryCarsProgress();
+
+    /// <summary>Every button that leaves a race goes this way: the cars' progress cleared (when there is a race
+    /// controller), the time scale back to 1, then the scene at <paramref name="sceneIndex"/> loaded.</summary>
+    public static void LeaveRace(Runtime runtime, RaceManager? manager, int sceneIndex)
+    {
+        manager?.ResetAllCars();
+        runtime.Time.TimeScale = 1f;
+        runtime.LoadScene(sceneIndex);
+    }
 
     /// <summary>Back overrides forward and the space bar overrides the brake; the hand brake lets go only when
     /// forward or back is next held.</summary>
@@ -126,15 +135,13 @@ public partial class RaceManager
 
     void ApplyCameraPreset(int preset)
     {
-        var camera = vizCamera ?? Runtime.Find("DrivoCamera")?.GetComponent<VehicleCamera>();
+        var camera = vizCamera ?? Runtime.Find(RaceObjects.Camera)?.GetComponent<VehicleCamera>();
         if (camera == null) return;
         camera.followDistance = CameraPresets[preset].Distance;
         camera.followHeight = CameraPresets[preset].Height;
     }
 
     void SetNitroFlame(bool shown) => playerCarObject?.Find("NOS")?.SetActive(shown);
-
-    static string WaypointName(int number) => "Waypoint " + number.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Turns a car about the vertical to face a point, so it stands upright whatever the point's height.</summary>
     static void FaceLevel(SceneObject carObject, Vector3 point)

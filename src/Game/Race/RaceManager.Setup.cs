@@ -53,9 +53,7 @@ public partial class RaceManager
 
     public void PopulateStartPositions()
     {
-        var slots = Runtime.Find("StartPositions");
-        if (slots != null)
-            foreach (var child in slots.Transform.Children) startPositions.Add(child.SceneObject);
+        RaceObjects.AddChildren(Runtime, RaceObjects.StartPositions, startPositions);
         Log.Info("Initializing " + startPositions.Count.ToString(CultureInfo.InvariantCulture) + " Start Positions");
     }
 
@@ -140,7 +138,7 @@ public partial class RaceManager
 
     public void SetCamera()
     {
-        var camera = Runtime.Find("DrivoCamera")?.GetComponent<VehicleCamera>();
+        var camera = Runtime.Find(RaceObjects.Camera)?.GetComponent<VehicleCamera>();
         if (camera != null) camera.target = playerCarObject;
     }
 
@@ -149,7 +147,7 @@ public partial class RaceManager
 
     void FaceFirstWaypoint(SceneObject carObject)
     {
-        var first = Runtime.Find("Waypoint 0");
+        var first = Runtime.Find(RaceObjects.WaypointName(0));
         if (first != null) FaceLevel(carObject, first.Transform.Position);
     }
 }

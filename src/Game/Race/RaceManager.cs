@@ -68,12 +68,10 @@ public partial class RaceManager : Behaviour
         myCar = raceCars.Find(c => c.carType == Car.UserType.PLAYER);
         halfX = Runtime.ScreenWidth / 2;
         halfY = Runtime.ScreenHeight / 3;
-        raceUI = Runtime.Find("RaceUI")?.GetComponent<RaceUI>();
-        vizCamera = Runtime.Find("DrivoCamera")?.GetComponent<VehicleCamera>();
+        raceUI = Runtime.Find(RaceObjects.Hud)?.GetComponent<RaceUI>();
+        vizCamera = Runtime.Find(RaceObjects.Camera)?.GetComponent<VehicleCamera>();
         waypoints.Clear();
-        var container = Runtime.Find("Waypoints Container");
-        if (container != null)
-            foreach (var child in container.Transform.Children) waypoints.Add(child.SceneObject);
+        RaceObjects.AddChildren(Runtime, RaceObjects.WaypointsContainer, waypoints);
         ApplyCameraPreset(0);
     }
 

@@ -14,12 +14,12 @@ public sealed class AudioSource : Component
         set => volume = Math.Clamp(value, 0f, 1f);
     }
 
+    protected override void OnDestroy() => Stop();
+
     public void PlayOneShot(AudioClip clip, float volumeScale = 1f)
     {
         if (SceneObject.Runtime is { } runtime) runtime.Audio.PlayOneShot(this, clip, Math.Clamp(volume * volumeScale, 0f, 1f));
     }
 
     public void Stop() => SceneObject.Runtime?.Audio.Stop(this);
-
-    protected override void OnDestroy() => Stop();
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
@@ -14,6 +15,9 @@ namespace Vexo.Platform.Physics;
 /// worker pool at a few dozen bodies, and the same inputs give the same results).</remarks>
 public sealed class PhysicsWorld : Component, IFixedStepSimulation
 {
+    // Metres a ray's own box is widened by before the exact bounds test.
+    const float RaySlack = 1e-3f;
+
     readonly World world = new();
     readonly TriggerFilter triggers;
     readonly List<RigidBody> bodies = new();
@@ -99,31 +103,36 @@ public sealed class PhysicsWorld : Component, IFixedStepSimulation
     /// <summary>A probe for one body's short rays (a car's wheels), which reuses what it found near them for a few steps.</summary>
     public GroundProbe CreateProbe() => new(this);
 
-    /// <summary>Adds to <paramref name="found"/> every shape whose bounds touch <paramref name="box"/>.</summary>
-    internal void Gather(in JBoundingBox box, List<IDynamicTreeProxy> found)
+    /// <summary>Adds to <paramref name="found"/> every shape a ray may stop at whose bounds touch <paramref name="box"/>:
+    /// no triggers, nothing of <paramref name="ignore"/>.</summary>
+    internal void GatherRayTargets(in JBoundingBox box, RigidBody? ignore, List<RayTarget> found)
     {
-        var sink = new ProxySink { Found = found };
+        var sink = new RayTargetSink { Found = found, Ignored = ignore?.body };
         world.DynamicTree.Query(ref sink, in box);
     }
 
-    /// <summary>The nearest hit of a ray among <paramref name="candidates"/>, passing through triggers and
-    /// <paramref name="ignore"/>.</summary>
-    internal bool RayCastAmong(List<IDynamicTreeProxy> candidates, Vector3 origin, Vector3 direction, float maxDistance, RigidBody? ignore, out RayHit hit)
+    /// <summary>The nearest hit of a ray among shapes from <see cref="GatherRayTargets"/>.</summary>
+    internal static bool RayCastAmong(List<RayTarget> candidates, Vector3 origin, Vector3 direction, float maxDistance, out RayHit hit)
     {
         hit = default;
-        rayIgnored = ignore?.body;
         var best = maxDistance;
         JVector from = origin, ray = direction, reach = direction * maxDistance;
-        foreach (var proxy in candidates)
+        // Most shapes near a short ray lie beside it: a plain overlap with the ray's own box, a little widened so it
+        // never turns away what the exact test below would take, settles those cheaply.
+        var end = origin + direction * maxDistance;
+        var low = Vector3.Min(origin, end) - new Vector3(RaySlack);
+        var high = Vector3.Max(origin, end) + new Vector3(RaySlack);
+        foreach (ref readonly var target in CollectionsMarshal.AsSpan(candidates))
         {
-            var bounds = proxy.WorldBoundingBox;
-            if (!bounds.SegmentIntersect(from, reach) || !AcceptsRay(proxy) || proxy is not RigidBodyShape shape) continue;
+            var bounds = target.Bounds;
+            if (bounds.Max.X < low.X || bounds.Min.X > high.X || bounds.Max.Y < low.Y || bounds.Min.Y > high.Y
+                || bounds.Max.Z < low.Z || bounds.Min.Z > high.Z || !bounds.SegmentIntersect(from, reach)) continue;
+            var shape = target.Shape;
             if (!shape.RayCast(from, ray, out var normal, out var lambda) || lambda >= best) continue;
             best = lambda;
             var tag = shape.RigidBody.Tag;
             hit = new RayHit(origin + direction * lambda, normal, lambda, tag as RigidBody, tag as Collider);
         }
-        rayIgnored = null;
         return best < maxDistance;
     }
 

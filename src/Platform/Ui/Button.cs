@@ -32,6 +32,15 @@ public sealed class Button : Component
 
     internal Image? ResolvedTarget => TargetImage ?? SceneObject.GetComponent<Image>();
 
+    protected override void OnDisable()
+    {
+        IsHovered = false;
+        // A button hidden while held lets go, so nothing it drives (a throttle, a brake) stays stuck on.
+        if (holders == 0) return;
+        holders = 0;
+        OnRelease.Invoke(this);
+    }
+
     /// <summary>A holder takes the button; the first one fires the press handlers.</summary>
     public void Press()
     {
@@ -50,15 +59,6 @@ public sealed class Button : Component
     public void Click()
     {
         if (Interactable && IsActiveAndEnabled) OnClick.Invoke(this);
-    }
-
-    protected override void OnDisable()
-    {
-        IsHovered = false;
-        // A button hidden while held lets go, so nothing it drives (a throttle, a brake) stays stuck on.
-        if (holders == 0) return;
-        holders = 0;
-        OnRelease.Invoke(this);
     }
 
     protected override void OnCloned(Component original)

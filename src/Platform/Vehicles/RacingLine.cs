@@ -55,7 +55,14 @@ public sealed class RacingLine
 
     public Vector3 Direction(int i) => Vector3.Normalize(Center(i + 1) - Center(i - 1));
 
-    public int Wrap(int i) => ((i % points.Length) + points.Length) % points.Length;
+    public int Wrap(int i)
+    {
+        // Most look-ups are already on the line; only the others pay for a division.
+        var n = points.Length;
+        if ((uint)i < (uint)n) return i;
+        i %= n;
+        return i < 0 ? i + n : i;
+    }
 
     /// <summary>The sample nearest <paramref name="position"/>, searched around <paramref name="hint"/> when one is
     /// given (the last answer), else over the whole line.</summary>
@@ -64,10 +71,12 @@ public sealed class RacingLine
         var (from, to) = hint < 0 ? (0, points.Length - 1) : (hint - window, hint + window);
         var best = 0;
         var bestDistance = float.MaxValue;
+        var at = Wrap(from);
         for (var i = from; i <= to; i++)
         {
-            var d = Vector3.DistanceSquared(position, center[Wrap(i)]);
-            if (d < bestDistance) { bestDistance = d; best = Wrap(i); }
+            var d = Vector3.DistanceSquared(position, center[at]);
+            if (d < bestDistance) { bestDistance = d; best = at; }
+            if (++at == center.Length) at = 0;
         }
         return best;
     }
