@@ -20,9 +20,13 @@ struct Frustum
         };
     }
 
-    public readonly bool Sees(Vector3 center, float radius) =>
-        Distance(p0, center) > -radius && Distance(p1, center) > -radius && Distance(p2, center) > -radius &&
-        Distance(p3, center) > -radius && Distance(p4, center) > -radius && Distance(p5, center) > -radius;
+    /// <summary>False when the box lies wholly outside one plane: its corner nearest each plane's inside is tested.</summary>
+    public readonly bool Sees(Vector3 center, Vector3 halfSize) =>
+        Reaches(p0, center, halfSize) && Reaches(p1, center, halfSize) && Reaches(p2, center, halfSize) &&
+        Reaches(p3, center, halfSize) && Reaches(p4, center, halfSize) && Reaches(p5, center, halfSize);
+
+    static bool Reaches(Vector4 plane, Vector3 center, Vector3 halfSize) =>
+        Distance(plane, center) > -(MathF.Abs(plane.X) * halfSize.X + MathF.Abs(plane.Y) * halfSize.Y + MathF.Abs(plane.Z) * halfSize.Z);
 
     static float Distance(Vector4 plane, Vector3 p) => plane.X * p.X + plane.Y * p.Y + plane.Z * p.Z + plane.W;
 

@@ -73,6 +73,9 @@ sealed class LitShader : IDisposable
         }
         """;
 
+    /// <summary>Where the fog hides everything when the scene has no lighting of its own.</summary>
+    public const float DefaultFogEnd = 600f;
+
     readonly int lightDir, lightColor, ambientColor, fogColor, fogRange, viewPos, unlit;
     int lastUnlit = -1;
 
@@ -102,7 +105,7 @@ sealed class LitShader : IDisposable
         Set(lightColor, Rgb(l?.LightColor ?? new Color(255, 246, 228)));
         Set(ambientColor, Rgb(l?.AmbientColor ?? new Color(96, 104, 122)));
         Set(fogColor, Rgb(l?.FogColor ?? new Color(190, 210, 230)));
-        Raylib.SetShaderValue(Shader, fogRange, new Vector2(l?.FogStart ?? 120f, l?.FogEnd ?? 600f), ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(Shader, fogRange, new Vector2(l?.FogStart ?? 120f, l?.FogEnd ?? DefaultFogEnd), ShaderUniformDataType.Vec2);
         Set(viewPos, eye);
         lastUnlit = -1;
     }

@@ -43,6 +43,10 @@ sealed class SceneRenderer : IDisposable
         var aspect = width / (float)Math.Max(1, height);
         var view = Matrix4x4.CreateLookAt(eye, eye + forward, up);
         var projection = Matrix4x4.CreatePerspectiveFieldOfView(camera.FieldOfView * MathF.PI / 180f, aspect, camera.Near, camera.Far);
+        // The sky and the opaque meshes overwrite what lies behind them; skipping the blend saves a framebuffer
+        // read per pixel, which software OpenGL feels. Whatever already waits in the batch keeps its blend.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         DrawSky(lighting, view * projection, eye, forward, width, height);
 
         Rlgl.SetClipPlanes(camera.Near, camera.Far);
@@ -51,12 +55,9 @@ sealed class SceneRenderer : IDisposable
         shader.SetScene(lighting, eye);
         instancedShader.SetScene(lighting, eye);
         var frustum = Frustum.From(view * projection);
+        var fogEnd = lighting?.FogEnd ?? LitShader.DefaultFogEnd;
         DrawnLastFrame = 0;
         seeThrough.Clear();
-        // Opaque meshes overwrite what lies behind them; skipping the blend saves a framebuffer read per pixel,
-        // which software OpenGL feels.
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
         var objects = runtime.Objects;
         for (var i = 0; i < objects.Count; i++)
         {
@@ -67,7 +68,7 @@ sealed class SceneRenderer : IDisposable
             {
                 if (components[k] is not MeshRenderer { Mesh: { } mesh, IsActiveAndEnabled: true } renderer) continue;
                 var world = o.Transform.LocalToWorld;
-                if (!IsVisible(mesh, world, frustum)) continue;
+                if (!IsVisible(mesh, world, frustum, eye, renderer.Unlit ? float.PositiveInfinity : fogEnd)) continue;
                 if (renderer.Color.A < 255) seeThrough.Add((renderer, world));
                 else Batch(mesh, renderer.Color, renderer.Unlit).Add(world);
             }
@@ -136,13 +137,21 @@ sealed class SceneRenderer : IDisposable
         DrawnLastFrame += batch.Count;
     }
 
-    static bool IsVisible(Mesh mesh, Matrix4x4 world, Frustum frustum)
+    /// <summary>Tests the mesh's box carried into the world (a box around the turned box, tighter than a sphere for
+    /// the long flat chunks of ground and road). A lit mesh wholly past the fog's end would only paint fog colour
+    /// over the horizon, yet software OpenGL would still shade and bin every one of its triangles, so it is skipped;
+    /// unlit ones (lamps, lit windows) shine through the fog and are passed an endless reach.</summary>
+    static bool IsVisible(Mesh mesh, Matrix4x4 world, Frustum frustum, Vector3 eye, float reach)
     {
         var bounds = mesh.Bounds;
         var center = Vector3.Transform(bounds.Center, world);
-        var scale = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(),
-            MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
-        return frustum.Sees(center, bounds.Size.Length() * 0.5f * scale);
+        var half = bounds.Size * 0.5f;
+        var extent = new Vector3(
+            MathF.Abs(world.M11) * half.X + MathF.Abs(world.M21) * half.Y + MathF.Abs(world.M31) * half.Z,
+            MathF.Abs(world.M12) * half.X + MathF.Abs(world.M22) * half.Y + MathF.Abs(world.M32) * half.Z,
+            MathF.Abs(world.M13) * half.X + MathF.Abs(world.M23) * half.Y + MathF.Abs(world.M33) * half.Z);
+        var nearest = Vector3.Clamp(eye, center - extent, center + extent);
+        return Vector3.DistanceSquared(eye, nearest) < reach * reach && frustum.Sees(center, extent);
     }
 
     /// <summary>A gradient from the sky's top colour down to the horizon colour at the true horizon line.</summary>
