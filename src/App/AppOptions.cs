@@ -18,6 +18,7 @@ sealed record AppOptions
           --screenshot PATH   save a capture of the last frame as PNG at PATH, then exit (needs --frames)
           --level N           race level N (from 0): store its race choice and load its track
           --autopilot         let a computer driver drive the player's car
+          --audio-out PATH    write the sound the player hears to PATH as a 16-bit WAV (headless or windowed)
           --fullscreen        open the window full screen (F11 toggles)
           --verbose           also write the log to the console
           --help              show this text
@@ -32,6 +33,7 @@ sealed record AppOptions
     public string? Screenshot { get; init; }
     public int? Level { get; init; }
     public bool Autopilot { get; init; }
+    public string? AudioOut { get; init; }
     public bool Fullscreen { get; init; }
     public bool Verbose { get; init; }
     public bool Help { get; init; }
@@ -67,6 +69,7 @@ sealed record AppOptions
                     "--screenshot" => options with { Screenshot = Value() },
                     "--level" => options with { Level = Number() },
                     "--autopilot" => options with { Autopilot = true },
+                    "--audio-out" => options with { AudioOut = Value() },
                     "--fullscreen" => options with { Fullscreen = true },
                     "--verbose" => options with { Verbose = true },
                     "--help" or "-h" => options with { Help = true },

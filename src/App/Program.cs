@@ -1,6 +1,7 @@
 using Vexo.Content;
 using Vexo.Game.Race;
 using Vexo.Desktop;
+using Vexo.Platform.Audio;
 using Vexo.Platform.Core;
 using Vexo.Platform.Hosting;
 using Vexo.Platform.Store;
@@ -63,10 +64,22 @@ static class Program
         if (options.Level is int level && !LevelLaunch.Prepare(runtime, level)) return 2;
 
         if (!options.Headless)
-            return DesktopHost.Run(runtime, firstScene, new WindowOptions(options.Fullscreen, options.Screenshot, options.Frames, options.Verbose));
+            return DesktopHost.Run(runtime, firstScene, new WindowOptions(options.Fullscreen, options.Screenshot, options.Frames, options.Verbose, options.AudioOut));
+        using var sound = HeadlessSound(runtime, options.AudioOut);
+        if (options.AudioOut != null && sound == null) return 1;
         runtime.LoadFirstScene(firstScene);
         new HeadlessHost(runtime).RunFrames(options.Frames ?? 1);
+        runtime.Audio.Backend = null;
         Log.Info("Vexo Racing stopping");
         return 0;
+    }
+
+    /// <summary>Without a window the mix runs on the frame clock into the WAV file, when one is asked for.</summary>
+    static WavAudioBackend? HeadlessSound(Runtime runtime, string? path)
+    {
+        if (path == null || WavRecording.Create(path) is not { } recording) return null;
+        var backend = new WavAudioBackend(recording);
+        runtime.Audio.Backend = backend;
+        return backend;
     }
 }

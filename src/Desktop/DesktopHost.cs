@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Vexo.Platform.Audio;
 using Vexo.Platform.Core;
 using Vexo.Platform.Graphics;
 
@@ -39,8 +40,11 @@ public static class DesktopHost
         // Capture runs have no one watching: let them go as fast as the machine can.
         if (options.Frames == null) Raylib.SetTargetFPS(Math.Max(60, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
 
-        var audio = RaylibAudio.Open();
-        runtime.Audio.Backend = audio;
+        var recording = options.AudioOut == null ? null : WavRecording.Create(options.AudioOut);
+        var audio = RaylibAudio.Open(recording);
+        // Without a sound card the mix still runs, on the frame clock, so the WAV file hears what a player would.
+        var fileOnly = audio == null && recording != null ? new WavAudioBackend(recording) : null;
+        runtime.Audio.Backend = (IAudioBackend?)audio ?? fileOnly;
         runtime.ScreenCapture = new RaylibScreenCapture();
         try
         {
@@ -53,6 +57,7 @@ public static class DesktopHost
             runtime.Audio.Backend = null;
             runtime.ScreenCapture = null;
             audio?.Dispose();
+            fileOnly?.Dispose();
             Raylib.CloseWindow();
             Log.Flush();
         }

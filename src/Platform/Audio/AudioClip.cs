@@ -1,8 +1,15 @@
+using NAudio.Dsp;
+
 namespace Vexo.Platform.Audio;
 
 /// <summary>A sound in memory: mono 16-bit PCM at a sample rate, found by its name.</summary>
 public sealed class AudioClip
 {
+    /// <summary>Samples at each end of a loop blended into each other, so a loop whose ends don't meet won't click.</summary>
+    const int LoopSeam = 256;
+
+    SampleSource? once, looped;
+
     public AudioClip(string name, int sampleRate, short[] samples)
     {
         if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate));
@@ -18,4 +25,18 @@ public sealed class AudioClip
 
     /// <summary>Set by the host that uploaded the clip; the game never reads it.</summary>
     public object? HostHandle { get; set; }
+
+    /// <summary>The samples as the mixer reads them, played once or looped; made on first use.</summary>
+    internal SampleSource Source(bool loop)
+    {
+        if (loop) return looped ??= new SampleSource(Floats(), SampleRate, LoopMode.Continuous, crossfadeSamples: Math.Min(LoopSeam, Samples.Length / 4));
+        return once ??= new SampleSource(Floats(), SampleRate, LoopMode.None);
+    }
+
+    float[] Floats()
+    {
+        var data = new float[Math.Max(1, Samples.Length)];
+        for (var i = 0; i < Samples.Length; i++) data[i] = Samples[i] / 32768f;
+        return data;
+    }
 }

@@ -1,11 +1,19 @@
+using Vexo.Platform.Core;
+using Vexo.Platform.Graphics;
+
 namespace Vexo.Platform.Audio;
 
-/// <summary>The game's audio output as the game sees it. While <see cref="Paused"/> is on, nothing is heard:
-/// sounds already playing hold, and one-shots asked for meanwhile are dropped rather than saved for later.</summary>
+/// <summary>The game's audio as the game sees it: the mixer, its backend, and the global pause. While
+/// <see cref="Paused"/> is on, nothing is heard: sounds already playing hold, and one-shots asked for meanwhile are
+/// dropped rather than saved for later. Once a frame it puts the listener at the active camera, lets every playing
+/// source's voice follow it, and hands the frame's time to the backend.</summary>
 public sealed class AudioSystem
 {
+    readonly List<AudioSource> following = new();
     bool paused;
     IAudioBackend? backend;
+
+    public AudioMixer Mixer { get; } = new();
 
     public bool Paused
     {
@@ -13,6 +21,7 @@ public sealed class AudioSystem
         set
         {
             paused = value;
+            Mixer.Paused = value;
             backend?.SetPaused(value);
         }
     }
@@ -23,15 +32,60 @@ public sealed class AudioSystem
         get => backend;
         set
         {
+            backend?.Detach();
             backend = value;
+            backend?.Attach(Mixer);
             backend?.SetPaused(paused);
         }
     }
 
-    internal void PlayOneShot(AudioSource source, AudioClip clip, float volume)
+    /// <summary>The frame's audio work, after the drawing: listener, sources, then the backend.</summary>
+    public void Render(Runtime runtime, float seconds)
     {
-        if (!paused) backend?.PlayOneShot(source, clip, volume);
+        if (FindListener(runtime) is { } camera) Mixer.SetListener(camera.Transform.Position, camera.Transform.Right);
+        for (var i = following.Count - 1; i >= 0; i--)
+        {
+            var source = following[i];
+            if (source.IsDestroyed || !source.IsActiveAndEnabled || !source.Follow(Mixer)) following.RemoveAt(i);
+        }
+        backend?.Render(seconds);
     }
 
-    internal void Stop(AudioSource source) => backend?.Stop(source);
+    internal VoiceHandle Play(AudioSource source, AudioClip clip, bool loop, in VoiceSettings settings)
+    {
+        var voice = Mixer.Play(clip, loop, settings, source);
+        if (!voice.IsNone && !following.Contains(source)) following.Add(source);
+        backend?.Played(source, clip, settings.Volume);
+        return voice;
+    }
+
+    internal void PlayOneShot(AudioSource source, AudioClip clip, in VoiceSettings settings)
+    {
+        if (paused) return;
+        Mixer.Play(clip, loop: false, settings, source);
+        backend?.Played(source, clip, settings.Volume);
+    }
+
+    internal void Stop(AudioSource source)
+    {
+        Mixer.StopAll(source);
+        following.Remove(source);
+        backend?.Stopped(source);
+    }
+
+    /// <summary>The camera drawn last enabled is the one the player sees through, so it is where the player hears from.</summary>
+    static Camera? FindListener(Runtime runtime)
+    {
+        Camera? best = null;
+        var objects = runtime.Objects;
+        for (var i = 0; i < objects.Count; i++)
+        {
+            var o = objects[i];
+            if (!o.ActiveInHierarchy) continue;
+            var components = o.Components;
+            for (var k = 0; k < components.Count; k++)
+                if (components[k] is Camera { IsActiveAndEnabled: true } c && (best == null || c.EnabledOrder > best.EnabledOrder)) best = c;
+        }
+        return best;
+    }
 }

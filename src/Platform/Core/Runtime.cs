@@ -53,7 +53,7 @@ public sealed partial class Runtime : IDisposable
     /// <summary>Runs one frame. The order of a frame, written down once:
     /// start hooks due; keys mapped to buttons; the physics steps due at the fixed step (physics hooks, the world step with its trigger
     /// contacts); frame hooks; late frame hooks; tasks and delayed calls whose waits ran out; the host's drawing;
-    /// end-of-frame waits; deferred destroys; a pending scene load.</summary>
+    /// the audio's frame (listener, sources, backend); end-of-frame waits; deferred destroys; a pending scene load.</summary>
     public void RunFrame(float unscaledDeltaSeconds, Action? render = null)
     {
         Time.BeginFrame(unscaledDeltaSeconds);
@@ -75,6 +75,7 @@ public sealed partial class Runtime : IDisposable
         CallEach(lateUpdaters, Hook.LateUpdate);
         Tasks.RunDue();
         render?.Invoke();
+        Audio.Render(this, Time.UnscaledDeltaTime);
         Tasks.RunEndOfFrame();
 
         ProcessDestroys();
