@@ -63,6 +63,7 @@ public static class CarTemplates
         flame.AddComponent(new MeshRenderer { Mesh = flameMesh, Unlit = true });
         flame.SetActive(false);
         Race.CarNitroFitting.Fit(car);
+        Race.CarSoundFitting.Fit(car, d.Id);
         return car;
     }
 

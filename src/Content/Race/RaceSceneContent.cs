@@ -1,6 +1,8 @@
+using Vexo.Content.Sounds;
 using Vexo.Game.Hud;
 using Vexo.Game.Race;
 using Vexo.Platform.Core;
+using Vexo.Platform.Graphics;
 using Vexo.Platform.Ui;
 
 namespace Vexo.Content.Race;
@@ -36,6 +38,25 @@ public static class RaceSceneContent
         var ingamePanel = ingame.AddComponent<UI_IngamePanel>();
         ingamePanel.pausePanel = pause;
         ingamePanel.imageNOS = ui.imageNOS;
+        AddSoundsAndEffects(uiObject, ui, all.FirstOrDefault(o => o.Name == RaceObjects.Camera));
+        list.Add(EffectsObject());
         return list;
+    }
+
+    /// <summary>The start beeps and the result phrases on the HUD, the widening view on the race camera.</summary>
+    static void AddSoundsAndEffects(SceneObject uiObject, RaceUI ui, SceneObject? camera)
+    {
+        uiObject.AddComponent(new StartBeeps { raceUI = ui, lampBeep = RaceSounds.LampBeep, goBeep = RaceSounds.GoBeep });
+        uiObject.AddComponent(new ResultPhrase { raceUI = ui, winFanfare = RaceSounds.WinFanfare, lossPhrase = RaceSounds.LossPhrase });
+        camera?.AddComponent<SpeedFieldOfView>();
+    }
+
+    /// <summary>Where the cars' particles and skid marks live; switching it off turns off the cars' effects and sounds.</summary>
+    static SceneObject EffectsObject()
+    {
+        var effects = new SceneObject(CarEffects.EffectsObject);
+        effects.AddComponent<ParticleSystem>();
+        effects.AddComponent<SkidMarks>();
+        return effects;
     }
 }

@@ -55,7 +55,7 @@ public static class EngineSynth
 
             var ring = exhaust.Transform(kick * (0.6f + 0.8f * v.Buzz));
             var rumble = body.Transform(kick * (3f + 6f * v.Growl));
-            var roar = pulling ? intake.Transform(ClipSynth.Noise(random)) * 0.25f * kickEnvelope : 0f;
+            var roar = pulling ? intake.Transform(ClipSynth.Noise(random)) * 0.12f * kickEnvelope : 0f;
             var crackle = !pulling && random.NextSingle() < 0.0004f ? ClipSynth.Noise(random) * 1.5f : 0f;
             var raw = ring + rumble + roar + crackle;
             // Harder-edged engines are driven further into the curve: that is the buzz.
@@ -63,6 +63,9 @@ public static class EngineSynth
             var sample = tone.Transform(edged);
             if (i >= 0) data[i] = sample;
         }
+        // The kicks all push one way; centred, the loop leaves the speaker at rest between firings.
+        var mean = data.Average();
+        for (var i = 0; i < data.Length; i++) data[i] -= mean;
         return ClipSynth.Normalised($"engine {id} {(pulling ? "pulling" : "coasting")}", data, pulling ? 0.9f : 0.6f);
     }
 

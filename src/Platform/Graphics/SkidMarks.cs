@@ -18,13 +18,21 @@ public sealed class SkidMarks : Component
 
     SkidMark[] marks = new SkidMark[Capacity];
     (Vector3 Left, Vector3 Right, Vector3 Center, bool Open)[] trails = new (Vector3, Vector3, Vector3, bool)[MaxTrails];
-    int next;
+    int next, trailsGiven;
 
     /// <summary>Quads laid so far, up to the capacity.</summary>
     public int Count { get; private set; }
 
     /// <summary>The quads, oldest ones overwritten first.</summary>
     public ReadOnlySpan<SkidMark> Marks => marks.AsSpan(0, Count);
+
+    /// <summary>Gives <paramref name="count"/> trail numbers for one car's tyres, the first of them returned.</summary>
+    public int OpenTrails(int count)
+    {
+        var first = trailsGiven;
+        trailsGiven = (trailsGiven + count) % MaxTrails;
+        return first;
+    }
 
     /// <summary>The opacity of <paramref name="mark"/> now, 0 to 1.</summary>
     public float Opacity(in SkidMark mark, double now) => mark.Strength * Math.Clamp(1f - (float)(now - mark.LaidAt) / FadeSeconds, 0f, 1f);
@@ -33,7 +41,7 @@ public sealed class SkidMarks : Component
     /// heading along <paramref name="direction"/>; its trail reaches there, <paramref name="width"/> wide.</summary>
     public void Slide(int trail, Vector3 point, Vector3 normal, Vector3 direction, float width, float strength)
     {
-        if ((uint)trail >= MaxTrails) return;
+        trail %= MaxTrails;
         var across = Vector3.Cross(direction, normal);
         if (across.LengthSquared() < 1e-6f) return;
         across = Vector3.Normalize(across) * (width * 0.5f);
@@ -58,14 +66,14 @@ public sealed class SkidMarks : Component
     /// <summary>Tyre <paramref name="trail"/> grips again (or left the road): its next slide starts a new trail.</summary>
     public void End(int trail)
     {
-        if ((uint)trail < MaxTrails) trails[trail].Open = false;
+        trails[trail % MaxTrails].Open = false;
     }
 
     protected override void OnCloned(Component original)
     {
         marks = new SkidMark[Capacity];
         trails = new (Vector3, Vector3, Vector3, bool)[MaxTrails];
-        next = 0;
+        next = trailsGiven = 0;
         Count = 0;
     }
 }
