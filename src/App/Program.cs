@@ -43,7 +43,7 @@ static class Program
         using var store = new SqliteSettingsStore(dataFolder);
         var seed = options.Seed ?? Environment.TickCount;
         Log.Info($"Vexo Racing starting: data folder {dataFolder}, seed {seed}");
-        using var runtime = new Runtime(GameContent.BuildList(), store, seed);
+        using var runtime = PlatformRuntime.Create(GameContent.BuildList(), store, seed);
         runtime.DataFolder = dataFolder;
         GameContent.Register(runtime);
 
