@@ -86,7 +86,8 @@ sealed record AppOptions
 
     static RootCommand DeclareCommand()
     {
-        var command = new RootCommand("Vexo Racing, a 3D circuit-racing game");
+        // Named here, not after the process: under dotnet or a test host the usage still says VexoRacing.
+        var command = new RootCommand("Vexo Racing, a 3D circuit-racing game") { HelpName = "VexoRacing" };
         // The game takes no --version and no [directives]; its help is declared like the other options.
         command.Options.Clear();
         command.Directives.Clear();
