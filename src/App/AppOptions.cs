@@ -30,7 +30,7 @@ sealed record AppOptions
         Text("--data-dir", "DIR", "keep the profile, settings and log in DIR (default: $VEXO_DATA_DIR, else the per-user data folder, ~/.local/share/VexoRacing on Linux)", (o, dir) => o with { DataDir = dir }),
         Number("--seed", "N", "seed the game's random numbers with N", (o, n) => o with { Seed = n }),
         Text("--scene", "NAME", "start in the scene NAME of the build list (Menu, Track0 to Track7) instead of the menu", (o, name) => o with { Scene = name }),
-        Text("--overlay", "NAME", $"after 1.5 s open a service overlay to look at it: {Listed(OverlayPreview.Overlays, "or")}", (o, name) => o with { Overlay = name }, oneOf: OverlayPreview.Overlays),
+        Text("--overlay", "NAME", $"after 1.5 s open a service overlay to look at it: {Listed(OverlayPreview.Overlays)}", (o, name) => o with { Overlay = name }, oneOf: OverlayPreview.Overlays),
         Text("--screenshot", "PATH", "save a capture of the last frame as PNG at PATH, then exit (needs --frames)", (o, path) => o with { Screenshot = path }),
         Number("--level", "N", "race level N (from 0): store its race choice, as the level selection does, and load its track", (o, n) => o with { Level = n }),
         Flag("--autopilot", "let a computer driver drive the player's car (demonstrations, soak runs, benchmarks)", (o, on) => o with { Autopilot = on }),
@@ -59,7 +59,7 @@ sealed record AppOptions
     static readonly RootCommand Command = DeclareCommand();
 
     /// <summary>Every option the game takes, help included, as the help lists them.</summary>
-    public static IList<Option> Declared => Command.Options;
+    public static IEnumerable<Option> Declared => Command.Options;
 
     /// <summary>The help text, written by the parser from the declarations.</summary>
     public static string Usage
@@ -113,7 +113,7 @@ sealed record AppOptions
 
     static Declaration Text(string name, string valueName, string description, Func<AppOptions, string, AppOptions> set, string[]? oneOf = null) =>
         Declare(Valued(name, valueName, description, text =>
-            oneOf == null || oneOf.Contains(text) ? (text, null) : ("", $"{name} needs one of {Listed(oneOf, "or")}, not \"{text}\"")), set);
+            oneOf == null || oneOf.Contains(text) ? (text, null) : ("", $"{name} needs one of {Listed(oneOf)}, not \"{text}\"")), set);
 
     /// <summary>An option with a value. Given more than once, each value is checked and the last one counts.</summary>
     static Option<T> Valued<T>(string name, string valueName, string description, Func<string, (T Value, string? Error)> read) => new(name)
@@ -135,5 +135,5 @@ sealed record AppOptions
         },
     };
 
-    static string Listed(string[] items, string last) => $"{string.Join(", ", items[..^1])} {last} {items[^1]}";
+    static string Listed(string[] items) => $"{string.Join(", ", items[..^1])} or {items[^1]}";
 }
