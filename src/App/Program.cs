@@ -11,10 +11,10 @@ static class Program
 {
     static int Main(string[] args)
     {
-        var (options, error) = AppOptions.Parse(args);
+        var (options, errors) = AppOptions.Parse(args);
         if (options == null)
         {
-            Console.Error.WriteLine($"VexoRacing: {error}");
+            foreach (var error in errors) Console.Error.WriteLine($"VexoRacing: {error}");
             Console.Error.WriteLine(AppOptions.Usage);
             return 2;
         }
