@@ -12,10 +12,10 @@ static class Program
 {
     static int Main(string[] args)
     {
-        var (options, error) = AppOptions.Parse(args);
+        var (options, errors) = AppOptions.Parse(args);
         if (options == null)
         {
-            Console.Error.WriteLine($"VexoRacing: {error}");
+            foreach (var error in errors) Console.Error.WriteLine($"VexoRacing: {error}");
             Console.Error.WriteLine(AppOptions.Usage);
             return 2;
         }
@@ -44,7 +44,7 @@ static class Program
         using var store = new SqliteSettingsStore(dataFolder);
         var seed = options.Seed ?? Environment.TickCount;
         Log.Info($"Vexo Racing starting: data folder {dataFolder}, seed {seed}");
-        using var runtime = new Runtime(GameContent.BuildList(), store, seed);
+        using var runtime = PlatformRuntime.Create(GameContent.BuildList(), store, seed);
         runtime.DataFolder = dataFolder;
         GameContent.Register(runtime);
 
@@ -69,7 +69,7 @@ static class Program
         if (options.AudioOut != null && sound == null) return 1;
         runtime.LoadFirstScene(firstScene);
         new HeadlessHost(runtime).RunFrames(options.Frames ?? 1);
-        runtime.Audio.Backend = null;
+        runtime.Get<AudioSystem>().Backend = null;
         Log.Info("Vexo Racing stopping");
         return 0;
     }
@@ -79,7 +79,7 @@ static class Program
     {
         if (path == null || WavRecording.Create(path) is not { } recording) return null;
         var backend = new WavAudioBackend(recording);
-        runtime.Audio.Backend = backend;
+        runtime.Get<AudioSystem>().Backend = backend;
         return backend;
     }
 }

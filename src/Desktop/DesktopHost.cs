@@ -1,7 +1,7 @@
 using Raylib_cs;
-using Vexo.Platform.Audio;
 using Vexo.Platform.Core;
 using Vexo.Platform.Graphics;
+using Vexo.Platform.Audio;
 
 namespace Vexo.Desktop;
 
@@ -44,8 +44,8 @@ public static class DesktopHost
         var audio = RaylibAudio.Open(recording);
         // Without a sound card the mix still runs, on the frame clock, so the WAV file hears what a player would.
         var fileOnly = audio == null && recording != null ? new WavAudioBackend(recording) : null;
-        runtime.Audio.Backend = (IAudioBackend?)audio ?? fileOnly;
-        runtime.ScreenCapture = new RaylibScreenCapture();
+        runtime.Get<AudioSystem>().Backend = (IAudioBackend?)audio ?? fileOnly;
+        runtime.Get<Screen>().Capture = new RaylibScreenCapture();
         try
         {
             using var window = new GameWindow(runtime);
@@ -54,8 +54,8 @@ public static class DesktopHost
         }
         finally
         {
-            runtime.Audio.Backend = null;
-            runtime.ScreenCapture = null;
+            runtime.Get<AudioSystem>().Backend = null;
+            runtime.Get<Screen>().Capture = null;
             audio?.Dispose();
             fileOnly?.Dispose();
             Raylib.CloseWindow();

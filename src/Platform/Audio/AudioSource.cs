@@ -45,7 +45,7 @@ public sealed class AudioSource : Component
     public bool Loop { get; set; }
 
     /// <summary>True while its own clip sounds (a looped one until stopped).</summary>
-    public bool IsPlaying => SceneObject.Runtime is { } r && r.Audio.Mixer.IsPlaying(voice);
+    public bool IsPlaying => SceneObject.Runtime is { } r && r.Get<AudioSystem>().Mixer.IsPlaying(voice);
 
     protected override void OnDisable() => Stop();
 
@@ -57,19 +57,20 @@ public sealed class AudioSource : Component
     public void Play()
     {
         if (Clip == null || SceneObject.Runtime is not { } runtime) return;
-        runtime.Audio.Mixer.Stop(voice);
-        voice = runtime.Audio.Play(this, Clip, Loop, Settings(1f));
+        var audio = runtime.Get<AudioSystem>();
+        audio.Mixer.Stop(voice);
+        voice = audio.Play(this, Clip, Loop, Settings(1f));
     }
 
     public void PlayOneShot(AudioClip clip, float volumeScale = 1f)
     {
-        if (SceneObject.Runtime is { } runtime) runtime.Audio.PlayOneShot(this, clip, Settings(volumeScale));
+        if (SceneObject.Runtime is { } runtime) runtime.Get<AudioSystem>().PlayOneShot(this, clip, Settings(volumeScale));
     }
 
     public void Stop()
     {
         voice = VoiceHandle.None;
-        SceneObject.Runtime?.Audio.Stop(this);
+        SceneObject.Runtime?.Get<AudioSystem>().Stop(this);
     }
 
     /// <summary>How its sounds are to be heard now.</summary>

@@ -5,11 +5,12 @@ namespace Vexo.Platform.Audio;
 
 /// <summary>The game's audio as the game sees it: the mixer, its backend, and the global pause. While
 /// <see cref="Paused"/> is on, nothing is heard: sounds already playing hold, and one-shots asked for meanwhile are
-/// dropped rather than saved for later. Once a frame it puts the listener at the active camera, lets every playing
-/// source's voice follow it, and hands the frame's time to the backend.</summary>
-public sealed class AudioSystem
+/// dropped rather than saved for later. At the render slot of each frame it puts the listener at the active camera,
+/// lets every playing source's voice follow it, and hands the frame's real time to the backend.</summary>
+public sealed class AudioSystem : ISubsystem
 {
     readonly List<AudioSource> following = new();
+    Runtime? runtime;
     bool paused;
     IAudioBackend? backend;
 
@@ -39,16 +40,23 @@ public sealed class AudioSystem
         }
     }
 
-    /// <summary>The frame's audio work, after the drawing: listener, sources, then the backend.</summary>
-    public void Render(Runtime runtime, float seconds)
+    public FrameSlot Slots => FrameSlot.Render;
+
+    void ISubsystem.Attach(Runtime runtime) => this.runtime = runtime;
+
+    void ISubsystem.Detach() => Backend = null;
+
+    /// <summary>The frame's audio work: listener, sources, then the backend.</summary>
+    void ISubsystem.RunSlot(FrameSlot slot)
     {
+        if (runtime == null) return;
         if (FindListener(runtime) is { } camera) Mixer.SetListener(camera.Transform.Position, camera.Transform.Right);
         for (var i = following.Count - 1; i >= 0; i--)
         {
             var source = following[i];
             if (source.IsDestroyed || !source.IsActiveAndEnabled || !source.Follow(Mixer)) following.RemoveAt(i);
         }
-        backend?.Render(seconds);
+        backend?.Render(runtime.Time.UnscaledDeltaTime);
     }
 
     internal VoiceHandle Play(AudioSource source, AudioClip clip, bool loop, in VoiceSettings settings)
@@ -77,15 +85,8 @@ public sealed class AudioSystem
     static Camera? FindListener(Runtime runtime)
     {
         Camera? best = null;
-        var objects = runtime.Objects;
-        for (var i = 0; i < objects.Count; i++)
-        {
-            var o = objects[i];
-            if (!o.ActiveInHierarchy) continue;
-            var components = o.Components;
-            for (var k = 0; k < components.Count; k++)
-                if (components[k] is Camera { IsActiveAndEnabled: true } c && (best == null || c.EnabledOrder > best.EnabledOrder)) best = c;
-        }
+        foreach (var c in runtime.Components<Camera>())
+            if (c.IsActiveAndEnabled && (best == null || c.EnabledOrder > best.EnabledOrder)) best = c;
         return best;
     }
 }
