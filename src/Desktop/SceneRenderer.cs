@@ -18,6 +18,7 @@ sealed class SceneRenderer : IDisposable
 
     readonly LitShader shader = new(instanced: false);
     readonly LitShader instancedShader = new(instanced: true);
+    readonly EffectsRenderer effects = new();
     readonly List<UploadedMesh> uploads = new();
     readonly Dictionary<(Mesh, Color, bool), InstanceBatch> batchByKey = new();
     readonly List<InstanceBatch> batches = new();
@@ -75,6 +76,7 @@ sealed class SceneRenderer : IDisposable
             foreach (var (renderer, world) in seeThrough) DrawMesh(renderer.Mesh!, renderer.Color, renderer.Unlit, Matrix4x4.Transpose(world));
             Rlgl.EnableDepthMask();
         }
+        effects.Draw(runtime, t.Right, up);
         Raylib.EndMode3D();
     }
 
@@ -84,6 +86,7 @@ sealed class SceneRenderer : IDisposable
         uploads.Clear();
         shader.Dispose();
         instancedShader.Dispose();
+        effects.Dispose();
     }
 
     InstanceBatch Batch(Mesh mesh, Color color, bool unlit)
