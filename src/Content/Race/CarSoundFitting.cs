@@ -8,7 +8,8 @@ namespace Vexo.Content.Race;
 /// outside a race, such as the showroom's.</summary>
 public static class CarSoundFitting
 {
-    public static void Fit(SceneObject car, int carId)
+    /// <param name="exhaustSpacing">Metres between the car's two exhausts.</param>
+    public static void Fit(SceneObject car, int carId, float exhaustSpacing)
     {
         var voice = EngineVoices.Of(carId);
         var (pulling, coasting) = EngineSynth.For(carId);
@@ -22,6 +23,6 @@ public static class CarSoundFitting
             redlineRpm = voice.RedlineRpm,
             recordedRpm = EngineVoice.RecordedRpm,
         });
-        car.AddComponent(new CarEffects { nitroFlame = car.Find(Cars.CarTemplates.NitroName) });
+        car.AddComponent(new CarEffects { nitroFlame = car.Find(Cars.CarTemplates.NitroName), exhaustSpacing = exhaustSpacing });
     }
 }

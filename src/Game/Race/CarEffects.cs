@@ -24,16 +24,18 @@ public class CarEffects : Behaviour
     /// <summary>Seconds of burning for the flame to reach its full length.</summary>
     const float FlameGrowth = 1.5f;
 
-    static readonly Color SmokeColor = new(200, 200, 204, 110);
+    static readonly Color SmokeColor = new(205, 205, 210, 150);
     static readonly Color DustColor = new(176, 150, 110, 120);
     static readonly Color SparkColor = new(255, 210, 120);
-    static readonly Color FlameColor = new(255, 150, 60, 200);
+    static readonly Color FlameColor = new(255, 160, 70, 255);
 
     /// <summary>The car's nitro flame object, shown while nitro burns.</summary>
     public SceneObject? nitroFlame;
     /// <summary>The fixed collider that counts as road: off it wheels throw dust, on it they mark.</summary>
     public string roadSurface = "Road Collider";
     public float tyreWidth = 0.24f;
+    /// <summary>Metres between the two exhausts the flame comes out of.</summary>
+    public float exhaustSpacing = 0.6f;
 
     VehicleController? car;
     SceneObject? effectsObject;
@@ -89,14 +91,15 @@ public class CarEffects : Behaviour
         nitroFlame.Transform.LocalScale = new Vector3(flameScale.X * (0.85f + 0.3f * random.NextSingle()),
             flameScale.Y * (0.85f + 0.3f * random.NextSingle()), flameScale.Z * grown * flicker);
         var back = Transform.Forward * -1f;
+        var side = Transform.Right * (exhaustSpacing * 0.5f);
         for (var n = Due(ref flameDue, FlameRate * dt); n > 0; n--)
             particles!.Emit(ParticleKind.Flame, new Particle
             {
-                Position = exhaust + back * (0.4f * grown) + Jitter(0.08f),
-                Velocity = velocity * 0.8f + back * (4f + 3f * random.NextSingle()) + Jitter(0.6f),
-                Life = 0.12f + 0.1f * random.NextSingle(),
-                StartSize = 0.32f * grown,
-                EndSize = 0.08f,
+                Position = exhaust + (random.Next(2) == 0 ? side : -side) + back * (0.5f * grown) + Jitter(0.05f),
+                Velocity = velocity * 0.85f + back * (3f + 3f * random.NextSingle()) + Jitter(0.5f),
+                Life = 0.1f + 0.12f * random.NextSingle(),
+                StartSize = 0.5f * grown,
+                EndSize = 0.12f,
                 Color = FlameColor,
             });
     }
