@@ -37,7 +37,7 @@ public static class EngineSynth
 
         var exhaust = BiQuadFilter.BandPassFilterConstantPeakGain(Rate, v.ExhaustHz, 2.2f);
         var body = BiQuadFilter.LowPassFilter(Rate, 90f + 160f * (1f - v.Growl), 1.4f);
-        var tone = BiQuadFilter.LowPassFilter(Rate, pulling ? 5200f : 2400f, 0.7f);
+        var tone = BiQuadFilter.LowPassFilter(Rate, (pulling ? 2600f : 1400f) + 3000f * v.Buzz, 0.7f);
         var intake = BiQuadFilter.BandPassFilterConstantPeakGain(Rate, 1700f + 900f * v.Buzz, 1.1f);
         var warmUp = (int)(WarmUpSeconds * Rate);
         var length = (int)(LoopSeconds * Rate);
@@ -56,11 +56,11 @@ public static class EngineSynth
             var ring = exhaust.Transform(kick * (0.6f + 0.8f * v.Buzz));
             var rumble = body.Transform(kick * (3f + 6f * v.Growl));
             var roar = pulling ? intake.Transform(ClipSynth.Noise(random)) * 0.12f * kickEnvelope : 0f;
-            var crackle = !pulling && random.NextSingle() < 0.0004f ? ClipSynth.Noise(random) * 1.5f : 0f;
-            var raw = ring + rumble + roar + crackle;
-            // Harder-edged engines are driven further into the curve: that is the buzz.
-            var edged = MathF.Tanh(raw * (1.5f + 3f * v.Buzz));
-            var sample = tone.Transform(edged);
+            var crackle = !pulling && random.NextSingle() < 0.0004f ? ClipSynth.Noise(random) * 0.6f : 0f;
+            // Harder-edged engines drive their exhaust further into the curve: that is the buzz. The rumble stays
+            // clean underneath, or clipping it would make a big engine's growl as bright as a small one's buzz.
+            var edged = MathF.Tanh((ring + roar + crackle) * (1.5f + 3f * v.Buzz)) * (0.35f + 0.65f * v.Buzz);
+            var sample = tone.Transform(edged + MathF.Tanh(rumble) * (0.4f + 0.8f * v.Growl));
             if (i >= 0) data[i] = sample;
         }
         // The kicks all push one way; centred, the loop leaves the speaker at rest between firings.

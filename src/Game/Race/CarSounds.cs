@@ -27,8 +27,8 @@ public class CarSounds : Behaviour
     public float redlineRpm = 7000f;
     /// <summary>The revs the engine loops were made at.</summary>
     public float recordedRpm = 3600f;
-    public float engineVolume = 0.5f;
-    public float squealVolume = 0.45f;
+    public float engineVolume = 0.85f;
+    public float squealVolume = 0.6f;
     /// <summary>The fixed collider that counts as road: tyres squeal only there.</summary>
     public string roadSurface = "Road Collider";
 
