@@ -1,3 +1,4 @@
+using Vexo.Game.Race;
 using Vexo.Platform.Core;
 
 namespace Vexo.RaceHudBench;
@@ -11,12 +12,22 @@ sealed class FrameSampler : Behaviour
 
     /// <summary>Hides the race HUD, to tell its cost from the scene's.</summary>
     public bool hideHud;
+
+    /// <summary>Switches the race's effects and car sounds off, to tell their cost from the rest.</summary>
+    public bool hideEffects;
+
     int seen;
+    long allocatedAtWarmUp;
+
+    /// <summary>Bytes the game's thread allocated per sampled frame.</summary>
+    public double AllocatedPerFrame => frameSeconds.Count == 0 ? 0 : (GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarmUp) / (double)frameSeconds.Count;
 
     protected override void Update()
     {
         if (Runtime.LoadedSceneIndex <= 0) return;
         if (hideHud) Runtime.Find("RaceCanvas")?.SetActive(false);
-        if (++seen > WarmUpFrames) frameSeconds.Add(Time.UnscaledDeltaTime);
+        if (hideEffects) Runtime.Find(CarEffects.EffectsObject)?.SetActive(false);
+        if (++seen == WarmUpFrames) allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
+        if (seen > WarmUpFrames) frameSeconds.Add(Time.UnscaledDeltaTime);
     }
 }

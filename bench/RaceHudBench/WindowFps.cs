@@ -17,8 +17,11 @@ static class WindowFps
     const int TenOpponentLevel = 46;
     const int Frames = 660;
 
-    public static void Run(int tracks, bool hideHud)
+    /// <param name="effects">With them the race's effects and car sounds run and the mix is made on the frame loop
+    /// (as on a machine without a sound card), written to a scratch WAV; without them both are off.</param>
+    public static void Run(int tracks, bool hideHud, bool effects)
     {
+        var scratch = Path.Combine(Path.GetTempPath(), $"vexo-bench-{Environment.ProcessId}.wav");
         for (var track = 0; track < tracks; track++)
         {
             using var store = new MemorySettingsStore();
@@ -28,6 +31,7 @@ static class WindowFps
             var probe = new SceneObject("FrameSampler");
             var sampler = probe.AddComponent<FrameSampler>();
             sampler.hideHud = hideHud;
+            sampler.hideEffects = !effects;
             runtime.KeepAcrossScenes(probe);
             runtime.Spawn(probe);
             var level = new GameData();
@@ -35,13 +39,17 @@ static class WindowFps
             RaceChoice.Store(store, TenOpponentLevel, level.levels[TenOpponentLevel]);
             store.SetInt(Keys.TrackNumber, track);
             runtime.LoadScene(RaceChoice.SceneName(track));
-            DesktopHost.Run(runtime, 0, new WindowOptions(Frames: Frames));
+            DesktopHost.Run(runtime, 0, new WindowOptions(Frames: Frames, AudioOut: effects ? scratch : null));
             var sorted = sampler.frameSeconds.OrderBy(s => s).ToList();
             var median = sorted[sorted.Count / 2];
             var slowest = sorted[(int)(sorted.Count * 0.99)];
-            Console.WriteLine(string.Format(CultureInfo.InvariantCulture, (hideHud ? "without the HUD " : "") + "Track{0}: {1} frames, median {2:F1} fps, 1% low {3:F1} fps",
-                track, sorted.Count, 1 / median, 1 / slowest));
+            var mean = sorted.Average();
+            Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
+                (hideHud ? "without the HUD " : "") + (effects ? "effects on " : "effects off ") +
+                "Track{0}: {1} frames, median {2:F1} fps ({3:F2} ms), mean {4:F2} ms, 1% low {5:F1} fps, {6:F0} bytes allocated a frame",
+                track, sorted.Count, 1 / median, median * 1000, mean * 1000, 1 / slowest, sampler.AllocatedPerFrame));
         }
+        File.Delete(scratch);
         RaceManager.autopilot = false;
     }
 }
