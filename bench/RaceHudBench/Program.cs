@@ -4,6 +4,13 @@ using Vexo.RaceHudBench;
 // Headless: dotnet run -c Release --project bench/RaceHudBench [-- level seed frameTime]
 // Window:   xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/RaceHudBench -- window [tracks] [nohud] [noeffects]
 //           (noeffects: the race's particles, skid marks and car sounds off, and no mixing)
+//           ... -- compare [tracks] [rounds]: the effects off and on in turn on each track, and their cost a frame
+if (args.Length > 0 && args[0] == "compare")
+{
+    WindowFps.Compare(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 8,
+        args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 3);
+    return;
+}
 if (args.Length > 0 && args[0] == "window")
 {
     var tracks = args.Length > 1 && int.TryParse(args[1], CultureInfo.InvariantCulture, out var n) ? n : 8;

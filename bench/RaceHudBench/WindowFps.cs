@@ -21,35 +21,68 @@ static class WindowFps
     /// (as on a machine without a sound card), written to a scratch WAV; without them both are off.</param>
     public static void Run(int tracks, bool hideHud, bool effects)
     {
-        var scratch = Path.Combine(Path.GetTempPath(), $"vexo-bench-{Environment.ProcessId}.wav");
+        for (var track = 0; track < tracks; track++) Race(track, hideHud, effects);
+    }
+
+    /// <summary>Races each track <paramref name="rounds"/> times with the effects off and on in turn, so that the
+    /// machine's drift falls on both alike, and gives the effects' cost as the difference of the median frame times.</summary>
+    public static void Compare(int tracks, int rounds)
+    {
+        var costs = new List<double>();
         for (var track = 0; track < tracks; track++)
         {
-            using var store = new MemorySettingsStore();
-            RaceManager.autopilot = true;
-            using var runtime = PlatformRuntime.Create(GameContent.BuildList(), store, seed: 1);
-            GameContent.Register(runtime);
-            var probe = new SceneObject("FrameSampler");
-            var sampler = probe.AddComponent<FrameSampler>();
-            sampler.hideHud = hideHud;
-            sampler.hideEffects = !effects;
-            runtime.KeepAcrossScenes(probe);
-            runtime.Spawn(probe);
-            var level = new GameData();
-            level.AddDefaultLevels();
-            RaceChoice.Store(store, TenOpponentLevel, level.levels[TenOpponentLevel]);
-            store.SetInt(Keys.TrackNumber, track);
-            runtime.LoadScene(RaceChoice.SceneName(track));
-            DesktopHost.Run(runtime, 0, new WindowOptions(Frames: Frames, AudioOut: effects ? scratch : null));
-            var sorted = sampler.frameSeconds.OrderBy(s => s).ToList();
-            var median = sorted[sorted.Count / 2];
-            var slowest = sorted[(int)(sorted.Count * 0.99)];
-            var mean = sorted.Average();
+            var off = new List<double>();
+            var on = new List<double>();
+            for (var round = 0; round < rounds; round++)
+            {
+                off.Add(Race(track, hideHud: false, effects: false).Median);
+                on.Add(Race(track, hideHud: false, effects: true).Median);
+            }
+            var cost = Median(on) - Median(off);
+            costs.Add(cost);
             Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
-                (hideHud ? "without the HUD " : "") + (effects ? "effects on " : "effects off ") +
-                "Track{0}: {1} frames, median {2:F1} fps ({3:F2} ms), mean {4:F2} ms, 1% low {5:F1} fps, {6:F0} bytes allocated a frame",
-                track, sorted.Count, 1 / median, median * 1000, mean * 1000, 1 / slowest, sampler.AllocatedPerFrame));
+                "=> Track{0}: median frame {1:F2} ms with the effects, {2:F2} ms without: the effects cost {3:F2} ms a frame",
+                track, Median(on), Median(off), cost));
         }
-        File.Delete(scratch);
+        Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "=> over {0} tracks the effects cost {1:F2} ms a frame on average, {2:F2} ms at most",
+            tracks, costs.Average(), costs.Max()));
+    }
+
+    static (double Median, double Mean) Race(int track, bool hideHud, bool effects)
+    {
+        var scratch = Path.Combine(Path.GetTempPath(), $"vexo-bench-{Environment.ProcessId}.wav");
+        using var store = new MemorySettingsStore();
+        RaceManager.autopilot = true;
+        using var runtime = PlatformRuntime.Create(GameContent.BuildList(), store, seed: 1);
+        GameContent.Register(runtime);
+        var probe = new SceneObject("FrameSampler");
+        var sampler = probe.AddComponent<FrameSampler>();
+        sampler.hideHud = hideHud;
+        sampler.hideEffects = !effects;
+        runtime.KeepAcrossScenes(probe);
+        runtime.Spawn(probe);
+        var level = new GameData();
+        level.AddDefaultLevels();
+        RaceChoice.Store(store, TenOpponentLevel, level.levels[TenOpponentLevel]);
+        store.SetInt(Keys.TrackNumber, track);
+        runtime.LoadScene(RaceChoice.SceneName(track));
+        DesktopHost.Run(runtime, 0, new WindowOptions(Frames: Frames, AudioOut: effects ? scratch : null));
         RaceManager.autopilot = false;
+        File.Delete(scratch);
+        var sorted = sampler.frameSeconds.OrderBy(s => s).ToList();
+        var median = sorted[sorted.Count / 2] * 1000;
+        var slowest = sorted[(int)(sorted.Count * 0.99)];
+        var mean = sorted.Average() * 1000;
+        Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
+            (hideHud ? "without the HUD " : "") + (effects ? "effects on " : "effects off ") +
+            "Track{0}: {1} frames, median {2:F1} fps ({3:F2} ms), mean {4:F2} ms, 1% low {5:F1} fps, {6:F0} bytes allocated a frame",
+            track, sorted.Count, 1000 / median, median, mean, 1 / slowest, sampler.AllocatedPerFrame));
+        return (median, mean);
+    }
+
+    static double Median(List<double> values)
+    {
+        var sorted = values.OrderBy(v => v).ToList();
+        return sorted.Count % 2 == 1 ? sorted[sorted.Count / 2] : (sorted[sorted.Count / 2 - 1] + sorted[sorted.Count / 2]) / 2;
     }
 }
