@@ -18,6 +18,12 @@ sealed class FrameSampler : Behaviour
 
     int seen;
     long allocatedAtWarmUp;
+    TimeSpan processorAtWarmUp;
+
+    /// <summary>Processor time the whole process (game thread, software GL's threads, the mix) spent per sampled
+    /// frame, in milliseconds: what other programs on the machine take away from the wall clock doesn't count here.</summary>
+    public double ProcessorMsPerFrame =>
+        frameSeconds.Count == 0 ? 0 : (System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime - processorAtWarmUp).TotalMilliseconds / frameSeconds.Count;
 
     /// <summary>Bytes the game's thread allocated per sampled frame.</summary>
     public double AllocatedPerFrame => frameSeconds.Count == 0 ? 0 : (GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarmUp) / (double)frameSeconds.Count;
@@ -27,7 +33,11 @@ sealed class FrameSampler : Behaviour
         if (Runtime.LoadedSceneIndex <= 0) return;
         if (hideHud) Runtime.Find("RaceCanvas")?.SetActive(false);
         if (hideEffects) Runtime.Find(CarEffects.EffectsObject)?.SetActive(false);
-        if (++seen == WarmUpFrames) allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
+        if (++seen == WarmUpFrames)
+        {
+            allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
+            processorAtWarmUp = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime;
+        }
         if (seen > WarmUpFrames) frameSeconds.Add(Time.UnscaledDeltaTime);
     }
 }

@@ -25,30 +25,35 @@ static class WindowFps
     }
 
     /// <summary>Races each track <paramref name="rounds"/> times with the effects off and on in turn, so that the
-    /// machine's drift falls on both alike, and gives the effects' cost as the difference of the median frame times.</summary>
+    /// machine's drift falls on both alike. Other programs only ever add to a frame's time, so the fastest round's
+    /// median frame is the one compared; the processor time the process spent a frame is compared too, which what
+    /// other programs take doesn't inflate.</summary>
     public static void Compare(int tracks, int rounds)
     {
-        var costs = new List<double>();
+        var costs = new List<(double Wall, double Processor)>();
         for (var track = 0; track < tracks; track++)
         {
-            var off = new List<double>();
-            var on = new List<double>();
+            var off = new List<(double Median, double Processor)>();
+            var on = new List<(double Median, double Processor)>();
             for (var round = 0; round < rounds; round++)
             {
-                off.Add(Race(track, hideHud: false, effects: false).Median);
-                on.Add(Race(track, hideHud: false, effects: true).Median);
+                off.Add(Race(track, hideHud: false, effects: false));
+                on.Add(Race(track, hideHud: false, effects: true));
             }
-            var cost = Median(on) - Median(off);
-            costs.Add(cost);
+            var wall = on.Min(r => r.Median) - off.Min(r => r.Median);
+            var processor = Median(on.Select(r => r.Processor).ToList()) - Median(off.Select(r => r.Processor).ToList());
+            costs.Add((wall, processor));
             Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
-                "=> Track{0}: median frame {1:F2} ms with the effects, {2:F2} ms without: the effects cost {3:F2} ms a frame",
-                track, Median(on), Median(off), cost));
+                "=> Track{0}: fastest median frame {1:F2} ms with the effects, {2:F2} ms without: {3:+0.00;-0.00} ms; processor {4:F2} against {5:F2} ms a frame: {6:+0.00;-0.00} ms",
+                track, on.Min(r => r.Median), off.Min(r => r.Median), wall,
+                Median(on.Select(r => r.Processor).ToList()), Median(off.Select(r => r.Processor).ToList()), processor));
         }
-        Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "=> over {0} tracks the effects cost {1:F2} ms a frame on average, {2:F2} ms at most",
-            tracks, costs.Average(), costs.Max()));
+        Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
+            "=> over {0} tracks the effects cost {1:F2} ms of frame time on average ({2:F2} at most), {3:F2} ms of processor time ({4:F2} at most)",
+            tracks, costs.Average(c => c.Wall), costs.Max(c => c.Wall), costs.Average(c => c.Processor), costs.Max(c => c.Processor)));
     }
 
-    static (double Median, double Mean) Race(int track, bool hideHud, bool effects)
+    static (double Median, double Processor) Race(int track, bool hideHud, bool effects)
     {
         var scratch = Path.Combine(Path.GetTempPath(), $"vexo-bench-{Environment.ProcessId}.wav");
         using var store = new MemorySettingsStore();
@@ -67,6 +72,7 @@ static class WindowFps
         store.SetInt(Keys.TrackNumber, track);
         runtime.LoadScene(RaceChoice.SceneName(track));
         DesktopHost.Run(runtime, 0, new WindowOptions(Frames: Frames, AudioOut: effects ? scratch : null));
+        var processor = sampler.ProcessorMsPerFrame;
         RaceManager.autopilot = false;
         File.Delete(scratch);
         var sorted = sampler.frameSeconds.OrderBy(s => s).ToList();
@@ -75,9 +81,9 @@ static class WindowFps
         var mean = sorted.Average() * 1000;
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
             (hideHud ? "without the HUD " : "") + (effects ? "effects on " : "effects off ") +
-            "Track{0}: {1} frames, median {2:F1} fps ({3:F2} ms), mean {4:F2} ms, 1% low {5:F1} fps, {6:F0} bytes allocated a frame",
-            track, sorted.Count, 1000 / median, median, mean, 1 / slowest, sampler.AllocatedPerFrame));
-        return (median, mean);
+            "Track{0}: {1} frames, median {2:F1} fps ({3:F2} ms), mean {4:F2} ms, 1% low {5:F1} fps, processor {6:F2} ms a frame, {7:F0} bytes allocated a frame",
+            track, sorted.Count, 1000 / median, median, mean, 1 / slowest, processor, sampler.AllocatedPerFrame));
+        return (median, processor);
     }
 
     static double Median(List<double> values)

@@ -13,8 +13,8 @@ public class CarEffects : Behaviour
 {
     public const string EffectsObject = "Race Effects";
 
-    const float SmokeRate = 28f;
-    const float DustPerMetre = 1.1f;
+    const float SmokeRate = 12f;
+    const float DustPerMetre = 0.35f;
     const float SparksPerMetre = 3f;
     const float FlameRate = 70f;
     /// <summary>Slides slower than this, in m/s, leave no mark; at the full one the mark is at its darkest.</summary>
@@ -115,9 +115,9 @@ public class CarEffects : Behaviour
             {
                 Position = exhaust + Jitter(0.1f),
                 Velocity = velocity * 0.3f - Transform.Forward * 1.5f + Jitter(0.5f) + Vector3.UnitY * 0.4f,
-                Life = 0.9f + 0.6f * random.NextSingle(),
-                StartSize = 0.25f,
-                EndSize = 1.3f + 0.6f * random.NextSingle(),
+                Life = 0.6f + 0.4f * random.NextSingle(),
+                StartSize = 0.2f,
+                EndSize = 0.8f + 0.3f * random.NextSingle(),
                 Color = SmokeColor,
             });
     }
@@ -137,9 +137,9 @@ public class CarEffects : Behaviour
                     {
                         Position = wheel.Point + Jitter(0.2f) + Vector3.UnitY * 0.1f,
                         Velocity = velocity * 0.25f + Vector3.UnitY * (1f + random.NextSingle()) + Jitter(1.2f),
-                        Life = 1.1f + 0.8f * random.NextSingle(),
-                        StartSize = 0.4f,
-                        EndSize = 2.2f + random.NextSingle(),
+                        Life = 0.8f + 0.5f * random.NextSingle(),
+                        StartSize = 0.35f,
+                        EndSize = 1.3f + 0.5f * random.NextSingle(),
                         Color = DustColor,
                     });
             if (marks == null) continue;

@@ -6,8 +6,8 @@ namespace Vexo.Platform.Graphics;
 /// the game is paused) and drawn by the host, one batch per kind.</summary>
 public sealed class ParticleSystem : Component
 {
-    public const int SmokeCapacity = 384;
-    public const int DustCapacity = 384;
+    public const int SmokeCapacity = 192;
+    public const int DustCapacity = 256;
     public const int SparkCapacity = 256;
     public const int FlameCapacity = 192;
 
