@@ -53,7 +53,24 @@ static class WindowFps
             tracks, costs.Average(c => c.Wall), costs.Max(c => c.Wall), costs.Average(c => c.Processor), costs.Max(c => c.Processor)));
     }
 
-    static (double Median, double Processor) Race(int track, bool hideHud, bool effects)
+    /// <summary>Times the window's drawing of the effects alone on each track, the GPU waited for before and after
+    /// them; the waits slow the frames, so this run's frame rates are not the game's.</summary>
+    public static void DrawCost(int tracks)
+    {
+        var costs = new List<double>();
+        for (var track = 0; track < tracks; track++)
+        {
+            var timing = new EffectsTiming();
+            Race(track, hideHud: false, effects: true, timing);
+            costs.Add(timing.MsPerFrame);
+            Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "=> Track{0}: drawing the effects took {1:F3} ms a frame over {2} frames",
+                track, timing.MsPerFrame, timing.Frames));
+        }
+        Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "=> drawing the effects took {0:F3} ms a frame on average, {1:F3} ms at most",
+            costs.Average(), costs.Max()));
+    }
+
+    static (double Median, double Processor) Race(int track, bool hideHud, bool effects, EffectsTiming? timing = null)
     {
         var scratch = Path.Combine(Path.GetTempPath(), $"vexo-bench-{Environment.ProcessId}.wav");
         using var store = new MemorySettingsStore();
@@ -71,7 +88,7 @@ static class WindowFps
         RaceChoice.Store(store, TenOpponentLevel, level.levels[TenOpponentLevel]);
         store.SetInt(Keys.TrackNumber, track);
         runtime.LoadScene(RaceChoice.SceneName(track));
-        DesktopHost.Run(runtime, 0, new WindowOptions(Frames: Frames, AudioOut: effects ? scratch : null));
+        DesktopHost.Run(runtime, 0, new WindowOptions(Frames: Frames, AudioOut: effects ? scratch : null, EffectsTiming: timing));
         var processor = sampler.ProcessorMsPerFrame;
         RaceManager.autopilot = false;
         File.Delete(scratch);

@@ -20,7 +20,25 @@ sealed class EffectsRenderer : IDisposable
     Texture2D glow;
     bool loaded;
 
+    /// <summary>When set, each frame's effects are timed into it, with the GPU waited for on both sides.</summary>
+    public EffectsTiming? Timing { get; set; }
+
     public void Draw(Runtime runtime, Vector3 cameraRight, Vector3 cameraUp)
+    {
+        if (Timing == null)
+        {
+            DrawAll(runtime, cameraRight, cameraUp);
+            return;
+        }
+        WaitForGpu();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        DrawAll(runtime, cameraRight, cameraUp);
+        WaitForGpu();
+        Timing.TotalMs += clock.Elapsed.TotalMilliseconds;
+        Timing.Frames++;
+    }
+
+    void DrawAll(Runtime runtime, Vector3 cameraRight, Vector3 cameraUp)
     {
         var drewAny = false;
         foreach (var marks in runtime.Components<SkidMarks>())
@@ -111,6 +129,13 @@ sealed class EffectsRenderer : IDisposable
         Rlgl.End();
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetTexture(0);
+    }
+
+    /// <summary>Reading back a pixel makes the GPU finish everything drawn so far.</summary>
+    static unsafe void WaitForGpu()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Raylib.MemFree(Rlgl.ReadScreenPixels(1, 1));
     }
 
     /// <summary>A white dot that fades to clear at its rim, made the first time it is needed.</summary>

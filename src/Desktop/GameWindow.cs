@@ -35,6 +35,7 @@ sealed class GameWindow : ISubsystem, IDisposable
     public int Loop(WindowOptions options)
     {
         capturePath = options.ScreenshotPath;
+        scene.EffectsTiming = options.EffectsTiming;
         // Ctrl+C or a polite kill ends the run like closing the window does: flushed, exit code 0.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToStop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToStop);

@@ -27,7 +27,7 @@ sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
     readonly float[] drain = new float[AudioMixer.BlockFrames * AudioMixer.Channels];
     readonly Stopwatch clock = Stopwatch.StartNew();
     volatile AudioMixer? mixer;
-    long deliveredFrames;
+    long deliveredFrames, callbacks;
     double mostAhead = double.NegativeInfinity;
     int largestRequest, underruns, reportedUnderruns;
     bool toldBuffer;
@@ -89,8 +89,9 @@ sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         Raylib.StopAudioStream(stream);
         Raylib.UnloadAudioStream(stream);
         Raylib.CloseAudioDevice();
-        Log.Info($"Sound stream closed: {deliveredFrames / (double)AudioMixer.SampleRate:F1} s played, {underruns} underrun(s), " +
-            $"largest request {largestRequest} frames");
+        var seconds = deliveredFrames / (double)AudioMixer.SampleRate;
+        Log.Info($"Sound stream closed: {seconds:F1} s played in {callbacks} requests (one every {seconds * 1000 / Math.Max(1, callbacks):F1} ms, " +
+            $"the largest {largestRequest} frames = {largestRequest * 1000.0 / AudioMixer.SampleRate:F1} ms), {underruns} underrun(s)");
         if (tap is { Dropped: > 0 }) Log.Warning($"The WAV copy dropped {tap.Dropped} samples the frame loop didn't take in time");
         recording?.Dispose();
     }
@@ -121,6 +122,7 @@ sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         if (mixer is { } m) m.Render(span);
         else span.Clear();
         deliveredFrames += frames;
+        callbacks++;
         tap?.Write(span);
     }
 }

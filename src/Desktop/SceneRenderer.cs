@@ -24,6 +24,9 @@ sealed class SceneRenderer : IDisposable
     readonly List<InstanceBatch> batches = new();
     readonly List<(MeshRenderer Renderer, Matrix4x4 World)> seeThrough = new();
 
+    /// <summary>When set, the effects' drawing is timed into it.</summary>
+    public EffectsTiming? EffectsTiming { get => effects.Timing; set => effects.Timing = value; }
+
     /// <summary>Meshes drawn in the last frame, after culling.</summary>
     public int DrawnLastFrame { get; private set; }
 
