@@ -16,6 +16,8 @@ static class WindowFps
     /// <summary>Level 47 races ten opponents; its choice is raced on every track in turn.</summary>
     const int TenOpponentLevel = 46;
     const int Frames = 660;
+    /// <summary>The drawing of the effects is measured over a longer race, so the skid marks have time to build up.</summary>
+    const int DrawCostFrames = 2400;
 
     /// <param name="effects">With them the race's effects and car sounds run and the mix is made on the frame loop
     /// (as on a machine without a sound card), written to a scratch WAV; without them both are off.</param>
@@ -53,24 +55,26 @@ static class WindowFps
             tracks, costs.Average(c => c.Wall), costs.Max(c => c.Wall), costs.Average(c => c.Processor), costs.Max(c => c.Processor)));
     }
 
-    /// <summary>Times the window's drawing of the effects alone on each track, the GPU waited for before and after
-    /// them; the waits slow the frames, so this run's frame rates are not the game's.</summary>
+    /// <summary>Measures what drawing the effects adds to a frame on each track (see <see cref="EffectsTiming"/>); the
+    /// measuring slows the frames, so this run's frame rates are not the game's.</summary>
     public static void DrawCost(int tracks)
     {
-        var costs = new List<double>();
+        var costs = new List<(double Wall, double Processor)>();
         for (var track = 0; track < tracks; track++)
         {
             var timing = new EffectsTiming();
-            Race(track, hideHud: false, effects: true, timing);
-            costs.Add(timing.MsPerFrame);
-            Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "=> Track{0}: drawing the effects took {1:F3} ms a frame over {2} frames",
-                track, timing.MsPerFrame, timing.Frames));
+            Race(track, hideHud: false, effects: true, timing, DrawCostFrames);
+            costs.Add((timing.MsPerFrame, timing.ProcessorMsPerFrame));
+            Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
+                "=> Track{0}: drawing the effects adds {1:F3} ms to a frame ({2:F3} ms of processor time), over the {3} frames that had some",
+                track, timing.MsPerFrame, timing.ProcessorMsPerFrame, timing.FramesWithEffects));
         }
-        Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "=> drawing the effects took {0:F3} ms a frame on average, {1:F3} ms at most",
-            costs.Average(), costs.Max()));
+        Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
+            "=> drawing the effects adds {0:F3} ms to a frame on average ({1:F3} at most); processor time {2:F3} ms ({3:F3} at most)",
+            costs.Average(c => c.Wall), costs.Max(c => c.Wall), costs.Average(c => c.Processor), costs.Max(c => c.Processor)));
     }
 
-    static (double Median, double Processor) Race(int track, bool hideHud, bool effects, EffectsTiming? timing = null)
+    static (double Median, double Processor) Race(int track, bool hideHud, bool effects, EffectsTiming? timing = null, int frames = Frames)
     {
         var scratch = Path.Combine(Path.GetTempPath(), $"vexo-bench-{Environment.ProcessId}.wav");
         using var store = new MemorySettingsStore();
@@ -88,7 +92,7 @@ static class WindowFps
         RaceChoice.Store(store, TenOpponentLevel, level.levels[TenOpponentLevel]);
         store.SetInt(Keys.TrackNumber, track);
         runtime.LoadScene(RaceChoice.SceneName(track));
-        DesktopHost.Run(runtime, 0, new WindowOptions(Frames: Frames, AudioOut: effects ? scratch : null, EffectsTiming: timing));
+        DesktopHost.Run(runtime, 0, new WindowOptions(Frames: frames, AudioOut: effects ? scratch : null, EffectsTiming: timing));
         var processor = sampler.ProcessorMsPerFrame;
         RaceManager.autopilot = false;
         File.Delete(scratch);

@@ -6,136 +6,116 @@ using Color = Vexo.Platform.Graphics.Color;
 
 namespace Vexo.Desktop;
 
-/// <summary>Draws the scene's skid marks and particles after its meshes, inside the 3D pass: the marks as dark quads
-/// lying on the road, then each kind of particle as camera-facing quads in one batch (one draw call) with a soft
-/// round texture: smoke and dust blended over the picture, sparks and flame adding light. Nothing writes depth,
-/// so effects never hide one another or the cars.</summary>
+/// <summary>Draws the scene's skid marks and particles after its meshes, inside the 3D pass, in three draw calls:
+/// the marks as dark quads lying on the road; the smoke and dust as soft camera-facing puffs blended over the
+/// picture; the sparks (as short streaks) and flame adding light. Nothing writes depth, so effects never hide one
+/// another or the cars, and only what lies ahead of the camera and near enough to see is sent.</summary>
 sealed class EffectsRenderer : IDisposable
 {
     const int GlowSize = 32;
     static readonly Color Rubber = new(18, 18, 20);
     /// <summary>Sparks are drawn as streaks this many seconds of their flight long.</summary>
     const float StreakSeconds = 0.035f;
+    /// <summary>Marks farther than this from the camera are a few pixels at most: software OpenGL would still pay
+    /// each one's triangle set-up, so they are left out.</summary>
+    const float MarkReach = 90f;
+    const float ParticleReach = 160f;
 
+    readonly QuadBatch marks = new(SkidMarks.Capacity);
+    readonly QuadBatch soft = new(ParticleSystem.SmokeCapacity + ParticleSystem.DustCapacity);
+    readonly QuadBatch glowing = new(ParticleSystem.SparkCapacity + ParticleSystem.FlameCapacity);
     Texture2D glow;
     bool loaded;
-
-    /// <summary>When set, each frame's effects are timed into it, with the GPU waited for on both sides.</summary>
-    public EffectsTiming? Timing { get; set; }
-
-    public void Draw(Runtime runtime, Vector3 cameraRight, Vector3 cameraUp)
+    Vector3 eye, ahead, right, up;
+    /// <summary>Draws the effects seen by a camera at <paramref name="cameraPosition"/> looking along
+    /// <paramref name="cameraForward"/>; false when there were none. With <paramref name="twice"/> they are drawn a
+    /// second time over, to measure what a pass costs.</summary>
+    public bool Draw(Runtime runtime, Vector3 cameraPosition, Vector3 cameraForward, Vector3 cameraRight, Vector3 cameraUp, bool twice = false)
     {
-        if (Timing == null)
-        {
-            DrawAll(runtime, cameraRight, cameraUp);
-            return;
-        }
-        WaitForGpu();
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        DrawAll(runtime, cameraRight, cameraUp);
-        WaitForGpu();
-        Timing.TotalMs += clock.Elapsed.TotalMilliseconds;
-        Timing.Frames++;
-    }
-
-    void DrawAll(Runtime runtime, Vector3 cameraRight, Vector3 cameraUp)
-    {
-        var drewAny = false;
-        foreach (var marks in runtime.Components<SkidMarks>())
-            if (marks.IsActiveAndEnabled && marks.Count > 0)
-            {
-                Begin(ref drewAny);
-                DrawMarks(marks, runtime.Time.Time);
-            }
-        foreach (var particles in runtime.Components<ParticleSystem>())
-        {
-            if (!particles.IsActiveAndEnabled) continue;
-            for (var kind = ParticleKind.Smoke; kind <= ParticleKind.Flame; kind++)
-            {
-                var pool = particles.Pool(kind);
-                if (pool.Count == 0) continue;
-                Begin(ref drewAny);
-                DrawParticles(pool, kind, cameraRight, cameraUp);
-            }
-        }
-        if (!drewAny) return;
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.SetBlendMode(BlendMode.Alpha);
-        Rlgl.EnableDepthMask();
-        Rlgl.EnableBackfaceCulling();
+        (eye, ahead, right, up) = (cameraPosition, cameraForward, cameraRight, cameraUp);
+        var drew = DrawAll(runtime);
+        if (twice && drew) DrawAll(runtime);
+        return drew;
     }
 
     public void Dispose()
     {
+        marks.Dispose();
+        soft.Dispose();
+        glowing.Dispose();
         if (loaded) Raylib.UnloadTexture(glow);
         loaded = false;
     }
 
-    /// <summary>Sets the state every effect draws with, once a frame.</summary>
-    static void Begin(ref bool begun)
+    /// <summary>Gathers and draws the marks and particles; false when there were none.</summary>
+    bool DrawAll(Runtime runtime)
     {
-        if (begun) return;
-        begun = true;
+        foreach (var m in runtime.Components<SkidMarks>())
+            if (m.IsActiveAndEnabled) GatherMarks(m, runtime.Time.Time);
+        foreach (var particles in runtime.Components<ParticleSystem>())
+        {
+            if (!particles.IsActiveAndEnabled) continue;
+            GatherPuffs(particles.Pool(ParticleKind.Smoke), soft);
+            GatherPuffs(particles.Pool(ParticleKind.Dust), soft);
+            GatherSparks(particles.Pool(ParticleKind.Spark));
+            GatherPuffs(particles.Pool(ParticleKind.Flame), glowing);
+        }
+        if (marks.Count + soft.Count + glowing.Count == 0) return false;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-    }
-
-    static void DrawMarks(SkidMarks marks, double now)
-    {
         Rlgl.SetBlendMode(BlendMode.Alpha);
-        Rlgl.SetTexture(0);
-        Rlgl.CheckRenderBatchLimit(marks.Count * 4);
-        Rlgl.Begin((int)DrawMode.Quads);
-        foreach (ref readonly var m in marks.Marks)
-        {
-            var alpha = (byte)(marks.Opacity(m, now) * 200f);
-            if (alpha == 0) continue;
-            Rlgl.Color4ub(Rubber.R, Rubber.G, Rubber.B, alpha);
-            Vertex(m.StartLeft);
-            Vertex(m.StartRight);
-            Vertex(m.EndRight);
-            Vertex(m.EndLeft);
-        }
-        Rlgl.End();
-        Rlgl.DrawRenderBatchActive();
+        marks.Draw(new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+        soft.Draw(Glow());
+        Rlgl.SetBlendMode(BlendMode.Additive);
+        glowing.Draw(Glow());
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        return true;
     }
 
-    void DrawParticles(ParticlePool pool, ParticleKind kind, Vector3 right, Vector3 up)
+    void GatherMarks(SkidMarks skid, double now)
     {
-        var glowing = kind is ParticleKind.Spark or ParticleKind.Flame;
-        Rlgl.SetBlendMode(glowing ? BlendMode.Additive : BlendMode.Alpha);
-        Rlgl.CheckRenderBatchLimit(pool.Count * 4);
-        Rlgl.SetTexture(Glow().Id);
-        Rlgl.Begin((int)DrawMode.Quads);
+        foreach (ref readonly var m in skid.Marks)
+        {
+            var alpha = (byte)(skid.Opacity(m, now) * 200f);
+            if (alpha > 0 && Seen(m.EndLeft, MarkReach, 1f)) marks.Add(m.StartLeft, m.StartRight, m.EndRight, m.EndLeft, Rubber, alpha);
+        }
+    }
+
+    void GatherPuffs(ParticlePool pool, QuadBatch into)
+    {
         foreach (ref readonly var p in pool.Live)
         {
             var half = p.Size * 0.5f;
-            var c = p.Color;
-            Rlgl.Color4ub(c.R, c.G, c.B, p.Alpha);
-            if (kind == ParticleKind.Spark)
-            {
-                // A streak from where it was a moment ago to where it is, as wide as the spark.
-                var tail = p.Position - p.Velocity * StreakSeconds;
-                var side = Vector3.Cross(p.Position - tail, Vector3.Cross(right, up));
-                side = side.LengthSquared() > 1e-8f ? Vector3.Normalize(side) * half : right * half;
-                Quad(tail - side, tail + side, p.Position + side, p.Position - side);
-                continue;
-            }
+            if (!Seen(p.Position, ParticleReach, half)) continue;
             var r = right * half;
             var u = up * half;
-            Quad(p.Position - r - u, p.Position + r - u, p.Position + r + u, p.Position - r + u);
+            into.Add(p.Position - r - u, p.Position + r - u, p.Position + r + u, p.Position - r + u, p.Color, p.Alpha);
         }
-        Rlgl.End();
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.SetTexture(0);
     }
 
-    /// <summary>Reading back a pixel makes the GPU finish everything drawn so far.</summary>
-    static unsafe void WaitForGpu()
+    /// <summary>Each spark is a streak from where it was a moment ago to where it is, as wide as the spark.</summary>
+    void GatherSparks(ParticlePool pool)
     {
-        Rlgl.DrawRenderBatchActive();
-        Raylib.MemFree(Rlgl.ReadScreenPixels(1, 1));
+        var facing = Vector3.Cross(right, up);
+        foreach (ref readonly var p in pool.Live)
+        {
+            var half = p.Size * 0.5f;
+            if (!Seen(p.Position, ParticleReach, half)) continue;
+            var tail = p.Position - p.Velocity * StreakSeconds;
+            var side = Vector3.Cross(p.Position - tail, facing);
+            side = side.LengthSquared() > 1e-8f ? Vector3.Normalize(side) * half : right * half;
+            glowing.Add(tail - side, tail + side, p.Position + side, p.Position - side, p.Color, p.Alpha);
+        }
+    }
+
+    /// <summary>True for a point in front of the camera (give or take <paramref name="margin"/>) within <paramref name="reach"/>.</summary>
+    bool Seen(Vector3 point, float reach, float margin)
+    {
+        var offset = point - eye;
+        return Vector3.Dot(offset, ahead) > -margin && offset.LengthSquared() < reach * reach;
     }
 
     /// <summary>A white dot that fades to clear at its rim, made the first time it is needed.</summary>
@@ -149,18 +129,4 @@ sealed class EffectsRenderer : IDisposable
         loaded = true;
         return glow;
     }
-
-    static void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d)
-    {
-        Rlgl.TexCoord2f(0f, 1f);
-        Vertex(a);
-        Rlgl.TexCoord2f(1f, 1f);
-        Vertex(b);
-        Rlgl.TexCoord2f(1f, 0f);
-        Vertex(c);
-        Rlgl.TexCoord2f(0f, 0f);
-        Vertex(d);
-    }
-
-    static void Vertex(Vector3 v) => Rlgl.Vertex3f(v.X, v.Y, v.Z);
 }

@@ -24,20 +24,39 @@ sealed class SceneRenderer : IDisposable
     readonly List<InstanceBatch> batches = new();
     readonly List<(MeshRenderer Renderer, Matrix4x4 World)> seeThrough = new();
 
-    /// <summary>When set, the effects' drawing is timed into it.</summary>
-    public EffectsTiming? EffectsTiming { get => effects.Timing; set => effects.Timing = value; }
+    /// <summary>When set, what the effects add to a frame is measured into it.</summary>
+    public EffectsTiming? EffectsTiming { get; set; }
 
     /// <summary>Meshes drawn in the last frame, after culling.</summary>
     public int DrawnLastFrame { get; private set; }
 
     public void Draw(Runtime runtime, int width, int height)
     {
+        if (EffectsTiming is { } timing)
+        {
+            WaitForGpu();
+            var processor = ProcessorTime.Milliseconds();
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            var doubled = timing.DoubleNext;
+            if (DrawScene(runtime, width, height, doubled))
+            {
+                WaitForGpu();
+                timing.Add(clock.Elapsed.TotalMilliseconds, ProcessorTime.Milliseconds() - processor, doubled);
+            }
+            return;
+        }
+        DrawScene(runtime, width, height, drawEffectsTwice: false);
+    }
+
+    /// <summary>Draws the frame's scene; true when it had effects in it.</summary>
+    bool DrawScene(Runtime runtime, int width, int height, bool drawEffectsTwice)
+    {
         var (camera, lighting) = FindCameraAndLighting(runtime);
         if (camera == null)
         {
             Raylib.ClearBackground((lighting?.SkyHorizon ?? new Color(200, 222, 240)).ToRaylib());
             DrawnLastFrame = 0;
-            return;
+            return false;
         }
 
         var t = camera.Transform;
@@ -79,8 +98,16 @@ sealed class SceneRenderer : IDisposable
             foreach (var (renderer, world) in seeThrough) DrawMesh(renderer.Mesh!, renderer.Color, renderer.Unlit, Matrix4x4.Transpose(world));
             Rlgl.EnableDepthMask();
         }
-        effects.Draw(runtime, t.Right, up);
+        var hadEffects = effects.Draw(runtime, eye, forward, t.Right, up, drawEffectsTwice);
         Raylib.EndMode3D();
+        return hadEffects;
+    }
+
+    /// <summary>Reading back a pixel makes the GPU finish everything drawn so far.</summary>
+    static unsafe void WaitForGpu()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Raylib.MemFree(Rlgl.ReadScreenPixels(1, 1));
     }
 
     public void Dispose()

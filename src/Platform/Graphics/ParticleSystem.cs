@@ -6,10 +6,10 @@ namespace Vexo.Platform.Graphics;
 /// the game is paused) and drawn by the host, one batch per kind.</summary>
 public sealed class ParticleSystem : Component
 {
-    public const int SmokeCapacity = 192;
-    public const int DustCapacity = 256;
-    public const int SparkCapacity = 256;
-    public const int FlameCapacity = 192;
+    public const int SmokeCapacity = 128;
+    public const int DustCapacity = 160;
+    public const int SparkCapacity = 128;
+    public const int FlameCapacity = 64;
 
     ParticlePool[] pools = Pools();
 

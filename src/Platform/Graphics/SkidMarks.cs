@@ -7,12 +7,12 @@ namespace Vexo.Platform.Graphics;
 /// each fading out over <see cref="FadeSeconds"/>. Each tyre lays its own trail, joined quad to quad.</summary>
 public sealed class SkidMarks : Component
 {
-    public const int Capacity = 1024;
+    public const int Capacity = 512;
     public const float FadeSeconds = 25f;
     public const int MaxTrails = 64;
 
     /// <summary>A trail's quads are at least this long, so slow slides don't pile up tiny ones.</summary>
-    const float SegmentLength = 0.35f;
+    const float SegmentLength = 0.5f;
     /// <summary>Marks float this far over the road, so they don't flicker in it.</summary>
     const float Hover = 0.025f;
 
