@@ -1,5 +1,6 @@
 using Vexo.Content.Menu;
 using Vexo.Content.Sounds;
+using Vexo.Content.Ui;
 using Vexo.Game.Data;
 using Vexo.Game.Services;
 using Vexo.Platform.Audio;
@@ -19,6 +20,7 @@ public static class MenuScene
         yield return Persistent<inters>("inters");
         yield return SoundEffects();
         yield return Persistent<SocialManager>("SocialManager");
+        yield return SaveNoticeBuilder.Build();
         foreach (var o in MenuContent.Build(runtime)) yield return o;
     }
 
@@ -31,6 +33,7 @@ public static class MenuScene
         yield return AdController();
         yield return SoundEffects();
         yield return Persistent<SocialManager>("SocialManager");
+        yield return SaveNoticeBuilder.Build();
     }
 
     /// <summary>The rewarded video rides on the ad controller's object: the controller's copy in a later load of

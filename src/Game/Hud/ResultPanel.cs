@@ -48,14 +48,15 @@ public abstract class ResultPanel : Behaviour
         imageTrack.SceneObject.SetActive(imageTrack.Sprite != null);
     }
 
-    /// <summary>Adds the coins to the profile, saves it, and records the race time on the level's leaderboard.</summary>
-    protected void Pay(int coins, int levelID, int raceSeconds)
+    /// <summary>Adds the coins to the profile, saves it, and records the race time on the level's leaderboard, all
+    /// in one write to the store.</summary>
+    protected void Pay(int coins, int levelID, int raceSeconds) => Runtime.Store.Batch(() =>
     {
         var profile = GAME.instance!;
         profile.user.coins = Coins.Add(profile.user.coins, coins);
         profile.SaveUser();
         Leaderboard.Of(Runtime).RecordRaceTime(levelID, raceSeconds);
-    }
+    });
 
     static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

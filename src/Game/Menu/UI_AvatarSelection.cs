@@ -59,11 +59,15 @@ public class UI_AvatarSelection : Behaviour
         }
         var avatar = GameData.instance!.GetAvatarById(iid);
         if (avatar == null || user.coins < avatar.avatarPrice) return;
-        profile.UnlockAvatar(avatar);
-        user.currentAvatarId = avatar.id;
-        profile.SaveAvatars();
-        user.coins -= avatar.avatarPrice;
-        profile.SaveUser();
+        // The avatar and its price land together: a purchase cut short leaves neither.
+        Runtime.Store.Batch(() =>
+        {
+            profile.UnlockAvatar(avatar);
+            user.currentAvatarId = avatar.id;
+            profile.SaveAvatars();
+            user.coins -= avatar.avatarPrice;
+            profile.SaveUser();
+        });
         UIManager.instance?.TopBar?.UpdateUserDetails();
         CleanAvatars();
         ShowAvatars();

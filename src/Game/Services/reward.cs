@@ -58,7 +58,7 @@ public class reward : Behaviour
     // The amount the ad reports is not used: the payout is always 700.
     void HandleUserEarnedReward(AdReward _)
     {
-        Pay();
+        Runtime.Store.Batch(Pay);
         rewardedAd!.LoadAd(new AdRequest());
     }
 

@@ -2,15 +2,18 @@ using System.Text;
 
 namespace Vexo.Platform.Core;
 
-/// <summary>The rolling log file: lines are buffered in memory and written at each flush; when the file passes its
-/// size cap it is moved to "NAME.1" (replacing the older one) and a new file begins.</summary>
+/// <summary>The rolling log file: lines are buffered in memory and written at each flush; before a line would take
+/// the file past its size cap, the file is moved to "NAME.1" (replacing the older one) and a new file begins. A file
+/// that can't be written is reported once on the console, and tried again at every flush.</summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
     readonly string path;
     readonly long maxBytes;
-    readonly StringBuilder pending = new();
+    readonly List<string> pending = new();
+    byte[] buffer = new byte[1024];
     FileStream? stream;
     long size;
+    bool failing;
 
     public FileLogSink(string path, long maxBytes = 2 * 1024 * 1024)
     {
@@ -20,27 +23,28 @@ public sealed class FileLogSink : ILogSink, IDisposable
         size = File.Exists(path) ? new FileInfo(path).Length : 0;
     }
 
-    public void Write(LogLevel level, string message) => pending.Append(Log.Format(level, message)).Append('\n');
+    public void Write(LogLevel level, string message) => pending.Add(Log.Format(level, message));
 
     public void Flush()
     {
-        if (pending.Length == 0) return;
+        if (pending.Count == 0) return;
         try
         {
-            if (size > maxBytes) Roll();
-            var bytes = Encoding.UTF8.GetBytes(pending.ToString());
-            stream ??= new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-            stream.Write(bytes);
-            stream.Flush();
-            size += bytes.Length;
+            foreach (var line in pending)
+            {
+                var length = Encode(line);
+                if (size > 0 && size + length > maxBytes) Roll();
+                stream ??= new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+                stream.Write(buffer, 0, length);
+                size += length;
+            }
+            stream?.Flush();
+            failing = false;
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"vexo: can't write the log file {path}: {e.Message}");
-        }
-        catch (UnauthorizedAccessException e)
-        {
-            Console.Error.WriteLine($"vexo: can't write the log file {path}: {e.Message}");
+            if (!failing) Console.Error.WriteLine($"VexoRacing: can't write the log file {path}: {e.Message}");
+            failing = true;
         }
         pending.Clear();
     }
@@ -52,8 +56,19 @@ public sealed class FileLogSink : ILogSink, IDisposable
         stream = null;
     }
 
+    /// <summary>Puts the line and its newline into the buffer as UTF-8; gives the byte count.</summary>
+    int Encode(string line)
+    {
+        var most = Encoding.UTF8.GetMaxByteCount(line.Length) + 1;
+        if (buffer.Length < most) buffer = new byte[most];
+        var length = Encoding.UTF8.GetBytes(line, buffer);
+        buffer[length] = (byte)'\n';
+        return length + 1;
+    }
+
     void Roll()
     {
+        stream?.Flush();
         stream?.Dispose();
         stream = null;
         File.Move(path, path + ".1", overwrite: true);
