@@ -5,6 +5,7 @@ using Vexo.Game.Data;
 using Vexo.Game.Race;
 using Vexo.Platform.Core;
 using Vexo.Platform.Store;
+using Vexo.Platform.Hosting;
 
 namespace Vexo.RaceHudBench;
 
@@ -22,7 +23,7 @@ static class WindowFps
         {
             using var store = new MemorySettingsStore();
             RaceManager.autopilot = true;
-            using var runtime = new Runtime(GameContent.BuildList(), store, seed: 1);
+            using var runtime = PlatformRuntime.Create(GameContent.BuildList(), store, seed: 1);
             GameContent.Register(runtime);
             var probe = new SceneObject("FrameSampler");
             var sampler = probe.AddComponent<FrameSampler>();

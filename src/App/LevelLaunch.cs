@@ -1,6 +1,7 @@
 using Vexo.Game.Data;
 using Vexo.Game.Race;
 using Vexo.Platform.Core;
+using Vexo.Platform.Store;
 
 namespace Vexo.App;
 
@@ -19,7 +20,7 @@ static class LevelLaunch
             return false;
         }
         var level = catalogue.levels[index];
-        TrackScene.StoreRaceChoice(runtime.Store, index, level);
+        TrackScene.StoreRaceChoice(runtime.Get<ISettingsStore>(), index, level);
         runtime.LoadScene(TrackScene.Name(level.trackNumber));
         return true;
     }

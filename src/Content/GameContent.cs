@@ -5,6 +5,7 @@ using Vexo.Content.Race;
 using Vexo.Content.Sprites;
 using Vexo.Content.Tracks;
 using Vexo.Platform.Core;
+using Vexo.Platform.Ui;
 
 namespace Vexo.Content;
 
@@ -21,7 +22,7 @@ public static class GameContent
         GameSprites.Register(runtime.Resources);
         HouseAds.Register(runtime);
         CarTemplates.AddTo(runtime.Resources);
-        RaceKeys.Map(runtime.Ui);
-        MenuKeys.Map(runtime.Ui);
+        RaceKeys.Map(runtime.Get<UiSystem>());
+        MenuKeys.Map(runtime.Get<UiSystem>());
     }
 }

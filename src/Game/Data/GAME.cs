@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Text;
 using Vexo.Platform.Core;
+using Vexo.Platform.Audio;
+using Vexo.Platform.Store;
 
 namespace Vexo.Game.Data;
 
@@ -33,7 +35,7 @@ public partial class GAME : Behaviour
 
     public void RetrieveUserData()
     {
-        var store = Runtime.Store;
+        var store = Runtime.Get<ISettingsStore>();
         user = new UserGameData();
         var carsOwned = store.GetString(Keys.CarsOwned, "");
         var avatarsOwned = store.GetString(Keys.AvatarsOwned, "");
@@ -67,7 +69,7 @@ public partial class GAME : Behaviour
     {
         var encoded = Encode(user.carsOwned.Select(c => c.id));
         Log.Info("Cars owned by the user are " + encoded);
-        var store = Runtime.Store;
+        var store = Runtime.Get<ISettingsStore>();
         store.Batch(() =>
         {
             store.SetString(Keys.CarsOwned, encoded);
@@ -79,7 +81,7 @@ public partial class GAME : Behaviour
     {
         var encoded = Encode(user.avatarsOwned.Select(a => a.id));
         Log.Info("Avatars owned by the user are " + encoded);
-        var store = Runtime.Store;
+        var store = Runtime.Get<ISettingsStore>();
         store.Batch(() =>
         {
             store.SetString(Keys.AvatarsOwned, encoded);
@@ -88,16 +90,16 @@ public partial class GAME : Behaviour
         Log.Info("Current Avatar id of user is " + user.currentAvatarId.ToString(CultureInfo.InvariantCulture));
     }
 
-    public void SaveUser() => Runtime.Store.SetInt(Keys.Coins, user.coins);
+    public void SaveUser() => Runtime.Get<ISettingsStore>().SetInt(Keys.Coins, user.coins);
 
     public void UpdateSound(bool isSoundEnabled)
     {
-        Runtime.Store.SetInt(Keys.SoundEnabled, isSoundEnabled ? 1 : 0);
-        user.isSoundEnabled = Runtime.Store.GetInt(Keys.SoundEnabled, 1) > 0;
-        Runtime.Audio.Paused = !user.isSoundEnabled;
+        Runtime.Get<ISettingsStore>().SetInt(Keys.SoundEnabled, isSoundEnabled ? 1 : 0);
+        user.isSoundEnabled = Runtime.Get<ISettingsStore>().GetInt(Keys.SoundEnabled, 1) > 0;
+        Runtime.Get<AudioSystem>().Paused = !user.isSoundEnabled;
     }
 
-    public void UnlockLevel(int levelID) => Runtime.Store.SetInt(Keys.LevelUnlocked(levelID), 1);
+    public void UnlockLevel(int levelID) => Runtime.Get<ISettingsStore>().SetInt(Keys.LevelUnlocked(levelID), 1);
 
     public void UnlockCar(Car thisCar)
     {

@@ -2,6 +2,7 @@ using Vexo.Game.Data;
 using Vexo.Game.Race;
 using Vexo.Game.Services;
 using Vexo.Platform.Core;
+using Vexo.Platform.Store;
 
 namespace Vexo.Game.Hud;
 
@@ -22,7 +23,7 @@ public class UI_WinPanel : ResultPanel
         buttonNextLevel?.SetActive(index < levels.Count - 1);
         var raceSeconds = raceUI.timer;
         // The unlock and the reward land together.
-        Runtime.Store.Batch(() =>
+        Runtime.Get<ISettingsStore>().Batch(() =>
         {
             GAME.instance!.UnlockLevel(index + 1);
             Pay(level.reward, index, raceSeconds);
@@ -33,7 +34,7 @@ public class UI_WinPanel : ResultPanel
     {
         var next = raceUI!.raceManager!.levelID + 1;
         var level = GameData.instance!.levels[next];
-        TrackScene.StoreRaceChoice(Runtime.Store, next, level);
+        TrackScene.StoreRaceChoice(Runtime.Get<ISettingsStore>(), next, level);
         Runtime.LoadScene(TrackScene.Name(level.trackNumber));
     }
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Vexo.Game.Data;
 using Vexo.Platform.Core;
+using Vexo.Platform.Store;
 using Vexo.Platform.Graphics;
 using Vexo.Platform.Ui;
 
@@ -60,7 +61,7 @@ public class UI_AvatarSelection : Behaviour
         var avatar = GameData.instance!.GetAvatarById(iid);
         if (avatar == null || user.coins < avatar.avatarPrice) return;
         // The avatar and its price land together: a purchase cut short leaves neither.
-        Runtime.Store.Batch(() =>
+        Runtime.Get<ISettingsStore>().Batch(() =>
         {
             profile.UnlockAvatar(avatar);
             user.currentAvatarId = avatar.id;
@@ -96,7 +97,7 @@ public class UI_AvatarSelection : Behaviour
             item.Transform.LocalPosition = Vector3.Zero;
             item.Tag = ItemTag;
             var picture = item.GetComponent<Image>();
-            if (picture != null) picture.Sprite = Runtime.Resources.LoadSprite(ResourcePaths.Avatar(avatar.id));
+            if (picture != null) picture.Sprite = Runtime.Resources.Load<Sprite>(ResourcePaths.Avatar(avatar.id));
             var status = item.Find(StatusPath);
             var price = item.Find(PricePath)?.GetComponent<TextLabel>();
             var isOwned = user.avatarsOwned.Exists(a => a.id == avatar.id);

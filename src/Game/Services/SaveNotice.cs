@@ -1,4 +1,5 @@
 using Vexo.Platform.Core;
+using Vexo.Platform.Store;
 using Vexo.Platform.Ui;
 
 namespace Vexo.Game.Services;
@@ -35,7 +36,7 @@ public class SaveNotice : Behaviour
     /// <summary>The text on show now, or null when the banner is hidden.</summary>
     public string? Message()
     {
-        var store = Runtime.Store;
+        var store = Runtime.Get<ISettingsStore>();
         if (store.SaveProblem != null) return Prefix + store.SaveProblem + ". The game keeps trying.";
         return Time.UnscaledTime < ReportSeconds ? store.OpeningReport : null;
     }

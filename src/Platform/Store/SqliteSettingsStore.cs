@@ -14,6 +14,9 @@ public sealed class SqliteSettingsStore : ISettingsStore
 {
     public const string FileName = "settings.db";
 
+    /// <summary>How often writes waiting in memory are tried again, at the end of a frame.</summary>
+    const long RetryMilliseconds = 2000;
+
     readonly Dictionary<string, object> cache = new();
     /// <summary>Changed values not on the disk yet, in the order they were first changed.</summary>
     readonly OrderedDictionary<string, object> pending = new();
@@ -22,6 +25,7 @@ public sealed class SqliteSettingsStore : ISettingsStore
     /// <summary>False when the file could not be read at all: writing this run's values over it could undo the
     /// player's progress, so nothing is written this run.</summary>
     bool mayWrite = true;
+    long nextRetry;
     int batchDepth;
     /// <summary>What the open batch changed, as it was before: the value in memory and the value waiting, if any.</summary>
     readonly Dictionary<string, (object? Cached, object? Waiting)> batchUndo = new();
@@ -90,6 +94,13 @@ public sealed class SqliteSettingsStore : ISettingsStore
         Commit();
     }
 
+    public FrameSlot Slots => FrameSlot.Commit;
+
+    public void RunSlot(FrameSlot slot)
+    {
+        if (pending.Count > 0 && Environment.TickCount64 >= nextRetry) Commit();
+    }
+
     public void Checkpoint()
     {
         Commit();
@@ -147,6 +158,7 @@ public sealed class SqliteSettingsStore : ISettingsStore
             if (reason != SaveProblem)
                 Log.Error($"Settings can't be saved to {Path} ({e.Message}); {Count(pending.Count)} wait in memory and the game keeps trying");
             SaveProblem = reason;
+            nextRetry = Environment.TickCount64 + RetryMilliseconds;
             return;
         }
         pending.Clear();
