@@ -145,7 +145,7 @@ public partial class GAME : Behaviour
     {
         if (isKnown) return id;
         var standIn = ownedIds.First();
-        Log.Warning($"The stored current {kind} {id.ToString(CultureInfo.InvariantCulture)} is not a {kind} of the game; {kind} {standIn.ToString(CultureInfo.InvariantCulture)} stands in");
+        Log.Warning($"The stored current {kind} {id.ToString(CultureInfo.InvariantCulture)} is not in the catalogue; {kind} {standIn.ToString(CultureInfo.InvariantCulture)} stands in");
         return standIn;
     }
 

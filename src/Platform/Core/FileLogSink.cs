@@ -10,6 +10,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
     readonly string path;
     readonly long maxBytes;
     readonly List<string> pending = new();
+    readonly MemoryStream chunk = new();
     byte[] buffer = new byte[1024];
     FileStream? stream;
     long size;
@@ -33,20 +34,24 @@ public sealed class FileLogSink : ILogSink, IDisposable
             foreach (var line in pending)
             {
                 var length = Encode(line);
-                if (size > 0 && size + length > maxBytes) Roll();
-                stream ??= new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-                stream.Write(buffer, 0, length);
-                size += length;
+                if (size + chunk.Length + length > maxBytes && size + chunk.Length > 0)
+                {
+                    WriteChunk();
+                    Roll();
+                }
+                chunk.Write(buffer, 0, length);
             }
-            stream?.Flush();
+            WriteChunk();
             failing = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             if (!failing) Console.Error.WriteLine($"VexoRacing: can't write the log file {path}: {e.Message}");
             failing = true;
+            CloseAfterFailure();
         }
         pending.Clear();
+        chunk.SetLength(0);
     }
 
     public void Dispose()
@@ -54,6 +59,31 @@ public sealed class FileLogSink : ILogSink, IDisposable
         Flush();
         stream?.Dispose();
         stream = null;
+    }
+
+    /// <summary>Appends the lines gathered so far in one write; the stream keeps no buffer of its own, so a write that
+    /// fails leaves nothing behind to fail again.</summary>
+    void WriteChunk()
+    {
+        if (chunk.Length == 0) return;
+        stream ??= new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
+        stream.Write(chunk.GetBuffer(), 0, (int)chunk.Length);
+        size += chunk.Length;
+        chunk.SetLength(0);
+    }
+
+    // A failed write may have written part of its lines; the file's own length says how much.
+    void CloseAfterFailure()
+    {
+        try
+        {
+            stream?.Dispose();
+        }
+        catch (IOException)
+        {
+        }
+        stream = null;
+        size = File.Exists(path) ? new FileInfo(path).Length : 0;
     }
 
     /// <summary>Puts the line and its newline into the buffer as UTF-8; gives the byte count.</summary>
@@ -68,7 +98,6 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     void Roll()
     {
-        stream?.Flush();
         stream?.Dispose();
         stream = null;
         File.Move(path, path + ".1", overwrite: true);

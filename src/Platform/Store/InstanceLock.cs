@@ -6,8 +6,9 @@ public sealed class InstanceLock : IDisposable
 {
     public const string FileName = "vexo.lock";
 
-    /// <summary>The system's codes for a file that another process holds (a sharing or a lock violation).</summary>
-    const int SharingViolation = 32, LockViolation = 33;
+    /// <summary>The codes for a file that another process holds: Windows' sharing and lock violations, and the
+    /// "would block" of a refused lock on Linux and macOS.</summary>
+    const int SharingViolation = 32, LockViolation = 33, WouldBlockLinux = 11, WouldBlockMac = 35;
 
     readonly FileStream? file;
 
@@ -53,5 +54,5 @@ public sealed class InstanceLock : IDisposable
         }
     }
 
-    static bool IsHeldElsewhere(IOException e) => (e.HResult & 0xFFFF) is SharingViolation or LockViolation;
+    static bool IsHeldElsewhere(IOException e) => (e.HResult & 0xFFFF) is SharingViolation or LockViolation or WouldBlockLinux or WouldBlockMac;
 }

@@ -111,7 +111,7 @@ public sealed class SqliteSettingsStore : ISettingsStore
     {
         Checkpoint();
         if (pending.Count > 0)
-            Log.Error($"{Count(pending.Count)} of the settings could not be saved: {string.Join(", ", pending.Keys)}");
+            Log.Error($"These changed settings could not be saved: {string.Join(", ", pending.Keys)}");
         database?.Dispose();
         database = null;
     }
