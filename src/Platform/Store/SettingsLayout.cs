@@ -50,9 +50,11 @@ static class SettingsLayout
     }
 
     /// <summary>Reads the rows of a damaged database from both ends of the table, so that rows on either side of a
-    /// damaged page still come back; stops quietly where the damage is.</summary>
+    /// damaged page still come back; stops quietly where the damage is. The connection must not write.</summary>
     public static void ReadWhatCanBeRead(SqliteConnection c, IDictionary<string, object> values)
     {
+        // Lets a file shorter than its header says be read up to where it ends.
+        SettingsDatabase.Execute(c, "PRAGMA writable_schema=ON");
         foreach (var order in new[] { "ASC", "DESC" })
         {
             try
