@@ -62,7 +62,7 @@ sealed class GameProcess : IDisposable
         return (game.process.ExitCode, stdout.Result, stderr.Result);
     }
 
-    public int Id => process.Id;
+    public bool HasExited => process.HasExited;
 
     /// <summary>Waits until the program prints <paramref name="line"/> on its standard output.</summary>
     public void WaitForLine(string line, TimeSpan timeout)
