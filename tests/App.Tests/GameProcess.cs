@@ -65,15 +65,20 @@ sealed class GameProcess : IDisposable
     public bool HasExited => process.HasExited;
 
     /// <summary>Waits until the program prints <paramref name="line"/> on its standard output.</summary>
-    public void WaitForLine(string line, TimeSpan timeout)
+    public void WaitForLine(string line, TimeSpan timeout) => WaitFor(process.StandardOutput, l => l == line, line, timeout);
+
+    /// <summary>Waits until a line on standard error (where <c>--verbose</c> puts the log) contains <paramref name="text"/>.</summary>
+    public void WaitForError(string text, TimeSpan timeout) => WaitFor(process.StandardError, l => l.Contains(text), text, timeout);
+
+    static void WaitFor(StreamReader output, Func<string, bool> wanted, string what, TimeSpan timeout)
     {
         var deadline = DateTime.UtcNow + timeout;
         while (true)
         {
-            var next = process.StandardOutput.ReadLineAsync();
+            var next = output.ReadLineAsync();
             if (!next.Wait(deadline - DateTime.UtcNow) || next.Result == null)
-                throw new TimeoutException($"the program never printed \"{line}\"");
-            if (next.Result == line) return;
+                throw new TimeoutException($"the program never printed \"{what}\"");
+            if (wanted(next.Result)) return;
         }
     }
 
