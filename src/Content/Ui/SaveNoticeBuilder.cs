@@ -18,7 +18,6 @@ public static class SaveNoticeBuilder
         var banner = UiBuilder.Panel(root, "Banner", Anchor.Top, new Vector2(0, 140), new Vector2(1400, 64), Background, 18);
         banner.GetComponent<Image>()!.RaycastTarget = false;
         var text = UiBuilder.Label(banner, "Text", Anchor.Center, Vector2.Zero, new Vector2(1360, 56), "", 28, bold: true);
-        banner.SetActive(false);
         root.AddComponent(new SaveNotice { banner = banner, text = text });
         return root;
     }

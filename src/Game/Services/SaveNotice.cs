@@ -22,6 +22,7 @@ public class SaveNotice : Behaviour
     {
         Runtime.KeepAcrossScenes(SceneObject);
         if (Runtime.CountOf<SaveNotice>() > 1) Runtime.Destroy(SceneObject);
+        banner?.SetActive(false);
     }
 
     protected override void Update()
