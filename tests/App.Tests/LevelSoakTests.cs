@@ -41,8 +41,11 @@ public sealed partial class LevelSoakTests(ITestOutputHelper output) : IDisposab
                 results[level] = "FAILED";
             }
         });
-        output.WriteLine($"{catalogue.levels.Count} levels in {clock.Elapsed.TotalSeconds:F0} s on {Environment.ProcessorCount} cores");
-        foreach (var (level, result) in results.OrderBy(r => r.Key)) output.WriteLine($"level {level,2}: {result}");
+        var table = new[] { $"{catalogue.levels.Count} levels in {clock.Elapsed.TotalSeconds:F0} s on {Environment.ProcessorCount} cores" }
+            .Concat(results.OrderBy(r => r.Key).Select(r => $"level {r.Key,2}: {r.Value}")).ToList();
+        foreach (var line in table) output.WriteLine(line);
+        // CI prints this table after the tests.
+        File.WriteAllLines(Path.Combine(Path.GetTempPath(), "vexo-soak.txt"), table);
         Assert.Empty(failures);
     }
 

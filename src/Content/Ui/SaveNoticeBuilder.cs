@@ -15,7 +15,7 @@ public static class SaveNoticeBuilder
     public static SceneObject Build()
     {
         var root = UiBuilder.Canvas("SaveNotice", SortOrder);
-        var banner = UiBuilder.Panel(root, "Banner", Anchor.Top, new Vector2(0, 140), new Vector2(1400, 64), Background, 18);
+        var banner = UiBuilder.Panel(root, "Banner", Anchor.Top, new Vector2(0, 118), new Vector2(1400, 60), Background, 18);
         banner.GetComponent<Image>()!.RaycastTarget = false;
         var text = UiBuilder.Label(banner, "Text", Anchor.Center, Vector2.Zero, new Vector2(1360, 56), "", 28, bold: true);
         root.AddComponent(new SaveNotice { banner = banner, text = text });

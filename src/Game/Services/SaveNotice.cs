@@ -38,7 +38,7 @@ public class SaveNotice : Behaviour
     public string? Message()
     {
         var store = Runtime.Get<ISettingsStore>();
-        if (store.SaveProblem != null) return Prefix + store.SaveProblem + ". The game keeps trying.";
+        if (store.SaveProblem != null) return Prefix + store.SaveProblem + ".";
         return Time.UnscaledTime < ReportSeconds ? store.OpeningReport : null;
     }
 }

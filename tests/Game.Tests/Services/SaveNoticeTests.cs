@@ -17,7 +17,7 @@ public class SaveNoticeTests
         game.Store.SaveProblem = "the disk is full";
         game.Frames(1);
         Assert.True(notice.banner.ActiveSelf);
-        Assert.Equal("Progress can't be saved: the disk is full. The game keeps trying.", notice.text!.Text);
+        Assert.Equal("Progress can't be saved: the disk is full.", notice.text!.Text);
 
         game.Store.SaveProblem = null;
         game.Frames(1);
