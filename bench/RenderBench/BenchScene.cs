@@ -60,7 +60,7 @@ static class BenchScene
         var make = new WidgetBuilder(new Palette { ButtonTint = new(232, 232, 232), ButtonHoverTint = Color.White });
         var canvas = new SceneObject("Canvas");
         canvas.AddComponent<Canvas>();
-        var icon = sprites.LoadSprite("Icons/Coin");
+        var icon = sprites.Load<Sprite>("Icons/Coin");
         for (var i = 0; i < WidgetCount / 5; i++)
         {
             var anchor = i < 5 ? Anchor.TopLeft : Anchor.BottomRight;

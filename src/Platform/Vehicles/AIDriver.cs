@@ -235,8 +235,8 @@ public sealed class AIDriver : Component
     {
         stepsSinceScan = RescanOthersEvery;
         others.Clear();
-        foreach (var o in Runtime.Objects)
-            if (!o.IsDestroying && o.GetComponent<VehicleController>() is { } v && v != controller) others.Add(v);
+        foreach (var v in Runtime.Components<VehicleController>())
+            if (v != controller) others.Add(v);
     }
 
     /// <summary>Where a car's body really is this step (its object may be drawn a step behind).</summary>

@@ -45,9 +45,11 @@ public class WidgetBuilderTests
             make.Panel(canvas, "ReadOut", At(Anchor.TopLeft, Vector2.Zero, new Vector2(100, 100)), Color.Black);
             return [canvas];
         }));
+        runtime.Frames(1);
 
-        Assert.Equal(tapped, runtime.Ui.ButtonAt(new Vector2(50, 50))?.SceneObject.Name);
-        Assert.Equal("Button", runtime.Ui.ButtonAt(new Vector2(150, 150))?.SceneObject.Name);
+        var ui = runtime.Get<UiSystem>();
+        Assert.Equal(tapped, ui.ButtonAt(new Vector2(50, 50))?.SceneObject.Name);
+        Assert.Equal("Button", ui.ButtonAt(new Vector2(150, 150))?.SceneObject.Name);
     }
 
     [Fact]
