@@ -3,7 +3,7 @@ using Vexo.Platform.Graphics;
 namespace Vexo.Platform.Ui;
 
 /// <summary>A look for widgets, as data: colours by role, the corner radius, the text styles and the button tints
-/// that a <see cref="WidgetBuilder"/> builds with. A role the look has no use for stays transparent.</summary>
+/// that a <see cref="WidgetBuilder"/> builds with. A role the look leaves unset is transparent.</summary>
 public sealed record Palette
 {
     /// <summary>The look's own colour: its main button, stripes and titles.</summary>
@@ -54,8 +54,13 @@ public sealed record Palette
     /// <summary>The biggest text of a screen.</summary>
     public TextStyle Title { get; init; }
 
+    /// <summary>A card's heading and a button's big caption.</summary>
     public TextStyle Heading { get; init; }
+
+    /// <summary>Ordinary text and captions.</summary>
     public TextStyle Body { get; init; }
+
+    /// <summary>Hints and the names of figures.</summary>
     public TextStyle Small { get; init; }
 
     /// <summary>Whether plain panels catch the pointer (and so shield what lies beneath) or let it through.</summary>
