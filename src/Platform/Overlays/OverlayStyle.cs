@@ -10,6 +10,8 @@ namespace Vexo.Platform.Overlays;
 /// share: a canvas over the game, a framed card, an accent badge and the close button.</summary>
 static class OverlayStyle
 {
+    const float CardEdgeWidth = 8;
+
     static readonly Color Accent = new(255, 196, 40), Text = new(240, 244, 255), MutedText = new(170, 182, 210);
 
     public static readonly Palette Look = new()
@@ -29,8 +31,6 @@ static class OverlayStyle
     };
 
     public static readonly WidgetBuilder Make = new(Look);
-
-    const float CardEdgeWidth = 8;
 
     /// <summary>A canvas object that survives scene loads and starts hidden. Given a way to close it, it is modal:
     /// a backdrop catches the pointer, the game's mapped keys are kept off, and Escape closes it.</summary>
