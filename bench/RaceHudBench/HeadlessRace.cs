@@ -23,8 +23,8 @@ static class HeadlessRace
         GameContent.Register(runtime);
         runtime.LoadFirstScene(0);
         var level = GameData.instance!.levels[levelIndex];
-        TrackScene.StoreRaceChoice(store, levelIndex, level);
-        runtime.LoadScene(TrackScene.Name(level.trackNumber));
+        RaceChoice.Store(store, levelIndex, level);
+        runtime.LoadScene(RaceChoice.SceneName(level.trackNumber));
         runtime.RunFrame(GameTime.FixedDeltaTime);
 
         var ui = runtime.Find("RaceUI")!.GetComponent<RaceUI>()!;

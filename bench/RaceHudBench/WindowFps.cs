@@ -32,9 +32,9 @@ static class WindowFps
             runtime.Spawn(probe);
             var level = new GameData();
             level.AddDefaultLevels();
-            TrackScene.StoreRaceChoice(store, TenOpponentLevel, level.levels[TenOpponentLevel]);
+            RaceChoice.Store(store, TenOpponentLevel, level.levels[TenOpponentLevel]);
             store.SetInt(Keys.TrackNumber, track);
-            runtime.LoadScene(TrackScene.Name(track));
+            runtime.LoadScene(RaceChoice.SceneName(track));
             DesktopHost.Run(runtime, 0, new WindowOptions(Frames: Frames));
             var sorted = sampler.frameSeconds.OrderBy(s => s).ToList();
             var median = sorted[sorted.Count / 2];

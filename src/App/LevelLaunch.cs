@@ -20,8 +20,8 @@ static class LevelLaunch
             return false;
         }
         var level = catalogue.levels[index];
-        TrackScene.StoreRaceChoice(runtime.Get<ISettingsStore>(), index, level);
-        runtime.LoadScene(TrackScene.Name(level.trackNumber));
+        RaceChoice.Store(runtime.Get<ISettingsStore>(), index, level);
+        runtime.LoadScene(RaceChoice.SceneName(level.trackNumber));
         return true;
     }
 }

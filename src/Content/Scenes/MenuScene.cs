@@ -1,6 +1,5 @@
 using Vexo.Content.Menu;
 using Vexo.Content.Sounds;
-using Vexo.Content.Ui;
 using Vexo.Game.Data;
 using Vexo.Game.Services;
 using Vexo.Platform.Audio;

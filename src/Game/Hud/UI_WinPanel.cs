@@ -34,8 +34,8 @@ public class UI_WinPanel : ResultPanel
     {
         var next = raceUI!.raceManager!.levelID + 1;
         var level = GameData.instance!.levels[next];
-        TrackScene.StoreRaceChoice(Runtime.Get<ISettingsStore>(), next, level);
-        Runtime.LoadScene(TrackScene.Name(level.trackNumber));
+        RaceChoice.Store(Runtime.Get<ISettingsStore>(), next, level);
+        Runtime.LoadScene(RaceChoice.SceneName(level.trackNumber));
     }
 
     public void FacebookShare() => SocialManager.instance?.ShareLink();

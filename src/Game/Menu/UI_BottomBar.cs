@@ -53,7 +53,7 @@ public class UI_BottomBar : Behaviour
         {
             case PANELNAME.PANEL_LEVELSELECTION:
                 var track = Runtime.Get<ISettingsStore>().GetInt(Keys.TrackNumber, 0);
-                Runtime.LoadScene(TrackScene.Name(track));
+                Runtime.LoadScene(RaceChoice.SceneName(track));
                 break;
             case PANELNAME.PANEL_CARSELECTION:
                 ui.OpenPanel(PANELNAME.PANEL_LEVELSELECTION, false);

@@ -59,7 +59,7 @@ public class UI_LevelSelection : Behaviour
         if (store.GetInt(Keys.LevelUnlocked(currentLevel), 0) == 1)
         {
             imageLocked?.SetActive(false);
-            TrackScene.StoreRaceChoice(store, currentLevel, level);
+            RaceChoice.Store(store, currentLevel, level);
             bottomBar?.ShowRaceButton();
         }
         else

@@ -33,7 +33,7 @@ public partial class RaceManager
         totalLaps = store.GetInt(Keys.TotalLaps, DefaultLaps);
         currentCar = GAME.instance!.user.currentCarId;
         trackNumber = store.GetInt(Keys.TrackNumber, DefaultTrack);
-        if (Runtime.Scenes.IndexOf(TrackScene.Name(trackNumber)) < 0)
+        if (Runtime.Scenes.IndexOf(RaceChoice.SceneName(trackNumber)) < 0)
         {
             Log.Warning($"Stored track {trackNumber} has no track scene; using track {DefaultTrack} instead");
             trackNumber = DefaultTrack;
