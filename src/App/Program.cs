@@ -25,18 +25,7 @@ static class Program
             return 0;
         }
 
-        var dataFolder = DataFolder.Resolve(options.DataDir);
-        using var fileLog = new FileLogSink(Path.Combine(dataFolder, "vexo.log"));
-        Log.Attach(fileLog);
-        if (options.Verbose) Log.Attach(new ConsoleLogSink());
-        try
-        {
-            return Run(options, dataFolder);
-        }
-        finally
-        {
-            Log.Flush();
-        }
+        return StartupGuard.Run(options.DataDir, options.Verbose, dataFolder => Run(options, dataFolder));
     }
 
     static int Run(AppOptions options, string dataFolder)
@@ -68,7 +57,8 @@ static class Program
         using var sound = HeadlessSound(runtime, options.AudioOut);
         if (options.AudioOut != null && sound == null) return 1;
         runtime.LoadFirstScene(firstScene);
-        new HeadlessHost(runtime).RunFrames(options.Frames ?? 1);
+        using var stop = StopSignal.Listen();
+        new HeadlessHost(runtime).RunUntil(() => stop.Requested, options.Frames ?? 1);
         runtime.Get<AudioSystem>().Backend = null;
         Log.Info("Vexo Racing stopping");
         return 0;

@@ -53,8 +53,10 @@ public sealed class UiSystem : ISubsystem
             Refresh();
             return;
         }
-        foreach (var e in input.FrameEvents)
+        var events = input.FrameEvents;
+        for (var i = 0; i < events.Count; i++)
         {
+            var e = events[i];
             switch (e.Kind)
             {
                 case InputEventKind.PointerDown: PointerDown(e.Pointer, e.Position); break;
