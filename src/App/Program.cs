@@ -56,8 +56,9 @@ static class Program
             return DesktopHost.Run(runtime, firstScene, new WindowOptions(options.Fullscreen, options.Screenshot, options.Frames, options.Verbose, options.AudioOut));
         using var sound = HeadlessSound(runtime, options.AudioOut);
         if (options.AudioOut != null && sound == null) return 1;
-        runtime.LoadFirstScene(firstScene);
+        // Listening before the first scene loads: a stop asked for while it loads still ends the run cleanly.
         using var stop = StopSignal.Listen();
+        runtime.LoadFirstScene(firstScene);
         new HeadlessHost(runtime).RunUntil(() => stop.Requested, options.Frames ?? 1);
         runtime.Get<AudioSystem>().Backend = null;
         Log.Info("Vexo Racing stopping");

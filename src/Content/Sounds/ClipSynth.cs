@@ -18,13 +18,19 @@ static class ClipSynth
     }
 
     /// <summary>A clip of raw samples scaled so their peak sits at <paramref name="peak"/> of full scale.</summary>
-    public static AudioClip Normalised(string name, float[] data, float peak = 0.9f)
+    public static AudioClip Normalised(string name, float[] data, float peak = 0.9f) => new(name, Rate, Scaled(data, peak));
+
+    /// <summary>A clip whose raw samples <paramref name="make"/> gives the first time they are played, scaled as
+    /// <see cref="Normalised"/> scales them.</summary>
+    public static AudioClip Later(string name, Func<float[]> make, float peak = 0.9f) => new(name, Rate, () => Scaled(make(), peak));
+
+    static short[] Scaled(float[] data, float peak)
     {
         var most = 1e-6f;
         foreach (var s in data) most = MathF.Max(most, MathF.Abs(s));
         var samples = new short[data.Length];
         for (var i = 0; i < data.Length; i++) samples[i] = (short)(data[i] / most * peak * 32767f);
-        return new AudioClip(name, Rate, samples);
+        return samples;
     }
 
     /// <summary>Uniform noise in -1..1 from <paramref name="random"/>.</summary>

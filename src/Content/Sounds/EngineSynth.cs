@@ -6,7 +6,8 @@ namespace Vexo.Content.Sounds;
 /// <summary>Makes an engine's two loops, one second each at <see cref="EngineVoice.RecordedRpm"/>: pulling (the
 /// throttle open: loud, bright, with intake roar) and coasting (shut: quieter, darker, with the odd crackle). Each
 /// cylinder's firing is a kick through the exhaust's ringing filter and a low rumble filter; the pattern of kicks
-/// repeats every engine cycle, so the loops join without a seam. Made once per car, the first time it is asked for.</summary>
+/// repeats every engine cycle, so the loops join without a seam. Each loop is made the first time it plays, so the
+/// showroom's cars and the cars a race doesn't field cost nothing.</summary>
 public static class EngineSynth
 {
     const int Rate = ClipSynth.Rate;
@@ -14,14 +15,17 @@ public static class EngineSynth
     /// <summary>Run before the kept second, so the filters have settled into the steady sound.</summary>
     const float WarmUpSeconds = 0.25f;
 
-    static readonly Lazy<(AudioClip Pulling, AudioClip Coasting)>[] loops = EngineVoices.All
-        .Select((voice, id) => new Lazy<(AudioClip, AudioClip)>(() => (Loop(voice, id, pulling: true), Loop(voice, id, pulling: false))))
+    static readonly (AudioClip Pulling, AudioClip Coasting)[] loops = EngineVoices.All
+        .Select((voice, id) => (Loop(voice, id, pulling: true), Loop(voice, id, pulling: false)))
         .ToArray();
 
     /// <summary>Car <paramref name="carId"/>'s loops.</summary>
-    public static (AudioClip Pulling, AudioClip Coasting) For(int carId) => loops[Math.Clamp(carId, 0, loops.Length - 1)].Value;
+    public static (AudioClip Pulling, AudioClip Coasting) For(int carId) => loops[Math.Clamp(carId, 0, loops.Length - 1)];
 
-    static AudioClip Loop(EngineVoice v, int id, bool pulling)
+    static AudioClip Loop(EngineVoice v, int id, bool pulling) =>
+        ClipSynth.Later($"engine {id} {(pulling ? "pulling" : "coasting")}", () => Samples(v, id, pulling), pulling ? 0.9f : 0.6f);
+
+    static float[] Samples(EngineVoice v, int id, bool pulling)
     {
         var random = new Random(1000 + id * 2 + (pulling ? 1 : 0));
         var cycleHz = EngineVoice.RecordedRpm / 120f;       // a four-stroke cycle takes two turns
@@ -66,7 +70,7 @@ public static class EngineSynth
         // The kicks all push one way; centred, the loop leaves the speaker at rest between firings.
         var mean = data.Average();
         for (var i = 0; i < data.Length; i++) data[i] -= mean;
-        return ClipSynth.Normalised($"engine {id} {(pulling ? "pulling" : "coasting")}", data, pulling ? 0.9f : 0.6f);
+        return data;
     }
 
     /// <summary>True when the cycle position passed <paramref name="mark"/> between two samples, wrapping at 1.</summary>

@@ -3,7 +3,7 @@ using Vexo.Platform.Audio;
 
 namespace Vexo.Content.Sounds;
 
-/// <summary>The race's own sounds, synthesised once on first use: the tyres' squeal (a loop), the thud of a knock,
+/// <summary>The race's own sounds, each synthesised the first time it plays: the tyres' squeal (a loop), the thud of a knock,
 /// the start lights' beeps, and the phrases that end a race.</summary>
 public static class RaceSounds
 {
@@ -21,18 +21,18 @@ public static class RaceSounds
         (-2, 0f, 0.38f), (-4, 0.4f, 0.38f), (-5, 0.8f, 0.38f), (-9, 1.2f, 1f),
     ];
 
-    static readonly Lazy<AudioClip> squeal = new(Squeal);
-    static readonly Lazy<AudioClip> thud = new(Thud);
+    static readonly AudioClip squeal = ClipSynth.Later("tyre squeal", SquealSamples, 0.7f);
+    static readonly AudioClip thud = ClipSynth.Later("impact thud", ThudSamples);
     static readonly Lazy<AudioClip> lampBeep = new(() => Beep("lamp beep", 880f, 0.22f));
     static readonly Lazy<AudioClip> goBeep = new(() => Beep("go beep", 1760f, 0.55f));
     static readonly Lazy<AudioClip> win = new(() => Phrase("win fanfare", WinNotes, brass: true));
     static readonly Lazy<AudioClip> loss = new(() => Phrase("loss phrase", LossNotes, brass: false));
 
     /// <summary>One second of squeal, looped while a tyre slides: a few close tones that wander, over hiss.</summary>
-    public static AudioClip TyreSqueal => squeal.Value;
+    public static AudioClip TyreSqueal => squeal;
 
     /// <summary>A knock against a car or a wall: a low thump, a crunch and a short metallic ring.</summary>
-    public static AudioClip ImpactThud => thud.Value;
+    public static AudioClip ImpactThud => thud;
 
     /// <summary>Each start lamp's beep.</summary>
     public static AudioClip LampBeep => lampBeep.Value;
@@ -46,7 +46,7 @@ public static class RaceSounds
     /// <summary>A slow falling minor phrase, soft-toned: the race is lost.</summary>
     public static AudioClip LossPhrase => loss.Value;
 
-    static AudioClip Squeal()
+    static float[] SquealSamples()
     {
         var random = new Random(21);
         var band = BiQuadFilter.BandPassFilterConstantPeakGain(Rate, 2400f, 3f);
@@ -63,10 +63,10 @@ public static class RaceSounds
             var tones = 0.5f * MathF.Sin((float)a) + 0.35f * MathF.Sin((float)b) + 0.2f * MathF.Sin((float)c);
             data[i] = tones * (0.75f + 0.25f * MathF.Sin(MathF.Tau * 13f * t)) + 0.6f * band.Transform(ClipSynth.Noise(random));
         }
-        return ClipSynth.Normalised("tyre squeal", data, 0.7f);
+        return data;
     }
 
-    static AudioClip Thud()
+    static float[] ThudSamples()
     {
         var random = new Random(31);
         var crunch = BiQuadFilter.LowPassFilter(Rate, 1400f, 0.8f);
@@ -82,7 +82,7 @@ public static class RaceSounds
                 * MathF.Exp(-t * 18f) * 0.25f;
             data[i] = MathF.Tanh(1.6f * (thump + 1.2f * noise + ring)) * MathF.Min(1f, t * 2000f);
         }
-        return ClipSynth.Normalised("impact thud", data);
+        return data;
     }
 
     static AudioClip Beep(string name, float hz, float seconds) => ClipSynth.Render(name, seconds, t =>

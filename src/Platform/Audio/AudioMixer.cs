@@ -97,12 +97,14 @@ public sealed class AudioMixer
     /// none when every voice holds a loop.</summary>
     public VoiceHandle Play(AudioClip clip, bool loop, in VoiceSettings settings, object? owner = null)
     {
+        // A clip made on first use is made here, before the lock, so the sound card's thread never waits for it.
+        var source = clip.Source(loop);
         lock (gate)
         {
             var index = FreeVoice();
             if (index < 0) return VoiceHandle.None;
             var voice = voices[index];
-            voice.Start(clip, loop, settings, owner, ++started);
+            voice.Start(clip, source, loop, settings, owner, ++started);
             return new VoiceHandle(index, voice.Generation);
         }
     }

@@ -19,9 +19,9 @@ sealed class MixerVoice
     public long StartedAt;
     public float Left, Right;
 
-    public void Start(AudioClip clip, bool loop, in VoiceSettings settings, object? owner, long now)
+    public void Start(AudioClip clip, SampleSource source, bool loop, in VoiceSettings settings, object? owner, long now)
     {
-        Reader.Reset(clip.Source(loop));
+        Reader.Reset(source);
         Clip = clip;
         Looping = loop;
         Settings = settings;
