@@ -14,7 +14,7 @@ public class CarEffects : Behaviour
     public const string EffectsObject = "Race Effects";
 
     const float SmokeRate = 12f;
-    const float DustPerMetre = 0.35f;
+    const float DustPerMetre = 0.5f;
     const float SparksPerMetre = 3f;
     const float FlameRate = 70f;
     /// <summary>Slides slower than this, in m/s, leave no mark; at the full one the mark is at its darkest.</summary>
@@ -25,7 +25,7 @@ public class CarEffects : Behaviour
     const float FlameGrowth = 1.5f;
 
     static readonly Color SmokeColor = new(205, 205, 210, 150);
-    static readonly Color DustColor = new(176, 150, 110, 120);
+    static readonly Color DustColor = new(196, 174, 132, 190);
     static readonly Color SparkColor = new(255, 210, 120);
     static readonly Color FlameColor = new(255, 160, 70, 255);
 
@@ -138,8 +138,8 @@ public class CarEffects : Behaviour
                         Position = wheel.Point + Jitter(0.2f) + Vector3.UnitY * 0.1f,
                         Velocity = velocity * 0.25f + Vector3.UnitY * (1f + random.NextSingle()) + Jitter(1.2f),
                         Life = 0.8f + 0.5f * random.NextSingle(),
-                        StartSize = 0.35f,
-                        EndSize = 1.3f + 0.5f * random.NextSingle(),
+                        StartSize = 0.5f,
+                        EndSize = 1.5f + 0.5f * random.NextSingle(),
                         Color = DustColor,
                     });
             if (marks == null) continue;

@@ -41,7 +41,8 @@ public sealed partial class VehicleController
             var isCar = other.MotionType == MotionType.Dynamic;
             for (var i = 0; i < 4; i++)
             {
-                if ((data.UsageMask & (1 << i)) == 0) continue;
+                // The high four bits mark the contacts the last solve used, whose impulses are the ones to read.
+                if ((data.UsageMask & (0x10 << i)) == 0) continue;
                 ref var c = ref Slot(ref data, i);
                 Vector3 normal = c.Normal;
                 Vector3 at = (first ? own.Position : other.Position) + (JVector)c.RelativePosition1;
