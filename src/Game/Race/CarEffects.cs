@@ -15,7 +15,7 @@ public class CarEffects : Behaviour
 
     const float SmokeRate = 12f;
     const float DustPerMetre = 0.5f;
-    const float SparksPerMetre = 3f;
+    const float SparksPerMetre = 4f;
     const float FlameRate = 70f;
     /// <summary>Slides slower than this, in m/s, leave no mark; at the full one the mark is at its darkest.</summary>
     const float MarkingSlide = 3.2f;
@@ -26,7 +26,7 @@ public class CarEffects : Behaviour
 
     static readonly Color SmokeColor = new(205, 205, 210, 150);
     static readonly Color DustColor = new(196, 174, 132, 190);
-    static readonly Color SparkColor = new(255, 210, 120);
+    static readonly Color SparkColor = new(255, 228, 150);
     static readonly Color FlameColor = new(255, 160, 70, 255);
 
     /// <summary>The car's nitro flame object, shown while nitro burns.</summary>
@@ -161,8 +161,8 @@ public class CarEffects : Behaviour
                 Position = contact.ScrapePoint + Jitter(0.1f),
                 Velocity = along * (0.5f + 0.3f * random.NextSingle()) + Jitter(3f) + Vector3.UnitY * (1.5f + 2f * random.NextSingle()),
                 Life = 0.25f + 0.25f * random.NextSingle(),
-                StartSize = 0.07f,
-                EndSize = 0.03f,
+                StartSize = 0.1f,
+                EndSize = 0.04f,
                 Color = SparkColor,
             });
     }
