@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vexo.Game.Hud;
+using Vexo.Game.Services;
 using Vexo.Platform.Core;
 using Vexo.Platform.Graphics;
 using Vexo.Platform.Ui;
@@ -42,6 +43,11 @@ static class RacePanels
     {
         var (lose, card) = ResultCard<UI_LosePanel>(canvas, "Lose", "RACE LOST", Look.Stop);
         CaptionButton(card, "Lose_Restart", BottomButton(340), "RETRY", Look.Go).OnClick.AddListener(lose.RestartLevel);
+        // Beside the consolation coins, the offer of a rewarded video.
+        var offer = card.AddComponent<FreeCoinsOffer>();
+        offer.button = CaptionButton(card, "Lose_FreeCoins", At(Anchor.TopRight, new Vector2(-40, 270), new Vector2(330, 80)), "FREE +700",
+            Look.Go).SceneObject;
+        offer.button.GetComponent<Button>()!.OnClick.AddListener(offer.Take);
         ui.lostPanel = lose.SceneObject;
         return lose.SceneObject;
     }

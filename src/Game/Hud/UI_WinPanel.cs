@@ -2,6 +2,7 @@ using Vexo.Game.Data;
 using Vexo.Game.Race;
 using Vexo.Game.Services;
 using Vexo.Platform.Core;
+using Vexo.Platform.GameService;
 using Vexo.Platform.Store;
 
 namespace Vexo.Game.Hud;
@@ -22,7 +23,9 @@ public class UI_WinPanel : ResultPanel
         ShowDetails(level, level.reward, 1, manager.totalOpponentCars + 1);
         buttonNextLevel?.SetActive(index < levels.Count - 1);
         GAME.instance!.UnlockLevel(index + 1);
-        Pay(level.reward, index, raceUI.timer);
+        Pay(level.reward);
+        // Only a win is a time for the level's leaderboard.
+        Runtime.Get<Leaderboard>().RecordRaceTime(index, raceUI.timer);
     }
 
     public void NextLevel()

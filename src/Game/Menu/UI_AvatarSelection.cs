@@ -58,13 +58,19 @@ public class UI_AvatarSelection : Behaviour
             return;
         }
         var avatar = GameData.instance!.GetAvatarById(iid);
-        if (avatar == null || user.coins < avatar.avatarPrice) return;
+        if (avatar == null) return;
+        if (user.coins < avatar.avatarPrice)
+        {
+            PurchaseFeedback.TooFewCoins(Runtime, avatar.avatarPrice, user.coins);
+            return;
+        }
         profile.UnlockAvatar(avatar);
         user.currentAvatarId = avatar.id;
         profile.SaveAvatars();
         user.coins -= avatar.avatarPrice;
         profile.SaveUser();
         UIManager.instance?.TopBar?.UpdateUserDetails();
+        PurchaseFeedback.Bought(Runtime, PurchaseFeedback.NewAvatar);
         CleanAvatars();
         ShowAvatars();
     }

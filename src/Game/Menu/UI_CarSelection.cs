@@ -89,6 +89,7 @@ public class UI_CarSelection : Behaviour
         if (profile.user.coins < c.carPrice)
         {
             Log.Info("Not enough cash to unlock this car");
+            PurchaseFeedback.TooFewCoins(Runtime, c.carPrice, profile.user.coins);
             return;
         }
         profile.user.coins -= c.carPrice;
@@ -97,6 +98,7 @@ public class UI_CarSelection : Behaviour
         profile.UnlockCar(c);
         UpdateCarDetails();
         UIManager.instance?.TopBar?.UpdateUserDetails();
+        PurchaseFeedback.Bought(Runtime, c.carName.ToUpperInvariant());
     }
 
     static void SetFill(Image? bar, float rating)

@@ -78,7 +78,8 @@ public sealed class MenuSceneTests : IDisposable
             Assert.Same(bar.spriteSoundOff, bar.buttonSound!.TargetImage!.Sprite);
             bar.Button_Race_Clicked();
             bar.Button_Race_Clicked();
-            game.FindComponent<UI_LevelSelection>()!.NextLevel();
+            // The level selection opens on the newest level unlocked before the restart.
+            Assert.Equal(1, game.FindComponent<UI_LevelSelection>()!.currentLevel);
             Assert.False(game.FindComponent<UI_LevelSelection>()!.imageLocked!.ActiveSelf);
         }
     }

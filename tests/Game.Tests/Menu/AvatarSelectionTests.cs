@@ -44,6 +44,7 @@ public class AvatarSelectionTests
         Assert.Equal(500, menu.Store.GetInt("Vexo_Coins", -1));
         Assert.Equal("0,2,", menu.Store.GetString("Vexo_AvatarsOwned", ""));
         Assert.Equal(2, menu.Store.GetInt("Vexo_Avatar", -1));
+        menu.LetTheCoinsCount();
         Assert.Equal("500", menu.TopBar.textCoins!.Text);
         menu.Frames(1);
         var after = Items(menu);

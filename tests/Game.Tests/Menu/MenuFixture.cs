@@ -49,6 +49,9 @@ sealed class MenuFixture : IDisposable
         for (var i = 0; i < n; i++) Runtime.RunFrame(GameTime.FixedDeltaTime);
     }
 
+    /// <summary>Runs the frames the top bar's balance takes to count to a new value.</summary>
+    public void LetTheCoinsCount() => Frames((int)MathF.Ceiling(CoinCounter.CountSeconds / GameTime.FixedDeltaTime) + 1);
+
     /// <summary>The bottom bar's buttons that show, in the order of the bar's fields.</summary>
     public string ShownButtons()
     {

@@ -92,6 +92,7 @@ public class ShowroomTests
         Assert.Contains("Unlocking Car Onyx", log.Lines);
         Assert.False(menu.BottomBar.buttonBuyCar!.SceneObject.ActiveSelf);
         Assert.False(menu.CarSelection.imageLocked!.SceneObject.ActiveSelf);
+        menu.LetTheCoinsCount();
         Assert.Equal(left.ToString("N0", System.Globalization.CultureInfo.GetCultureInfo("en-US")), menu.TopBar.textCoins!.Text);
     }
 

@@ -1,0 +1,26 @@
+using Vexo.Platform.Core;
+
+namespace Vexo.Platform.Ui;
+
+/// <summary>Deactivates its object a set time of real time after it was shown: the life of a short notice.</summary>
+public sealed class HideAfterSeconds : Behaviour
+{
+    public float seconds = 3f;
+
+    float left;
+
+    protected override void OnEnable() => left = seconds;
+
+    protected override void Update()
+    {
+        left -= Time.UnscaledDeltaTime;
+        if (left <= 0f) SceneObject.SetActive(false);
+    }
+
+    /// <summary>Shows the object for the full time again, from now.</summary>
+    public void Restart()
+    {
+        left = seconds;
+        SceneObject.SetActive(true);
+    }
+}
