@@ -22,10 +22,14 @@ public class UI_WinPanel : ResultPanel
         var level = levels[index];
         ShowDetails(level, level.reward, 1, manager.totalOpponentCars + 1);
         buttonNextLevel?.SetActive(index < levels.Count - 1);
-        GAME.instance!.UnlockLevel(index + 1);
-        Pay(level.reward);
-        // Only a win is a time for the level's leaderboard.
-        Runtime.Get<Leaderboard>().RecordRaceTime(index, raceUI.timer);
+        var raceSeconds = raceUI.timer;
+        // The unlock, the reward and the race time land together. Only a win is a time for the level's leaderboard.
+        Runtime.Get<ISettingsStore>().Batch(() =>
+        {
+            GAME.instance!.UnlockLevel(index + 1);
+            Pay(level.reward);
+            Runtime.Get<Leaderboard>().RecordRaceTime(index, raceSeconds);
+        });
     }
 
     public void NextLevel()

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Vexo.Game.Data;
 using Vexo.Platform.Core;
+using Vexo.Platform.Store;
 using Vexo.Platform.Graphics;
 using Vexo.Platform.Ui;
 
@@ -64,11 +65,15 @@ public class UI_AvatarSelection : Behaviour
             PurchaseFeedback.TooFewCoins(Runtime, avatar.avatarPrice, user.coins);
             return;
         }
-        profile.UnlockAvatar(avatar);
-        user.currentAvatarId = avatar.id;
-        profile.SaveAvatars();
-        user.coins -= avatar.avatarPrice;
-        profile.SaveUser();
+        // The avatar and its price land together: a purchase cut short leaves neither.
+        Runtime.Get<ISettingsStore>().Batch(() =>
+        {
+            profile.UnlockAvatar(avatar);
+            user.currentAvatarId = avatar.id;
+            profile.SaveAvatars();
+            user.coins -= avatar.avatarPrice;
+            profile.SaveUser();
+        });
         UIManager.instance?.TopBar?.UpdateUserDetails();
         PurchaseFeedback.Bought(Runtime, PurchaseFeedback.NewAvatar);
         CleanAvatars();

@@ -92,11 +92,15 @@ public class UI_CarSelection : Behaviour
             PurchaseFeedback.TooFewCoins(Runtime, c.carPrice, profile.user.coins);
             return;
         }
-        profile.user.coins -= c.carPrice;
-        Runtime.Get<ISettingsStore>().SetInt(Keys.Coins, profile.user.coins);
-        Log.Info("Unlocking Car " + c.carName);
-        profile.UnlockCar(c);
-        UpdateCarDetails();
+        // The price and the car land together: a purchase cut short leaves neither.
+        Runtime.Get<ISettingsStore>().Batch(() =>
+        {
+            profile.user.coins -= c.carPrice;
+            Runtime.Get<ISettingsStore>().SetInt(Keys.Coins, profile.user.coins);
+            Log.Info("Unlocking Car " + c.carName);
+            profile.UnlockCar(c);
+            UpdateCarDetails();
+        });
         UIManager.instance?.TopBar?.UpdateUserDetails();
         PurchaseFeedback.Bought(Runtime, c.carName.ToUpperInvariant());
     }
