@@ -13,7 +13,7 @@ static class ToastBuilder
 {
     const int SortOrder = 500;
     const float ShowSeconds = 2.5f;
-    static readonly Vector2 Size = new(900, 84);
+    static readonly Vector2 Size = new(720, 76);
 
     public static SceneObject Build()
     {

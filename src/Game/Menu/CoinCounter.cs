@@ -36,13 +36,16 @@ public sealed class CoinCounter
         (from, target, elapsed) = (shown, coins, 0f);
     }
 
-    /// <summary>Moves the count on by <paramref name="seconds"/>, easing out as it nears the new balance.</summary>
-    public void Advance(float seconds)
+    /// <summary>Moves the count on by <paramref name="seconds"/>, easing out as it nears the new balance; true when
+    /// the count has just come to rest on it.</summary>
+    public bool Advance(float seconds)
     {
-        if (!hasValue || elapsed >= CountSeconds) return;
+        if (!hasValue || elapsed >= CountSeconds) return false;
         elapsed = MathF.Min(CountSeconds, elapsed + seconds);
         var t = 1f - MathF.Pow(1f - elapsed / CountSeconds, 3f);
-        Show(elapsed >= CountSeconds ? target : (int)Math.Round(from + ((double)target - from) * t));
+        var done = elapsed >= CountSeconds;
+        Show(done ? target : (int)Math.Round(from + ((double)target - from) * t));
+        return done;
     }
 
     void Show(int coins)

@@ -32,7 +32,7 @@ public class UI_TopBar : Behaviour
         var profile = GAME.instance;
         if (profile == null || textCoins == null) return;
         Balance.CountTo(profile.user.coins);
-        Balance.Advance(Time.UnscaledDeltaTime);
+        if (Balance.Advance(Time.UnscaledDeltaTime)) Log.Debug("The top bar shows " + textCoins.Text + " coins");
     }
 
     /// <summary>The balance on the label, counting or come to rest.</summary>
