@@ -43,10 +43,9 @@ static class RacePanels
     {
         var (lose, card) = ResultCard<UI_LosePanel>(canvas, "Lose", "RACE LOST", Look.Stop);
         CaptionButton(card, "Lose_Restart", BottomButton(340), "RETRY", Look.Go).OnClick.AddListener(lose.RestartLevel);
-        // Beside the consolation coins, the offer of a rewarded video.
+        // The offer of a rewarded video, in the middle of the row, where the hidden leaderboard button sits.
         var offer = card.AddComponent<FreeCoinsOffer>();
-        offer.button = CaptionButton(card, "Lose_FreeCoins", At(Anchor.TopRight, new Vector2(-40, 270), new Vector2(330, 80)), "FREE +700",
-            Look.Go).SceneObject;
+        offer.button = CaptionButton(card, "Lose_FreeCoins", BottomButton(0), "FREE +700", Look.Accent).SceneObject;
         offer.button.GetComponent<Button>()!.OnClick.AddListener(offer.Take);
         ui.lostPanel = lose.SceneObject;
         return lose.SceneObject;
