@@ -7,7 +7,7 @@ namespace Vexo.Game.Menu;
 /// sees a price go out or a payout come in. The first value shows at once.</summary>
 public sealed class CoinCounter
 {
-    /// <summary>How long a count takes, in seconds of real time.</summary>
+    /// <summary>How long a count takes, in seconds.</summary>
     public const float CountSeconds = 0.6f;
 
     readonly TextLabel label;

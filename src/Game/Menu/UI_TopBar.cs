@@ -32,7 +32,8 @@ public class UI_TopBar : Behaviour
         var profile = GAME.instance;
         if (profile == null || textCoins == null) return;
         Balance.CountTo(profile.user.coins);
-        if (Balance.Advance(Time.UnscaledDeltaTime)) Log.Debug("The top bar shows " + textCoins.Text + " coins");
+        // In game time: a full-screen ad holds the game still, so a payout made under it counts once it closes.
+        if (Balance.Advance(Time.DeltaTime)) Log.Debug("The top bar shows " + textCoins.Text + " coins");
     }
 
     /// <summary>The balance on the label, counting or come to rest.</summary>
