@@ -24,7 +24,7 @@ static class ToastBuilder
         toast.face = Make.Paint(box, Look.Go, Size.Y / 2);
         toast.face.RaycastTarget = false;
         toast.text = Make.Label(box, "Text", Fill(left: 30, right: 30), "", Look.Body);
-        toast.box = box.AddComponent(new HideAfterSeconds { seconds = ShowSeconds });
+        toast.box = box.AddComponent(new HideAfterSeconds { Seconds = ShowSeconds });
         box.SetActive(false);
         return root;
     }

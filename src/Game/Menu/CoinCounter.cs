@@ -17,9 +17,6 @@ public sealed class CoinCounter
 
     public CoinCounter(TextLabel label) => this.label = label;
 
-    /// <summary>The balance the count is heading for.</summary>
-    public int Target => target;
-
     /// <summary>The balance the label shows now.</summary>
     public int Shown => shown;
 

@@ -21,7 +21,7 @@ sealed class LinkNotice
         var strip = Make.Panel(Root, "Strip", At(Anchor.Top, new Vector2(0, 190), new Vector2(1500, 96)), Look.Card, 30);
         strip.RaycastTarget = false;
         text = Make.Label(strip.SceneObject, "Text", Fill(left: 30, right: 30), "", Look.Small with { Size = 34 });
-        timer = Root.AddComponent(new HideAfterSeconds { seconds = ShowSeconds });
+        timer = Root.AddComponent(new HideAfterSeconds { Seconds = ShowSeconds });
     }
 
     public SceneObject Root { get; }

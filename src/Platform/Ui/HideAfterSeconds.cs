@@ -5,11 +5,12 @@ namespace Vexo.Platform.Ui;
 /// <summary>Deactivates its object a set time of real time after it was shown: the life of a short notice.</summary>
 public sealed class HideAfterSeconds : Behaviour
 {
-    public float seconds = 3f;
-
     float left;
 
-    protected override void OnEnable() => left = seconds;
+    /// <summary>How long the object shows, in seconds of real time.</summary>
+    public float Seconds { get; set; } = 3f;
+
+    protected override void OnEnable() => left = Seconds;
 
     protected override void Update()
     {
@@ -20,7 +21,7 @@ public sealed class HideAfterSeconds : Behaviour
     /// <summary>Shows the object for the full time again, from now.</summary>
     public void Restart()
     {
-        left = seconds;
+        left = Seconds;
         SceneObject.SetActive(true);
     }
 }

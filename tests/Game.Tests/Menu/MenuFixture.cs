@@ -214,7 +214,7 @@ sealed class MenuFixture : IDisposable
         var box = new SceneObject("Box", root);
         toast.face = box.AddComponent<Image>();
         toast.text = Widget<TextLabel>(box, "Text");
-        toast.box = box.AddComponent(new HideAfterSeconds { seconds = 2.5f });
+        toast.box = box.AddComponent(new HideAfterSeconds { Seconds = 2.5f });
         box.SetActive(false);
         return root;
     }
