@@ -127,6 +127,19 @@ public sealed class MenuSceneTests : IDisposable
     }
 
     [Fact]
+    public void A_new_profile_counts_no_race_played_so_its_first_showroom_visit_shows_no_interstitial()
+    {
+        var store = new MemorySettingsStore();
+        using var game = Start(store);
+        Frames(game, 75);
+        Press(game, Key.Enter);
+        Frames(game, 5);
+
+        Assert.Equal(0, store.GetInt(Vexo.Platform.Ads.AdSettings.RacesPlayedKey, -1));
+        Assert.Null(game.Get<Vexo.Platform.Ads.AdService>().Covering);
+    }
+
+    [Fact]
     public void The_top_bar_offers_free_coins_once_a_video_has_loaded_and_the_bottom_bar_its_leaderboard_from_the_start()
     {
         using var game = Start(new MemorySettingsStore());
