@@ -13,7 +13,7 @@ namespace Vexo.Content.Menu;
 /// the free-coins offer of a rewarded video and the rewarded-video button.</summary>
 static class TopBarBuilder
 {
-    public const string FreeCoinsButton = "Button_FreeCoins";
+    const string FreeCoinsButton = "Button_FreeCoins";
 
     public static void Build(SceneObject panel, SceneObject avatarPanel, MenuIcons icons)
     {
@@ -42,8 +42,8 @@ static class TopBarBuilder
         Make.Label(freeCoins.SceneObject, "Text", Fill(left: 62), "FREE  +700", Look.Body);
         offer.button = freeCoins.SceneObject;
 
-        // Never raised by the ad controller, so the video button hides itself at the start; the free-coins offer
-        // is the way to the video.
+        // The ad controller never raises the flag this button waits for, so the bar hides it at the start; the
+        // free-coins offer is the way to the video.
         var video = ClickButton(panel, "Button_Video", At(Anchor.Right, new Vector2(-720, 0), new Vector2(200, 76)), Look.Go,
             bar.ButtonVideo, cornerRadius: 38);
         Make.Label(video.SceneObject, "Text", Fill(), "+700", Look.Body);
