@@ -169,6 +169,9 @@ public sealed class AudioMixer
         ref readonly var s = ref voice.Settings;
         var (left, right) = SpatialGain.Of(s, ear, this.right, busVolumes[(int)s.Bus]);
         if (voice.Fresh) (voice.Left, voice.Right, voice.Fresh) = (left, right, false);
+        // A loop that is silent and stays so (a tyre not sliding, a car out of earshot) is not read at all: where it
+        // picks up again in its loop can't be heard.
+        if (voice.Looping && left == 0f && right == 0f && voice.Left == 0f && voice.Right == 0f) return;
         var increment = Math.Max(0f, s.Pitch) * voice.Clip!.SampleRate / SampleRate;
         var read = voice.Reader.Read(mono.AsSpan(0, frames), increment);
         var stepLeft = (left - voice.Left) / frames;

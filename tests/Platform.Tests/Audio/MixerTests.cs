@@ -102,6 +102,20 @@ public class MixerTests
     }
 
     [Fact]
+    public void A_silent_loop_stays_silent_and_is_heard_again_once_turned_up()
+    {
+        var mixer = new AudioMixer();
+        var voice = mixer.Play(Tone, loop: true, new VoiceSettings { Volume = 0f });
+        Assert.Equal(0f, Signal.Peak(Render(mixer, 0.5f)));
+
+        mixer.Update(voice, new VoiceSettings { Volume = 1f });
+        Render(mixer, 0.05f);
+
+        Assert.InRange(Signal.ZeroCrossingHz(Left(Render(mixer, 0.2f))), 430f, 452f);
+        Assert.True(mixer.IsPlaying(voice));
+    }
+
+    [Fact]
     public void A_one_shot_ends_by_itself_and_a_full_mixer_gives_the_oldest_one_shot_to_a_new_sound_but_keeps_its_loops()
     {
         var mixer = new AudioMixer(voiceCount: 3);
