@@ -4,30 +4,27 @@ using Vexo.RaceHudBench;
 // Headless: dotnet run -c Release --project bench/RaceHudBench [-- level seed frameTime]
 // Window:   xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/RaceHudBench -- window [tracks] [nohud] [noeffects]
 //           (noeffects: the race's particles, skid marks and car sounds off, and no mixing)
-//           ... -- compare [tracks] [rounds]: the effects off and on in turn on each track, and their cost a frame
-//           ... -- draw-cost [tracks]: the window's drawing of the effects alone, timed with the GPU waited for
-if (args.Length > 0 && args[0] == "draw-cost")
+// The effects' cost a frame, each track in turn:
+//   ... -- compare [tracks] [rounds]      in the window, the effects off and on in turn (frame times and processor time)
+//   ... -- draw-cost [tracks]             in the window, what drawing the effects adds (drawn twice every other frame)
+//   ... -- effects-headless [tracks] [rounds]   without a window, the game thread's share: car sounds, effects, the mix
+var tracksAsked = args.Length > 1 && int.TryParse(args[1], CultureInfo.InvariantCulture, out var t) ? t : 8;
+var roundsAsked = args.Length > 2 && int.TryParse(args[2], CultureInfo.InvariantCulture, out var r) ? r : 3;
+switch (args.Length > 0 ? args[0] : "")
 {
-    WindowFps.DrawCost(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 8);
-    return;
-}
-//           ... -- effects-headless [tracks] [rounds]: the same without a window, for the game thread's share
-if (args.Length > 0 && args[0] == "effects-headless")
-{
-    HeadlessEffectsCost.Run(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 8,
-        args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 3);
-    return;
-}
-if (args.Length > 0 && args[0] == "compare")
-{
-    WindowFps.Compare(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 8,
-        args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 3);
-    return;
+    case "draw-cost":
+        WindowFps.DrawCost(tracksAsked);
+        return;
+    case "effects-headless":
+        HeadlessEffectsCost.Run(tracksAsked, roundsAsked);
+        return;
+    case "compare":
+        WindowFps.Compare(tracksAsked, roundsAsked);
+        return;
 }
 if (args.Length > 0 && args[0] == "window")
 {
-    var tracks = args.Length > 1 && int.TryParse(args[1], CultureInfo.InvariantCulture, out var n) ? n : 8;
-    WindowFps.Run(tracks, hideHud: args.Contains("nohud"), effects: !args.Contains("noeffects"));
+    WindowFps.Run(tracksAsked, hideHud: args.Contains("nohud"), effects: !args.Contains("noeffects"));
     return;
 }
 var level = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 46;
