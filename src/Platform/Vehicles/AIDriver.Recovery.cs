@@ -91,15 +91,16 @@ public sealed partial class AIDriver
             return;
         }
         var l = line!;
+        var track = path!;
         var body = controller!.Body;
-        var from = lastWaypoint >= 0 && lastWaypoint < path!.Waypoints.Count
-            ? l.Nearest(path.Waypoints[lastWaypoint].Transform.Position)
+        var from = lastWaypoint >= 0 && lastWaypoint < track.Waypoints.Count
+            ? l.Nearest(track.Waypoints[lastWaypoint].Transform.Position)
             : l.Wrap(bestProgressIndex - (int)(10f / l.Spacing));
         // Just past the waypoint, so the car doesn't touch its trigger again, and beside any car already there.
         var at = l.Wrap(from + (int)(5f / l.Spacing));
         var spot = l.Center(at) + Vector3.UnitY * 0.6f;
-        foreach (var other in cars)
-            if (other != controller && Vector3.Distance(Where(other), spot) < 4f)
+        foreach (var other in track.Traffic.Cars)
+            if (other.Controller != controller && Vector3.Distance(Where(other.Controller), spot) < 4f)
                 spot += l.Right(at) * (l.HalfWidth * 0.5f);
         Transform.Rotation = Core.Transform.LookRotation(l.Direction(at), Vector3.UnitY);
         Transform.Position = spot;

@@ -20,7 +20,6 @@ public sealed partial class AIDriver : Component
     const float StartBlendSeconds = 6f;
     const float MistakeSeconds = 2f, MistakePace = 0.85f, MistakeWidth = 1.6f;
     const float WanderPeriod = 7.3f, SlowWanderPeriod = 11.9f;
-    const int RescanCarsEvery = 100;
 
     DriverSkill skill = DriverSkill.Full;
     VehicleController? controller;
@@ -29,13 +28,14 @@ public sealed partial class AIDriver : Component
     SpeedPlan? plan;
     ReactionDelay? delay;
     TrafficSense traffic = new();
-    List<VehicleController> cars = new();
     Random? random;
     int index = -1;
-    int stepsSinceScan;
+    int placeInTraffic = -1;
     float aimLat, startLat, sinceRelease;
     float wanderPhase, slowWanderPhase;
     float mistakeLeft, mistakeSide;
+
+    public string Debug => $"aim {aimLat:F1} pass {traffic.PassLat:F1} lim {traffic.SpeedLimit:F1} [{traffic.MinLat:F1},{traffic.MaxLat:F1}] rev {reversing:F1}";
 
     /// <summary>How well this driver drives; the race sets it before the start.</summary>
     public DriverSkill Skill
@@ -85,11 +85,9 @@ public sealed partial class AIDriver : Component
         var position = Where(controller);
         if (plan == null || plan.Curve != controller.TorqueCurve) plan = new SpeedPlan(line, controller, skill);
         delay ??= new ReactionDelay(skill.ReactionTime, GameTime.FixedDeltaTime);
-        if (index < 0) bestProgressIndex = line.Nearest(position);
-        index = line.Nearest(position, index);
+        FindSelf(position);
         if (sinceRelease < 0f) Release(position);
         sinceRelease += dt;
-        if (--stepsSinceScan <= 0) ScanCars();
 
         if (TrackProgress(position, dt)) return;
         Output(reversing >= 0f ? Reverse(dt) : Drive(dt));
@@ -104,7 +102,6 @@ public sealed partial class AIDriver : Component
 
     protected override void OnCloned(Component original)
     {
-        cars = new List<VehicleController>();
         traffic = new TrafficSense();
         plan = null;
         delay = null;
@@ -124,7 +121,7 @@ public sealed partial class AIDriver : Component
         if (mistakeLeft > 0f) wanted *= MistakePace;
 
         var braking = MathF.Min(c.BrakingDeceleration, c.Grip * VehicleTuning.Gravity) * skill.BrakingShare;
-        traffic.Read(c, cars, l, index, aimLat, braking, reaction, dt);
+        traffic.Read(path!.Traffic, placeInTraffic, l, aimLat, braking, reaction, dt);
         wanted = MathF.Min(wanted, traffic.SpeedLimit);
         var goal = float.IsNaN(traffic.PassLat) ? RacingLat(ahead) : traffic.PassLat;
         goal = Math.Clamp(goal, traffic.MinLat, traffic.MaxLat);
@@ -197,12 +194,15 @@ public sealed partial class AIDriver : Component
         else command.ApplyTo(controller!);
     }
 
-    void ScanCars()
+    /// <summary>Finds this car in the track's traffic, and its place on the racing line (from the traffic's picture
+    /// when the car is in it yet).</summary>
+    void FindSelf(Vector3 position)
     {
-        stepsSinceScan = RescanCarsEvery;
-        cars.Clear();
-        foreach (var o in Runtime.Objects)
-            if (!o.IsDestroying && o.GetComponent<VehicleController>() is { } v) cars.Add(v);
+        var cars = path!.Traffic.Cars;
+        if (placeInTraffic < 0 || placeInTraffic >= cars.Length || cars[placeInTraffic].Controller != controller)
+            placeInTraffic = path.Traffic.IndexOf(controller!);
+        if (index < 0) bestProgressIndex = line!.Nearest(position);
+        index = placeInTraffic >= 0 ? cars[placeInTraffic].Index : line!.Nearest(position, index);
     }
 
     /// <summary>Where a car's body really is this step (its object may be drawn a step behind).</summary>

@@ -1,8 +1,6 @@
-using System.Numerics;
-
 namespace Vexo.Platform.Vehicles;
 
-/// <summary>What a driver makes of the cars around it, in the road's own frame (along the road, and across it from
+/// <summary>What a driver makes of the cars around it, in the road's own terms (along the road, and across it from
 /// the centre): how fast it may go so as not to run into a slower car in its path, which line passes that car,
 /// and how far across the road it may move without steering into a car alongside.</summary>
 sealed class TrafficSense
@@ -10,15 +8,20 @@ sealed class TrafficSense
     /// <summary>Room a car takes on the road, with the largest model's size.</summary>
     public const float CarLength = 4.8f, CarWidth = 2.1f;
 
-    const float LookAhead = 45f, LookAcross = 10f;
-    /// <summary>A car this far behind still holds its side of the road: a car that has just passed doesn't cut
-    /// straight back across its nose.</summary>
-    const float ClearBehind = CarLength + 3f, ClearAhead = CarLength + 0.6f;
+    const float LookAhead = 75f, LookAcross = 10f;
+    /// <summary>A car this far behind still holds its side of the road, and further back by the seconds it takes to
+    /// catch up: a car that has just passed doesn't cut back across its nose, and a slow car doesn't drift into the
+    /// lane of a fast one coming up.</summary>
+    const float ClearBehind = CarLength + 3f, CatchUpSeconds = 1.5f, ClearAhead = CarLength + 0.6f;
+    /// <summary>Seconds ahead that a car drifting across the road is expected to keep drifting.</summary>
+    const float DriftSeconds = 0.5f;
     // Centre to centre across the road: beside a car, and passing one.
-    const float SideGap = CarWidth + 0.5f, PassGap = CarWidth + 1.1f;
+    const float SideGap = CarWidth + 0.9f, PassGap = CarWidth + 1.3f;
     // A car in the path closer than this, in metres plus seconds at speed, is followed rather than closed on.
     const float FollowGap = 2.5f, FollowTime = 0.35f;
     const float FollowBrakingShare = 0.55f;
+    /// <summary>m/s slower than the car ahead for each metre inside the keeping distance.</summary>
+    const float DropBackRate = 0.5f;
     const float PassKeepSeconds = 2.5f;
     /// <summary>How close to the road's edge a passing car's centre may go: half a car and a little.</summary>
     const float PassEdge = CarWidth * 0.5f + 0.5f;
@@ -40,65 +43,66 @@ sealed class TrafficSense
     /// <summary>A car is close ahead in this car's path.</summary>
     public bool CarClose { get; private set; }
 
-    /// <summary>Reads the cars round <paramref name="me"/>.</summary>
+    /// <summary>Reads the cars round the car at <paramref name="me"/> in <paramref name="traffic"/>.</summary>
     /// <param name="aimLat">Where across the road the driver means to be.</param>
     /// <param name="braking">The braking, m/s², the driver can count on.</param>
     /// <param name="reaction">The driver's reaction time, seconds.</param>
-    public void Read(VehicleController me, IReadOnlyList<VehicleController> cars, RacingLine line, int index, float aimLat,
-        float braking, float reaction, float dt)
+    public void Read(Traffic traffic, int me, RacingLine line, float aimLat, float braking, float reaction, float dt)
     {
-        var position = Where(me);
-        var along = line.Direction(index);
-        var across = line.Right(index);
-        var lat = Vector3.Dot(position - line.Center(index), across);
-        var mySpeed = Vector3.Dot(me.Body?.Velocity ?? Vector3.Zero, along);
         var edge = line.HalfWidth - PassEdge;
-
         SpeedLimit = float.PositiveInfinity;
         MinLat = -edge;
         MaxLat = edge;
         PassLat = float.NaN;
         CarClose = false;
+        if (me < 0) return;
+        var cars = traffic.Cars;
+        var self = cars[me];
         VehicleController? blocker = null;
         var blockerGap = float.PositiveInfinity;
         var blockerLat = 0f;
         var passingLat = float.NaN;
 
-        for (var i = 0; i < cars.Count; i++)
+        for (var i = 0; i < cars.Length; i++)
         {
-            var other = cars[i];
-            if (other == me || other.IsDestroyed) continue;
-            var relative = Where(other) - position;
-            var ahead = Vector3.Dot(relative, along);
-            if (ahead < -ClearBehind || ahead > LookAhead) continue;
-            var side = Vector3.Dot(relative, across);
+            if (i == me) continue;
+            ref readonly var other = ref cars[i];
+            if (other.Controller.IsDestroyed) continue;
+            var ahead = Traffic.Gap(self, other, line.Length);
+            if (ahead > LookAhead || ahead < -(ClearBehind + MathF.Max(0f, other.Speed - self.Speed) * CatchUpSeconds)) continue;
+            var side = other.Lat - self.Lat;
             if (MathF.Abs(side) > LookAcross) continue;
-            var otherLat = lat + side;
+            var otherLat = other.LatIn(DriftSeconds);
 
-            if (ahead < ClearAhead)
+            if (ahead < (MathF.Abs(side) > CarWidth * 0.75f ? ClearAhead : 0f))
             {
-                // Beside this car: its side of the road is taken.
-                if (side > 0f) MaxLat = MathF.Min(MaxLat, otherLat - SideGap);
-                else MinLat = MathF.Max(MinLat, otherLat + SideGap);
+                // Beside this car, or coming up in the next lane: its side of the road is taken. (A car right
+                // behind is left to look after itself.)
+                if (MathF.Abs(side) < CarWidth * 0.75f) continue;
+                if (side > 0f) MaxLat = MathF.Min(MaxLat, MathF.Min(other.Lat, otherLat) - SideGap);
+                else MinLat = MathF.Max(MinLat, MathF.Max(other.Lat, otherLat) + SideGap);
                 continue;
             }
-            if (other == passing) passingLat = otherLat;
-            var inPath = MathF.Abs(otherLat - aimLat) < CarWidth + 0.5f || MathF.Abs(side) < CarWidth + 0.3f;
+            if (other.Controller == passing) passingLat = otherLat;
+            var inPath = MathF.Abs(otherLat - aimLat) < CarWidth + 0.5f || MathF.Abs(side) < CarWidth + 0.3f
+                || MathF.Abs(otherLat - self.Lat) < CarWidth + 0.3f;
             if (!inPath) continue;
-            var otherSpeed = Vector3.Dot(other.Body?.Velocity ?? Vector3.Zero, along);
             var gap = ahead - CarLength;
-            var keep = FollowGap + MathF.Max(0f, mySpeed) * (FollowTime + reaction);
-            var room = MathF.Max(0f, gap - keep);
-            SpeedLimit = MathF.Min(SpeedLimit, MathF.Max(0f, otherSpeed) + MathF.Sqrt(2f * braking * FollowBrakingShare * room));
+            var keep = FollowGap + MathF.Max(0f, self.Speed) * (FollowTime + reaction);
+            // Close the gap no faster than the brakes can take the difference off by the keeping distance, and drop
+            // back when inside it.
+            var room = gap - keep;
+            var limit = room > 0f ? MathF.Sqrt(2f * braking * FollowBrakingShare * room) : room * DropBackRate;
+            SpeedLimit = MathF.Min(SpeedLimit, MathF.Max(0f, other.Speed + limit));
             if (gap < 25f) CarClose = true;
-            if (otherSpeed < mySpeed + 1.5f && gap < blockerGap)
+            if (other.Speed < self.Speed + 1.5f && gap < blockerGap)
             {
-                blocker = other;
+                blocker = other.Controller;
                 blockerGap = gap;
                 blockerLat = otherLat;
             }
         }
-        if (MinLat > MaxLat) MinLat = MaxLat = Math.Clamp(lat, MaxLat, MinLat);
+        if (MinLat > MaxLat) MinLat = MaxLat = Math.Clamp(self.Lat, MaxLat, MinLat);
         ChoosePass(blocker, blockerLat, passingLat, aimLat, edge, dt);
     }
 
@@ -122,18 +126,14 @@ sealed class TrafficSense
             passing = blocker;
             // The side nearer the driver's own line, if it has room.
             passSide = aimLat >= blockerLat ? 1 : -1;
-            if (!Fits(blockerLat + passSide * PassGap, edge)) passSide = -passSide;
+            if (MathF.Abs(blockerLat + passSide * PassGap) > edge) passSide = -passSide;
             passHeld = PassKeepSeconds;
         }
         passHeld -= dt;
         var target = blockerLat + passSide * PassGap;
-        if (!Fits(target, edge) || target < MinLat || target > MaxLat) return;
+        if (MathF.Abs(target) > edge || target < MinLat || target > MaxLat) return;
         PassLat = target;
     }
 
     public void Forget() => (passing, passSide, passHeld) = (null, 0, 0f);
-
-    static bool Fits(float lat, float edge) => MathF.Abs(lat) <= edge;
-
-    static Vector3 Where(VehicleController car) => car.Body?.Position ?? car.Transform.Position;
 }
