@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Vexo.Platform.Core;
+using Vexo.Platform.Ui;
 
 namespace Vexo.MenuBench;
 
@@ -73,6 +74,6 @@ sealed class MenuDriver : Behaviour
     void Tap(string name)
     {
         var target = Runtime.Objects.FirstOrDefault(o => o.Name == name && o.ActiveInHierarchy && !o.IsDestroying);
-        if (target == null || !Runtime.Ui.Click(target)) Log.Warning($"MenuBench: nothing to tap at \"{name}\" on frame {frame}");
+        if (target == null || !Runtime.Get<UiSystem>().Click(target)) Log.Warning($"MenuBench: nothing to tap at \"{name}\" on frame {frame}");
     }
 }

@@ -3,6 +3,7 @@ using Vexo.Desktop;
 using Vexo.MenuBench;
 using Vexo.Platform.Core;
 using Vexo.Platform.Store;
+using Vexo.Platform.Hosting;
 
 // The menu's start-up and frame costs in the real window, on a first run (a fresh data folder):
 //   xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/MenuBench
@@ -12,7 +13,7 @@ var folder = Directory.CreateTempSubdirectory("vexo-menubench-").FullName;
 try
 {
     using (var store = new SqliteSettingsStore(folder))
-    using (var runtime = new Runtime(GameContent.BuildList(), store, seed: 1))
+    using (var runtime = PlatformRuntime.Create(GameContent.BuildList(), store, seed: 1))
     {
         runtime.DataFolder = folder;
         GameContent.Register(runtime);

@@ -1,5 +1,6 @@
 using Vexo.Content;
 using Vexo.Platform.Core;
+using Vexo.Platform.Hosting;
 
 namespace Vexo.RaceBench;
 
@@ -14,7 +15,7 @@ static class BenchTracks
     public static Runtime Load(int track, int seed)
     {
         var scenes = GameContent.BuildList();
-        var runtime = new Runtime(scenes, new Vexo.Platform.Store.MemorySettingsStore(), seed);
+        var runtime = PlatformRuntime.Create(scenes, new Vexo.Platform.Store.MemorySettingsStore(), seed);
         GameContent.Register(runtime);
         runtime.LoadFirstScene(scenes.IndexOf(SceneName(track)));
         return runtime;

@@ -6,6 +6,7 @@ using Vexo.Game.Hud;
 using Vexo.Game.Race;
 using Vexo.Platform.Core;
 using Vexo.Platform.Store;
+using Vexo.Platform.Hosting;
 
 namespace Vexo.RaceHudBench;
 
@@ -18,12 +19,12 @@ static class HeadlessRace
     {
         using var store = new MemorySettingsStore();
         RaceManager.autopilot = true;
-        using var runtime = new Runtime(GameContent.BuildList(), store, seed);
+        using var runtime = PlatformRuntime.Create(GameContent.BuildList(), store, seed);
         GameContent.Register(runtime);
         runtime.LoadFirstScene(0);
         var level = GameData.instance!.levels[levelIndex];
-        TrackScene.StoreRaceChoice(store, levelIndex, level);
-        runtime.LoadScene(TrackScene.Name(level.trackNumber));
+        RaceChoice.Store(store, levelIndex, level);
+        runtime.LoadScene(RaceChoice.SceneName(level.trackNumber));
         runtime.RunFrame(GameTime.FixedDeltaTime);
 
         var ui = runtime.Find("RaceUI")!.GetComponent<RaceUI>()!;

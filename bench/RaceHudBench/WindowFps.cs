@@ -5,6 +5,7 @@ using Vexo.Game.Data;
 using Vexo.Game.Race;
 using Vexo.Platform.Core;
 using Vexo.Platform.Store;
+using Vexo.Platform.Hosting;
 
 namespace Vexo.RaceHudBench;
 
@@ -22,7 +23,7 @@ static class WindowFps
         {
             using var store = new MemorySettingsStore();
             RaceManager.autopilot = true;
-            using var runtime = new Runtime(GameContent.BuildList(), store, seed: 1);
+            using var runtime = PlatformRuntime.Create(GameContent.BuildList(), store, seed: 1);
             GameContent.Register(runtime);
             var probe = new SceneObject("FrameSampler");
             var sampler = probe.AddComponent<FrameSampler>();
@@ -31,9 +32,9 @@ static class WindowFps
             runtime.Spawn(probe);
             var level = new GameData();
             level.AddDefaultLevels();
-            TrackScene.StoreRaceChoice(store, TenOpponentLevel, level.levels[TenOpponentLevel]);
+            RaceChoice.Store(store, TenOpponentLevel, level.levels[TenOpponentLevel]);
             store.SetInt(Keys.TrackNumber, track);
-            runtime.LoadScene(TrackScene.Name(track));
+            runtime.LoadScene(RaceChoice.SceneName(track));
             DesktopHost.Run(runtime, 0, new WindowOptions(Frames: Frames));
             var sorted = sampler.frameSeconds.OrderBy(s => s).ToList();
             var median = sorted[sorted.Count / 2];

@@ -58,7 +58,7 @@ static class BenchScene
     static SceneObject Widgets(Resources sprites)
     {
         var canvas = UiBuilder.Canvas("Canvas");
-        var icon = sprites.LoadSprite("Icons/Coin");
+        var icon = sprites.Load<Sprite>("Icons/Coin");
         for (var i = 0; i < WidgetCount / 5; i++)
         {
             var anchor = i < 5 ? Anchor.TopLeft : Anchor.BottomRight;

@@ -3,8 +3,10 @@ using Raylib_cs;
 using Vexo.Content.Sprites;
 using Vexo.Desktop;
 using Vexo.Platform.Core;
+using Vexo.Platform.Graphics;
 using Vexo.Platform.Store;
 using Vexo.RenderBench;
+using Vexo.Platform.Hosting;
 
 // Frame time at 1280x720 of 300 lit meshes and 50 widgets: our runtime and renderer against a plain Raylib loop
 // drawing the same. Run under xvfb-run for software OpenGL:
@@ -17,10 +19,10 @@ Raylib.InitWindow(1280, 720, "RenderBench");
 Raylib.SetTargetFPS(0);
 var resources = new Resources();
 GameSprites.Register(resources);
-using var runtime = new Runtime(new SceneList().Add("Bench", _ => BenchScene.Build(resources)), new MemorySettingsStore(), seed: 1);
+using var runtime = PlatformRuntime.Create(new SceneList().Add("Bench", _ => BenchScene.Build(resources)), new MemorySettingsStore(), seed: 1);
 var window = new GameWindow(runtime);
 runtime.LoadFirstScene(0);
-var plain = new PlainLoop(BenchScene.Props(), resources.LoadSprite("Icons/Coin")!, Path.Combine(AppContext.BaseDirectory, "Fonts", "DejaVuSans-Bold.ttf"));
+var plain = new PlainLoop(BenchScene.Props(), resources.Load<Sprite>("Icons/Coin")!, Path.Combine(AppContext.BaseDirectory, "Fonts", "DejaVuSans-Bold.ttf"));
 
 // Warm both up: uploads, shader compiles, the JIT.
 plain.DrawFrame();

@@ -3,6 +3,7 @@ using Vexo.Content.Tracks;
 using Vexo.Platform.Core;
 using Vexo.Platform.Store;
 using Vexo.Platform.Vehicles;
+using Vexo.Platform.Hosting;
 
 namespace Vexo.TrackBench;
 
@@ -18,7 +19,7 @@ static class AiLaps
             int track = t;
             var cars = new List<SceneObject>();
             var list = new SceneList().Add("Track", runtime => Scene(runtime, track, cars));
-            using var runtime = new Runtime(list, new MemorySettingsStore(), seed: 1);
+            using var runtime = PlatformRuntime.Create(list, new MemorySettingsStore(), seed: 1);
             CarTemplates.AddTo(runtime.Resources);
             runtime.LoadFirstScene(0);
             for (float time = 0f; time < seconds; time += GameTime.FixedDeltaTime) runtime.RunFrame(GameTime.FixedDeltaTime);

@@ -7,6 +7,7 @@ using Vexo.Platform.Core;
 using Vexo.Platform.Graphics;
 using Vexo.Platform.Store;
 using Vexo.TrackBench;
+using Vexo.Platform.Hosting;
 
 // Generation time, triangle count and frame time of every track with eleven cars on its grid, the camera flying
 // a lap from the chase position at 1280x720. Run under xvfb-run for software OpenGL:
@@ -28,7 +29,7 @@ for (int t = 0; t < TrackLayouts.Count; t++)
     int track = t;
     list.Add("Track" + t, runtime => Scene(runtime, track));
 }
-using var runtime = new Runtime(list, new MemorySettingsStore(), seed: 1);
+using var runtime = PlatformRuntime.Create(list, new MemorySettingsStore(), seed: 1);
 CarTemplates.AddTo(runtime.Resources);
 var window = new GameWindow(runtime);
 Console.WriteLine($"TrackBench: 11 cars, chase camera, 1280x720, {frames} frames a track");

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Vexo.Platform.Core;
 using Vexo.Platform.Store;
+using Vexo.Platform.Hosting;
 
 namespace Vexo.Bench;
 
@@ -30,7 +31,7 @@ static class RuntimeBench
 
     public static IEnumerable<BenchRow> Run()
     {
-        using var runtime = new Runtime(new SceneList().Add("Bench", _ => Array.Empty<SceneObject>()), new MemorySettingsStore(), 1);
+        using var runtime = PlatformRuntime.Create(new SceneList().Add("Bench", _ => Array.Empty<SceneObject>()), new MemorySettingsStore(), 1);
         runtime.LoadFirstScene(0);
         for (var i = 0; i < Behaviours; i++) runtime.Spawn(new SceneObject("spinner").AddComponent<Spinner>().SceneObject);
         for (var i = 0; i < Tasks; i++)

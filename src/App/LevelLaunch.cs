@@ -1,6 +1,7 @@
 using Vexo.Game.Data;
 using Vexo.Game.Race;
 using Vexo.Platform.Core;
+using Vexo.Platform.Store;
 
 namespace Vexo.App;
 
@@ -19,8 +20,8 @@ static class LevelLaunch
             return false;
         }
         var level = catalogue.levels[index];
-        TrackScene.StoreRaceChoice(runtime.Store, index, level);
-        runtime.LoadScene(TrackScene.Name(level.trackNumber));
+        RaceChoice.Store(runtime.Get<ISettingsStore>(), index, level);
+        runtime.LoadScene(RaceChoice.SceneName(level.trackNumber));
         return true;
     }
 }

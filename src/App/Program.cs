@@ -11,10 +11,10 @@ static class Program
 {
     static int Main(string[] args)
     {
-        var (options, error) = AppOptions.Parse(args);
+        var (options, errors) = AppOptions.Parse(args);
         if (options == null)
         {
-            Console.Error.WriteLine($"VexoRacing: {error}");
+            foreach (var error in errors) Console.Error.WriteLine($"VexoRacing: {error}");
             Console.Error.WriteLine(AppOptions.Usage);
             return 2;
         }
@@ -43,7 +43,7 @@ static class Program
         using var store = new SqliteSettingsStore(dataFolder);
         var seed = options.Seed ?? Environment.TickCount;
         Log.Info($"Vexo Racing starting: data folder {dataFolder}, seed {seed}");
-        using var runtime = new Runtime(GameContent.BuildList(), store, seed);
+        using var runtime = PlatformRuntime.Create(GameContent.BuildList(), store, seed);
         runtime.DataFolder = dataFolder;
         GameContent.Register(runtime);
 

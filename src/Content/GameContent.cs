@@ -5,6 +5,7 @@ using Vexo.Content.Race;
 using Vexo.Content.Sprites;
 using Vexo.Content.Tracks;
 using Vexo.Platform.Core;
+using Vexo.Platform.Ui;
 
 namespace Vexo.Content;
 
@@ -12,8 +13,18 @@ namespace Vexo.Content;
 /// the sprites.</summary>
 public static class GameContent
 {
-    public static SceneList BuildList() => TrackScenes.AddTo(new SceneList()
-        .Add("Menu", MenuScene.Build));
+    /// <summary>The menu scene at index 0, then the eight track scenes, "Track0" to "Track7".</summary>
+    public static SceneList BuildList()
+    {
+        var list = new SceneList().Add("Menu", MenuScene.Build);
+        foreach (var layout in TrackLayouts.All)
+        {
+            var track = layout.Index;
+            list.Add(layout.SceneName, runtime =>
+                MenuScene.PersistentObjects().Concat(RaceSceneContent.Furnish(runtime, TrackScene.Build(track))));
+        }
+        return list;
+    }
 
     /// <summary>Registers the templates and sprites that scenes copy from by resource path.</summary>
     public static void Register(Runtime runtime)
@@ -21,7 +32,7 @@ public static class GameContent
         GameSprites.Register(runtime.Resources);
         HouseAds.Register(runtime);
         CarTemplates.AddTo(runtime.Resources);
-        RaceKeys.Map(runtime.Ui);
-        MenuKeys.Map(runtime.Ui);
+        RaceKeys.Map(runtime.Get<UiSystem>());
+        MenuKeys.Map(runtime.Get<UiSystem>());
     }
 }

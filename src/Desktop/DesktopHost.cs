@@ -1,6 +1,7 @@
 using Raylib_cs;
 using Vexo.Platform.Core;
 using Vexo.Platform.Graphics;
+using Vexo.Platform.Audio;
 
 namespace Vexo.Desktop;
 
@@ -40,8 +41,8 @@ public static class DesktopHost
         if (options.Frames == null) Raylib.SetTargetFPS(Math.Max(60, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
 
         var audio = RaylibAudio.Open();
-        runtime.Audio.Backend = audio;
-        runtime.ScreenCapture = new RaylibScreenCapture();
+        runtime.Get<AudioSystem>().Backend = audio;
+        runtime.Get<Screen>().Capture = new RaylibScreenCapture();
         try
         {
             using var window = new GameWindow(runtime);
@@ -50,8 +51,8 @@ public static class DesktopHost
         }
         finally
         {
-            runtime.Audio.Backend = null;
-            runtime.ScreenCapture = null;
+            runtime.Get<AudioSystem>().Backend = null;
+            runtime.Get<Screen>().Capture = null;
             audio?.Dispose();
             Raylib.CloseWindow();
             Log.Flush();

@@ -1,17 +1,18 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Vexo.Platform.Core;
+using Vexo.Platform.Graphics;
 
 namespace Vexo.Desktop;
 
-/// <summary>The open window's frame loop and the drawing of one frame.</summary>
-sealed class GameWindow : IDisposable
+/// <summary>The open window's frame loop, and the drawing of one frame in the runtime's render slot.</summary>
+sealed class GameWindow : ISubsystem, IDisposable
 {
     readonly Runtime runtime;
+    readonly Screen screen;
     readonly SceneRenderer scene = new();
     readonly UiRenderer ui = new();
     readonly InputReader input = new();
-    readonly Action render;
     bool captureThisFrame;
     string? capturePath;
     bool captureWritten;
@@ -23,9 +24,12 @@ sealed class GameWindow : IDisposable
     public GameWindow(Runtime runtime)
     {
         this.runtime = runtime;
-        render = Render;
+        screen = runtime.Get<Screen>();
+        runtime.Add(this);
         ReadScreenSize();
     }
+
+    public FrameSlot Slots => FrameSlot.Render;
 
     /// <summary>Runs frames until the window closes or the asked-for frames have run.</summary>
     public int Loop(WindowOptions options)
@@ -43,8 +47,7 @@ sealed class GameWindow : IDisposable
             input.Read(runtime);
             frames++;
             captureThisFrame = capturePath != null && frames == options.Frames;
-            runtime.RunFrame(frames == 1 ? 1f / 60f : Raylib.GetFrameTime(), render);
-            Raylib.EndDrawing();
+            runtime.RunFrame(frames == 1 ? 1f / 60f : Raylib.GetFrameTime());
             if (frames == options.Frames)
             {
                 LogFrameTime(frames, clock);
@@ -68,14 +71,17 @@ sealed class GameWindow : IDisposable
         stopAsked = true;
     }
 
-    void Render()
+    /// <summary>Draws the frame and shows it: the scene, the widgets, then the captures asked for, before the swap.</summary>
+    void ISubsystem.RunSlot(FrameSlot slot)
     {
         Raylib.BeginDrawing();
-        scene.Draw(runtime, runtime.ScreenWidth, runtime.ScreenHeight);
+        scene.Draw(runtime, screen.Width, screen.Height);
         ui.Draw(runtime);
         Rlgl.DrawRenderBatchActive();
+        screen.FulfilCaptures();
         if (captureThisFrame)
-            captureWritten = DesktopHost.WriteCapture(runtime.ScreenCapture!, runtime.ScreenWidth, runtime.ScreenHeight, capturePath!);
+            captureWritten = DesktopHost.WriteCapture(screen.Capture!, screen.Width, screen.Height, capturePath!);
+        Raylib.EndDrawing();
     }
 
     void LogFrameTime(int frames, System.Diagnostics.Stopwatch clock) =>
@@ -84,7 +90,7 @@ sealed class GameWindow : IDisposable
 
     void ReadScreenSize()
     {
-        runtime.ScreenWidth = Math.Max(1, Raylib.GetScreenWidth());
-        runtime.ScreenHeight = Math.Max(1, Raylib.GetScreenHeight());
+        screen.Width = Math.Max(1, Raylib.GetScreenWidth());
+        screen.Height = Math.Max(1, Raylib.GetScreenHeight());
     }
 }

@@ -2,11 +2,12 @@ using System.Numerics;
 using Raylib_cs;
 using Vexo.Platform.Core;
 using Vexo.Platform.Input;
+using Vexo.Platform.Ui;
 
 namespace Vexo.Desktop;
 
-/// <summary>Feeds the window's input into the runtime before each frame: the keys the game reads, the mouse as a
-/// touch on the widgets, and the first gamepad as the arrow keys, Enter, Space and Escape.</summary>
+/// <summary>Queues the window's input for the runtime's next frame: changes of the keys the game reads, the mouse as
+/// a touch on the widgets, and the first gamepad as the arrow keys, Enter, Space and Escape.</summary>
 sealed class InputReader
 {
     const float StickDeadZone = 0.45f;
@@ -23,15 +24,22 @@ sealed class InputReader
     ];
 
     readonly bool[] held = new bool[Enum.GetValues<Key>().Length];
+    readonly bool[] reported = new bool[Enum.GetValues<Key>().Length];
 
     public void Read(Runtime runtime)
     {
+        var input = runtime.Get<InputSystem>();
         Array.Clear(held);
         foreach (var (key, raylibKey) in keyTable)
             if (Raylib.IsKeyDown(raylibKey)) held[(int)key] = true;
         ReadGamepad();
-        for (var i = 0; i < held.Length; i++) runtime.Keyboard.Set((Key)i, held[i]);
-        ReadPointer(runtime);
+        for (var i = 0; i < held.Length; i++)
+        {
+            if (held[i] == reported[i]) continue;
+            reported[i] = held[i];
+            input.SetKey((Key)i, held[i]);
+        }
+        ReadPointer(input, runtime.Get<UiSystem>());
     }
 
     void ReadGamepad()
@@ -47,13 +55,12 @@ sealed class InputReader
         if (y > StickDeadZone) held[(int)Key.Down] = true;
     }
 
-    static void ReadPointer(Runtime runtime)
+    static void ReadPointer(InputSystem input, UiSystem ui)
     {
-        var ui = runtime.Ui;
         var at = ui.ScreenToCanvas(Raylib.GetMousePosition());
-        ui.PointerMove(at);
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) ui.PointerDown(0, at);
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) ui.PointerUp(0, at);
+        input.PointerMove(at);
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) input.PointerDown(0, at);
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) input.PointerUp(0, at);
     }
 
     static (Key, KeyboardKey)[] BuildKeyTable()

@@ -58,20 +58,13 @@ sealed class SceneRenderer : IDisposable
         var fogEnd = lighting?.FogEnd ?? LitShader.DefaultFogEnd;
         DrawnLastFrame = 0;
         seeThrough.Clear();
-        var objects = runtime.Objects;
-        for (var i = 0; i < objects.Count; i++)
+        foreach (var renderer in runtime.Components<MeshRenderer>())
         {
-            var o = objects[i];
-            if (!o.ActiveInHierarchy || o.IsDestroying) continue;
-            var components = o.Components;
-            for (var k = 0; k < components.Count; k++)
-            {
-                if (components[k] is not MeshRenderer { Mesh: { } mesh, IsActiveAndEnabled: true } renderer) continue;
-                var world = o.Transform.LocalToWorld;
-                if (!IsVisible(mesh, world, frustum, eye, renderer.Unlit ? float.PositiveInfinity : fogEnd)) continue;
-                if (renderer.Color.A < 255) seeThrough.Add((renderer, world));
-                else Batch(mesh, renderer.Color, renderer.Unlit).Add(world);
-            }
+            if (renderer is not { Mesh: { } mesh, IsActiveAndEnabled: true }) continue;
+            var world = renderer.Transform.LocalToWorld;
+            if (!IsVisible(mesh, world, frustum, eye, renderer.Unlit ? float.PositiveInfinity : fogEnd)) continue;
+            if (renderer.Color.A < 255) seeThrough.Add((renderer, world));
+            else Batch(mesh, renderer.Color, renderer.Unlit).Add(world);
         }
         DrawBatches();
         Rlgl.EnableColorBlend();
@@ -175,25 +168,14 @@ sealed class SceneRenderer : IDisposable
     {
         Camera? camera = null;
         SceneLighting? lighting = null;
-        var objects = runtime.Objects;
-        for (var i = 0; i < objects.Count; i++)
-        {
-            var o = objects[i];
-            if (!o.ActiveInHierarchy || o.IsDestroying) continue;
-            var components = o.Components;
-            for (var k = 0; k < components.Count; k++)
+        foreach (var c in runtime.Components<Camera>())
+            if (c.IsActiveAndEnabled && (camera == null || c.EnabledOrder > camera.EnabledOrder)) camera = c;
+        foreach (var l in runtime.Components<SceneLighting>())
+            if (l.IsActiveAndEnabled)
             {
-                switch (components[k])
-                {
-                    case Camera { IsActiveAndEnabled: true } c when camera == null || c.EnabledOrder > camera.EnabledOrder:
-                        camera = c;
-                        break;
-                    case SceneLighting { IsActiveAndEnabled: true } l when lighting == null:
-                        lighting = l;
-                        break;
-                }
+                lighting = l;
+                break;
             }
-        }
         return (camera, lighting);
     }
 }

@@ -20,8 +20,7 @@ sealed class UiRenderer : IDisposable
 
     public void Draw(Runtime runtime)
     {
-        var ui = runtime.Ui;
-        ui.Refresh();
+        var ui = runtime.Get<UiSystem>();
         var scale = ui.Scale;
         var items = ui.Items;
         for (var i = 0; i < items.Count; i++)

@@ -40,11 +40,20 @@ sealed class GameProcess : IDisposable
 
     public static (int ExitCode, string Output) Run(Launch launch, params string[] args)
     {
+        var (exitCode, stdout, stderr) = RunApart(launch, args);
+        return (exitCode, stdout + stderr);
+    }
+
+    /// <summary>Runs the game to its end and gives its exit code and what it wrote to each stream.</summary>
+    public static (int ExitCode, string Stdout, string Stderr) RunApart(params string[] args) => RunApart(Launch.Plain, args);
+
+    static (int ExitCode, string Stdout, string Stderr) RunApart(Launch launch, string[] args)
+    {
         using var game = Start(launch, args);
         var stdout = game.process.StandardOutput.ReadToEndAsync();
         var stderr = game.process.StandardError.ReadToEndAsync();
         if (!game.process.WaitForExit(120_000)) throw new TimeoutException("the game did not exit");
-        return (game.process.ExitCode, stdout.Result + stderr.Result);
+        return (game.process.ExitCode, stdout.Result, stderr.Result);
     }
 
     public void Kill() => process.Kill(entireProcessTree: true);

@@ -65,15 +65,37 @@ public sealed class HeadlessRunTests : IDisposable
     }
 
     [Theory]
-    [InlineData("--warp-speed")]
-    [InlineData("--frames", "many")]
-    [InlineData("--frames")]
-    [InlineData("--screenshot", "x.png")]
-    [InlineData("--overlay", "popup")]
-    public void A_command_line_it_does_not_understand_prints_the_usage_and_exits_2(params string[] args)
+    [InlineData("--warp-speed", "--warp-speed")]
+    [InlineData("--frames needs a whole number, not \"many\"", "--frames", "many")]
+    [InlineData("--frames", "--frames")]
+    [InlineData("--frames needs a number above 0", "--frames", "0")]
+    [InlineData("--frames needs a number above 0", "--frames", "-3")]
+    [InlineData("--screenshot needs --frames N", "--screenshot", "x.png")]
+    [InlineData("--screenshot needs the window; drop --headless", "--headless", "--screenshot", "x.png", "--frames", "5")]
+    [InlineData("--overlay needs one of interstitial, rewarded, banner or leaderboard, not \"popup\"", "--overlay", "popup")]
+    [InlineData("true", "--headless", "true")]
+    public void A_command_line_it_does_not_understand_prints_the_usage_and_exits_2(string why, params string[] args)
     {
-        var run = GameProcess.Run(args.Append("--data-dir").Append(dataDir).ToArray());
+        var run = GameProcess.RunApart(args.Append("--data-dir").Append(dataDir).ToArray());
         Assert.Equal(2, run.ExitCode);
-        Assert.Contains("usage: VexoRacing", run.Output);
+        Assert.Equal("", run.Stdout);
+        // The library's own messages (an unknown option, a missing value) follow the machine's language: only
+        // the option they name is fixed.
+        Assert.Contains(run.Stderr.Split('\n'), line => line.StartsWith("VexoRacing: ") && line.Contains(why));
+        Assert.Contains("VexoRacing [options]", run.Stderr);
+        Assert.Contains(AppOptions.Usage, run.Stderr);
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    [InlineData("--seed", "3", "--help")]
+    public void Asking_for_help_prints_the_usage_to_stdout_and_exits_0(params string[] args)
+    {
+        var run = GameProcess.RunApart(args.Append("--data-dir").Append(dataDir).ToArray());
+        Assert.Equal(0, run.ExitCode);
+        Assert.Equal(AppOptions.Usage, run.Stdout.TrimEnd());
+        Assert.Equal("", run.Stderr);
+        Assert.False(Directory.EnumerateFileSystemEntries(dataDir).Any());
     }
 }

@@ -27,7 +27,7 @@ public class GeneratedContentTests
     [Theory, MemberData(nameof(Paths))]
     public void EverySpriteTheGameLoadsIsRegisteredAndHasSomethingDrawnOnAClearGround(string path)
     {
-        var sprite = resources.Value.LoadSprite(path)!;
+        var sprite = resources.Value.Load<Sprite>(path)!;
 
         var alpha = Enumerable.Range(0, sprite.Width * sprite.Height).Select(i => sprite.Pixels[i * 4 + 3]).ToArray();
         Assert.Contains(alpha, a => a == 255);
@@ -39,7 +39,7 @@ public class GeneratedContentTests
     [Fact]
     public void NoTwoAvatarsLookAlike()
     {
-        var avatars = Enumerable.Range(0, 20).Select(i => resources.Value.LoadSprite("Avatars/" + i)!).ToArray();
+        var avatars = Enumerable.Range(0, 20).Select(i => resources.Value.Load<Sprite>("Avatars/" + i)!).ToArray();
         for (var a = 0; a < avatars.Length; a++)
             for (var b = a + 1; b < avatars.Length; b++)
                 Assert.True(MeanDifference(avatars[a], avatars[b]) > 12, $"avatars {a} and {b} look too alike");
@@ -50,8 +50,8 @@ public class GeneratedContentTests
     {
         var again = new Resources();
         GameSprites.Register(again);
-        foreach (var path in resources.Value.SpritePaths)
-            Assert.Equal(resources.Value.LoadSprite(path)!.Pixels, again.LoadSprite(path)!.Pixels);
+        foreach (var path in resources.Value.PathsOf<Sprite>())
+            Assert.Equal(resources.Value.Load<Sprite>(path)!.Pixels, again.Load<Sprite>(path)!.Pixels);
     }
 
     [Theory]

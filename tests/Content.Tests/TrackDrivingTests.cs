@@ -4,6 +4,7 @@ using Vexo.Content.Tracks;
 using Vexo.Platform.Core;
 using Vexo.Platform.Store;
 using Vexo.Platform.Vehicles;
+using Vexo.Platform.Hosting;
 
 namespace Vexo.Content.Tests;
 
@@ -48,7 +49,7 @@ public class TrackDrivingTests
 
     static Runtime Race(int track)
     {
-        var runtime = new Runtime(new SceneList().Add("Track", _ => TrackScene.Build(track)), new MemorySettingsStore(), seed: 1);
+        var runtime = PlatformRuntime.Create(new SceneList().Add("Track", _ => TrackScene.Build(track)), new MemorySettingsStore(), seed: 1);
         CarTemplates.AddTo(runtime.Resources);
         runtime.LoadFirstScene(0);
         return runtime;

@@ -1,6 +1,7 @@
 using Vexo.Game.Data;
 using Vexo.Platform.Core;
 using Vexo.Platform.Store;
+using Vexo.Platform.Hosting;
 
 namespace Vexo.Game.Tests;
 
@@ -13,7 +14,7 @@ sealed class GameFixture : IDisposable
         storeSetUp?.Invoke(Store);
         var scenes = new SceneList().Add("Menu", _ => PersistentObjects());
         foreach (var (name, build) in extraScenes) scenes.Add(name, build);
-        Runtime = new Runtime(scenes, Store, seed: 7);
+        Runtime = PlatformRuntime.Create(scenes, Store, seed: 7);
         Store.Writes.Clear();
         Runtime.LoadFirstScene(0);
     }

@@ -18,7 +18,7 @@ static class HouseAds
         "Win on {0}, earn coins, drive something faster.",
     };
 
-    public static void Register(Runtime runtime) => AdService.Of(runtime).HouseAds = Pick;
+    public static void Register(Runtime runtime) => runtime.Get<AdService>().HouseAds = Pick;
 
     static HouseAd Pick(int n)
     {

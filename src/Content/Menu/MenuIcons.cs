@@ -8,14 +8,14 @@ sealed class MenuIcons
 {
     public MenuIcons(Resources resources)
     {
-        SoundOn = resources.LoadSprite("Icons/SoundOn");
-        SoundOff = resources.LoadSprite("Icons/SoundOff");
-        Coin = resources.LoadSprite("Icons/Coin");
-        Lock = resources.LoadSprite("Icons/Lock");
-        ArrowLeft = resources.LoadSprite("Icons/ArrowLeft");
-        ArrowRight = resources.LoadSprite("Icons/ArrowRight");
-        Play = resources.LoadSprite("Icons/Play");
-        Back = resources.LoadSprite("Icons/Back");
+        SoundOn = resources.Load<Sprite>("Icons/SoundOn");
+        SoundOff = resources.Load<Sprite>("Icons/SoundOff");
+        Coin = resources.Load<Sprite>("Icons/Coin");
+        Lock = resources.Load<Sprite>("Icons/Lock");
+        ArrowLeft = resources.Load<Sprite>("Icons/ArrowLeft");
+        ArrowRight = resources.Load<Sprite>("Icons/ArrowRight");
+        Play = resources.Load<Sprite>("Icons/Play");
+        Back = resources.Load<Sprite>("Icons/Back");
     }
 
     public Sprite? SoundOn { get; }

@@ -103,6 +103,6 @@ static class RaceHud
     static Sprite? Icon(Resources sprites, string name)
     {
         var path = "Icons/" + name;
-        return sprites.SpritePaths.Contains(path) ? sprites.LoadSprite(path) : null;
+        return sprites.PathsOf<Sprite>().Contains(path) ? sprites.Load<Sprite>(path) : null;
     }
 }

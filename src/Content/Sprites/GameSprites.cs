@@ -13,7 +13,7 @@ public static class GameSprites
         var sprites = IconSprites.All().Concat(AvatarSprites.All()).Concat(TrackThumbnailSprites.All())
             .Select(job => (job.Path, Sprite: new Lazy<Sprite>(job.Paint)))
             .ToArray();
-        foreach (var (path, sprite) in sprites) resources.AddSprite(path, sprite);
+        foreach (var (path, sprite) in sprites) resources.Add(path, sprite);
         // A failed painting is kept by its Lazy and thrown again where the sprite is loaded.
         Task.Run(() => Parallel.ForEach(sprites, s => _ = s.Sprite.Value));
     }

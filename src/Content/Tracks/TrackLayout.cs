@@ -4,5 +4,5 @@ namespace Vexo.Content.Tracks;
 public sealed record TrackLayout(int Index, string Name, CenterLine CenterLine, TrackTheme Theme)
 {
     /// <summary>The scene name on the build list, "Track0" to "Track7".</summary>
-    public string SceneName => Game.Race.TrackScene.Name(Index);
+    public string SceneName => Game.Race.RaceChoice.SceneName(Index);
 }

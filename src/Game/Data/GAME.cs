@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Text;
 using Vexo.Platform.Core;
+using Vexo.Platform.Audio;
+using Vexo.Platform.Store;
 
 namespace Vexo.Game.Data;
 
@@ -33,7 +35,7 @@ public partial class GAME : Behaviour
 
     public void RetrieveUserData()
     {
-        var store = Runtime.Store;
+        var store = Runtime.Get<ISettingsStore>();
         user = new UserGameData();
         var carsOwned = store.GetString(Keys.CarsOwned, "");
         var avatarsOwned = store.GetString(Keys.AvatarsOwned, "");
@@ -62,29 +64,29 @@ public partial class GAME : Behaviour
     {
         var encoded = Encode(user.carsOwned.Select(c => c.id));
         Log.Info("Cars owned by the user are " + encoded);
-        Runtime.Store.SetString(Keys.CarsOwned, encoded);
-        Runtime.Store.SetInt(Keys.Car, user.currentCarId);
+        Runtime.Get<ISettingsStore>().SetString(Keys.CarsOwned, encoded);
+        Runtime.Get<ISettingsStore>().SetInt(Keys.Car, user.currentCarId);
     }
 
     public void SaveAvatars()
     {
         var encoded = Encode(user.avatarsOwned.Select(a => a.id));
         Log.Info("Avatars owned by the user are " + encoded);
-        Runtime.Store.SetString(Keys.AvatarsOwned, encoded);
-        Runtime.Store.SetInt(Keys.Avatar, user.currentAvatarId);
+        Runtime.Get<ISettingsStore>().SetString(Keys.AvatarsOwned, encoded);
+        Runtime.Get<ISettingsStore>().SetInt(Keys.Avatar, user.currentAvatarId);
         Log.Info("Current Avatar id of user is " + user.currentAvatarId.ToString(CultureInfo.InvariantCulture));
     }
 
-    public void SaveUser() => Runtime.Store.SetInt(Keys.Coins, user.coins);
+    public void SaveUser() => Runtime.Get<ISettingsStore>().SetInt(Keys.Coins, user.coins);
 
     public void UpdateSound(bool isSoundEnabled)
     {
-        Runtime.Store.SetInt(Keys.SoundEnabled, isSoundEnabled ? 1 : 0);
-        user.isSoundEnabled = Runtime.Store.GetInt(Keys.SoundEnabled, 1) > 0;
-        Runtime.Audio.Paused = !user.isSoundEnabled;
+        Runtime.Get<ISettingsStore>().SetInt(Keys.SoundEnabled, isSoundEnabled ? 1 : 0);
+        user.isSoundEnabled = Runtime.Get<ISettingsStore>().GetInt(Keys.SoundEnabled, 1) > 0;
+        Runtime.Get<AudioSystem>().Paused = !user.isSoundEnabled;
     }
 
-    public void UnlockLevel(int levelID) => Runtime.Store.SetInt(Keys.LevelUnlocked(levelID), 1);
+    public void UnlockLevel(int levelID) => Runtime.Get<ISettingsStore>().SetInt(Keys.LevelUnlocked(levelID), 1);
 
     public void UnlockCar(Car thisCar)
     {

@@ -1,4 +1,5 @@
 using Vexo.Platform.Core;
+using Vexo.Platform.Store;
 
 namespace Vexo.Game.Data;
 
@@ -28,7 +29,7 @@ public partial class GameData : Behaviour
             return;
         }
         if (instance == null || instance.IsDestroyed) instance = this;
-        var storePage = Runtime.Store.GetString(StorePageKey, DefaultStorePageUrl);
+        var storePage = Runtime.Get<ISettingsStore>().GetString(StorePageKey, DefaultStorePageUrl);
         moreGamesLink ??= storePage;
         rateLink ??= storePage;
         LoadGameData();

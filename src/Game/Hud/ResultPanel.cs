@@ -3,6 +3,7 @@ using Vexo.Game.Data;
 using Vexo.Game.Race;
 using Vexo.Game.Services;
 using Vexo.Platform.Core;
+using Vexo.Platform.Graphics;
 using Vexo.Platform.GameService;
 using Vexo.Platform.Ui;
 
@@ -43,7 +44,7 @@ public abstract class ResultPanel : Behaviour
         if (textPosition != null) textPosition.Text = Number(place) + "/" + Number(cars);
         if (textTime != null) textTime.Text = raceUI?.textTimer?.Text ?? "";
         if (imageTrack == null) return;
-        imageTrack.Sprite = Runtime.Resources.LoadSprite(ResourcePaths.TrackThumbnail(level.trackNumber));
+        imageTrack.Sprite = Runtime.Resources.Load<Sprite>(ResourcePaths.TrackThumbnail(level.trackNumber));
         // Without its picture the image would be a blank white square.
         imageTrack.SceneObject.SetActive(imageTrack.Sprite != null);
     }
@@ -54,7 +55,7 @@ public abstract class ResultPanel : Behaviour
         var profile = GAME.instance!;
         profile.user.coins = Coins.Add(profile.user.coins, coins);
         profile.SaveUser();
-        Leaderboard.Of(Runtime).RecordRaceTime(levelID, raceSeconds);
+        Runtime.Get<Leaderboard>().RecordRaceTime(levelID, raceSeconds);
     }
 
     static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);

@@ -2,6 +2,7 @@ using Vexo.Game.Data;
 using Vexo.Game.Race;
 using Vexo.Game.Services;
 using Vexo.Platform.Core;
+using Vexo.Platform.Store;
 
 namespace Vexo.Game.Hud;
 
@@ -28,8 +29,8 @@ public class UI_WinPanel : ResultPanel
     {
         var next = raceUI!.raceManager!.levelID + 1;
         var level = GameData.instance!.levels[next];
-        TrackScene.StoreRaceChoice(Runtime.Store, next, level);
-        Runtime.LoadScene(TrackScene.Name(level.trackNumber));
+        RaceChoice.Store(Runtime.Get<ISettingsStore>(), next, level);
+        Runtime.LoadScene(RaceChoice.SceneName(level.trackNumber));
     }
 
     public void FacebookShare() => SocialManager.instance?.ShareLink();

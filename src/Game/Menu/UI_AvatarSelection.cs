@@ -92,7 +92,7 @@ public class UI_AvatarSelection : Behaviour
             item.Transform.LocalPosition = Vector3.Zero;
             item.Tag = ItemTag;
             var picture = item.GetComponent<Image>();
-            if (picture != null) picture.Sprite = Runtime.Resources.LoadSprite(ResourcePaths.Avatar(avatar.id));
+            if (picture != null) picture.Sprite = Runtime.Resources.Load<Sprite>(ResourcePaths.Avatar(avatar.id));
             var status = item.Find(StatusPath);
             var price = item.Find(PricePath)?.GetComponent<TextLabel>();
             var isOwned = user.avatarsOwned.Exists(a => a.id == avatar.id);

@@ -7,6 +7,7 @@ using Vexo.Platform.Graphics;
 using Vexo.Platform.Links;
 using Vexo.Platform.Ui;
 using static Vexo.Game.Menu.UIManager;
+using Vexo.Platform.Store;
 
 namespace Vexo.Game.Menu;
 
@@ -51,8 +52,8 @@ public class UI_BottomBar : Behaviour
         switch (ui.GetCurrentPanel())
         {
             case PANELNAME.PANEL_LEVELSELECTION:
-                var track = Runtime.Store.GetInt(Keys.TrackNumber, 0);
-                Runtime.LoadScene(TrackScene.Name(track));
+                var track = Runtime.Get<ISettingsStore>().GetInt(Keys.TrackNumber, 0);
+                Runtime.LoadScene(RaceChoice.SceneName(track));
                 break;
             case PANELNAME.PANEL_CARSELECTION:
                 ui.OpenPanel(PANELNAME.PANEL_LEVELSELECTION, false);
@@ -114,7 +115,7 @@ public class UI_BottomBar : Behaviour
     }
 
     /// <summary>Both links lead to the store page, a setting the catalogue reads.</summary>
-    void OpenLink(string? url) => LinkOpener.For(Runtime).Open(url ?? GameData.DefaultStorePageUrl);
+    void OpenLink(string? url) => Runtime.Get<LinkOpener>().Open(url ?? GameData.DefaultStorePageUrl);
 
     static void Show(Button? button, bool shown) => button?.SceneObject.SetActive(shown);
 }

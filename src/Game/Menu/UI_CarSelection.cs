@@ -2,6 +2,7 @@ using Vexo.Game.Data;
 using Vexo.Game.Services;
 using Vexo.Platform.Core;
 using Vexo.Platform.Ui;
+using Vexo.Platform.Store;
 
 namespace Vexo.Game.Menu;
 
@@ -91,7 +92,7 @@ public class UI_CarSelection : Behaviour
             return;
         }
         profile.user.coins -= c.carPrice;
-        Runtime.Store.SetInt(Keys.Coins, profile.user.coins);
+        Runtime.Get<ISettingsStore>().SetInt(Keys.Coins, profile.user.coins);
         Log.Info("Unlocking Car " + c.carName);
         profile.UnlockCar(c);
         UpdateCarDetails();

@@ -2,7 +2,9 @@ using System.Globalization;
 using Vexo.Game.Data;
 using Vexo.Game.Race;
 using Vexo.Platform.Core;
+using Vexo.Platform.Graphics;
 using Vexo.Platform.Ui;
+using Vexo.Platform.Store;
 
 namespace Vexo.Game.Menu;
 
@@ -51,13 +53,13 @@ public class UI_LevelSelection : Behaviour
     {
         var level = GameData.instance!.levels[currentLevel];
         if (level != shownLevel) BuildTexts(level);
-        var store = Runtime.Store;
-        imageTrack!.Sprite = Runtime.Resources.LoadSprite(thumbnailPath);
+        var store = Runtime.Get<ISettingsStore>();
+        imageTrack!.Sprite = Runtime.Resources.Load<Sprite>(thumbnailPath);
         var bottomBar = UIManager.instance?.BottomBar;
         if (store.GetInt(Keys.LevelUnlocked(currentLevel), 0) == 1)
         {
             imageLocked?.SetActive(false);
-            TrackScene.StoreRaceChoice(store, currentLevel, level);
+            RaceChoice.Store(store, currentLevel, level);
             bottomBar?.ShowRaceButton();
         }
         else

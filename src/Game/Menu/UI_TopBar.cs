@@ -2,6 +2,7 @@ using System.Globalization;
 using Vexo.Game.Data;
 using Vexo.Game.Services;
 using Vexo.Platform.Core;
+using Vexo.Platform.Graphics;
 using Vexo.Platform.Ui;
 
 namespace Vexo.Game.Menu;
@@ -28,7 +29,7 @@ public class UI_TopBar : Behaviour
     {
         var user = GAME.instance!.user;
         textCoins!.Text = user.coins.ToString("N0", CultureInfo.CurrentCulture);
-        imageAvatar!.Sprite = Runtime.Resources.LoadSprite(ResourcePaths.Avatar(user.currentAvatarId));
+        imageAvatar!.Sprite = Runtime.Resources.Load<Sprite>(ResourcePaths.Avatar(user.currentAvatarId));
     }
 
     public void ButtonVideo()

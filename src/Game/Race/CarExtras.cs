@@ -24,7 +24,7 @@ public class CarExtras : Behaviour
 
     protected override void Update()
     {
-        if (Runtime.Keyboard.WasReleased(Key.N) && IsDrivenByPlayer()) startNos();
+        if (Runtime.Get<InputSystem>().Keyboard.WasReleased(Key.N) && IsDrivenByPlayer()) startNos();
         var dt = Time.FrameDeltaTime;
         if (isNosStarted)
         {

@@ -110,7 +110,7 @@ public partial class RaceManager
             c.Throttle = 0f;
             c.Brake = 1f;
         }
-        if (Runtime.Keyboard.IsDown(Key.Space))
+        if (Runtime.Get<InputSystem>().Keyboard.IsDown(Key.Space))
         {
             c.Brake = 0f;
             c.HandBrake = 1f;

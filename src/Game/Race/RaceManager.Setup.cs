@@ -3,6 +3,7 @@ using System.Numerics;
 using Vexo.Game.Data;
 using Vexo.Platform.Core;
 using Vexo.Platform.Vehicles;
+using Vexo.Platform.Store;
 
 namespace Vexo.Game.Race;
 
@@ -17,7 +18,7 @@ public partial class RaceManager
     /// store: it is logged and the default for an absent key is raced instead.</summary>
     public void GetCurrentRaceValues()
     {
-        var store = Runtime.Store;
+        var store = Runtime.Get<ISettingsStore>();
         var levels = GameData.instance!.levels;
         levelID = store.GetInt(Keys.Level, DefaultLevel);
         if (levelID < 0 || levelID >= levels.Count)
@@ -28,7 +29,7 @@ public partial class RaceManager
         totalLaps = store.GetInt(Keys.TotalLaps, DefaultLaps);
         currentCar = GAME.instance!.user.currentCarId;
         trackNumber = store.GetInt(Keys.TrackNumber, DefaultTrack);
-        if (Runtime.Scenes.IndexOf(TrackScene.Name(trackNumber)) < 0)
+        if (Runtime.Scenes.IndexOf(RaceChoice.SceneName(trackNumber)) < 0)
         {
             Log.Warning($"Stored track {trackNumber} has no track scene; using track {DefaultTrack} instead");
             trackNumber = DefaultTrack;

@@ -2,6 +2,7 @@ using Vexo.Game.Data;
 using Vexo.Game.Hud;
 using Vexo.Platform.Core;
 using Vexo.Platform.Vehicles;
+using Vexo.Platform.Graphics;
 
 namespace Vexo.Game.Race;
 
@@ -66,8 +67,8 @@ public partial class RaceManager : Behaviour
         SetCamera();
         StartTask("UpdatePositionsThread", UpdatePositionsThread(0f));
         myCar = raceCars.Find(c => c.carType == Car.UserType.PLAYER);
-        halfX = Runtime.ScreenWidth / 2;
-        halfY = Runtime.ScreenHeight / 3;
+        halfX = Runtime.Get<Screen>().Width / 2;
+        halfY = Runtime.Get<Screen>().Height / 3;
         raceUI = Runtime.Find(RaceObjects.Hud)?.GetComponent<RaceUI>();
         vizCamera = Runtime.Find(RaceObjects.Camera)?.GetComponent<VehicleCamera>();
         waypoints.Clear();

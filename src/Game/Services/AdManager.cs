@@ -1,5 +1,6 @@
 using Vexo.Platform.Ads;
 using Vexo.Platform.Core;
+using Vexo.Platform.Store;
 
 namespace Vexo.Game.Services;
 
@@ -53,7 +54,7 @@ public class AdManager : Behaviour
 
     protected override void Start()
     {
-        AdService.Of(Runtime).PauseWhileCovered = true;
+        Runtime.Get<AdService>().PauseWhileCovered = true;
         RequestInterstitial();
     }
 
@@ -126,7 +127,7 @@ public class AdManager : Behaviour
 
     void ReadSettings()
     {
-        var store = Runtime.Store;
+        var store = Runtime.Get<ISettingsStore>();
         static string Or(string sceneValue, string setting) => sceneValue.Length > 0 ? sceneValue : setting;
         appIdAndroid = Or(appIdAndroid, AdUnits.AppId.Read(store));
         appIdIOS = Or(appIdIOS, AdUnits.AppId.Read(store));

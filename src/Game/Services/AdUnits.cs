@@ -1,3 +1,5 @@
+using Vexo.Platform.Store;
+
 namespace Vexo.Game.Services;
 
 /// <summary>The settings that name the game's advertising: application and ad unit identifiers and the targeting
@@ -13,4 +15,10 @@ public static class AdUnits
     public static readonly TextSetting MenuInterstitial = new("Vexo_Ads_MenuInterstitialUnit", "vexo-racing/menu-interstitial");
 
     public static readonly TextSetting Keyword = new("Vexo_Ads_Keyword", "racing");
+
+    /// <summary>A text setting of the store with the value used while it is unset.</summary>
+    public readonly record struct TextSetting(string Key, string Default)
+    {
+        public string Read(ISettingsStore store) => store.GetString(Key, Default);
+    }
 }

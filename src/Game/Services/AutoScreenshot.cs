@@ -1,6 +1,7 @@
 using System.Globalization;
 using Vexo.Platform.Core;
 using Vexo.Platform.Graphics;
+using Vexo.Platform.Store;
 
 namespace Vexo.Game.Services;
 
@@ -21,15 +22,14 @@ public sealed class AutoScreenshot : Behaviour
         if (timeFactor <= 2) yield break;
         yield return Wait.Seconds(timeFactor);
         yield return Wait.EndOfFrame;
-        if (Runtime.ScreenCapture is not { } capture)
+        var screen = Runtime.Get<Screen>();
+        var image = new RgbImage(screen.Width, screen.Height);
+        if (!screen.RequestCapture(image))
         {
             Log.Warning("AutoScreenshot: this host has no screen to capture; no screenshots will be taken");
             yield break;
         }
-        var width = Runtime.ScreenWidth;
-        var height = Runtime.ScreenHeight;
-        var image = new RgbImage(width, height);
-        capture.ReadPixels(image, 0, 0, width, height);
+        // The picture is taken once this frame is drawn.
         yield return Wait.NextFrame;
 
         var png = PngEncoder.Encode(image);
@@ -42,7 +42,7 @@ public sealed class AutoScreenshot : Behaviour
 
     string OutputFolder()
     {
-        var setting = Runtime.Store.GetString(FolderKey, "");
+        var setting = Runtime.Get<ISettingsStore>().GetString(FolderKey, "");
         return setting.Length > 0 ? setting : Path.Combine(Runtime.DataFolder, "screenshots");
     }
 

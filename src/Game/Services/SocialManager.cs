@@ -25,7 +25,7 @@ public class SocialManager : Behaviour
     }
 
     /// <summary>Opens the leaderboard screen over the game.</summary>
-    public void ShowLeaderboard() => Leaderboard.Of(Runtime).Show();
+    public void ShowLeaderboard() => Runtime.Get<Leaderboard>().Show();
 
     /// <summary>The win panel's share button: there is nothing to share to, so it does nothing.</summary>
     public void ShareLink() { }

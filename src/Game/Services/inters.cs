@@ -1,5 +1,6 @@
 using Vexo.Platform.Ads;
 using Vexo.Platform.Core;
+using Vexo.Platform.Store;
 
 namespace Vexo.Game.Services;
 
@@ -13,7 +14,7 @@ public class inters : Behaviour
 
     protected override void Start()
     {
-        interstitial = new InterstitialAd(Runtime, AdUnits.MenuInterstitial.Read(Runtime.Store));
+        interstitial = new InterstitialAd(Runtime, AdUnits.MenuInterstitial.Read(Runtime.Get<ISettingsStore>()));
         interstitial.LoadAd(new AdRequest());
     }
 

@@ -3,6 +3,7 @@ using Vexo.Game.Data;
 using Vexo.Platform.Ads;
 using Vexo.Platform.Core;
 using Vexo.Platform.Ui;
+using Vexo.Platform.Store;
 
 namespace Vexo.Game.Services;
 
@@ -27,7 +28,7 @@ public class reward : Behaviour
     protected override void Start()
     {
         Runtime.KeepAcrossScenes(SceneObject);
-        rewardedAd = new RewardedAd(Runtime, AdUnits.Rewarded.Read(Runtime.Store));
+        rewardedAd = new RewardedAd(Runtime, AdUnits.Rewarded.Read(Runtime.Get<ISettingsStore>()));
         rewardedAd.OnAdLoaded += () => Log.Info("HandleRewardedAdLoaded event received");
         rewardedAd.OnAdOpening += () => Log.Info("HandleRewardedAdOpening event received");
         rewardedAd.OnAdFailedToShow += message => Log.Info("HandleRewardedAdFailedToShow event received with message: " + message);
@@ -44,7 +45,7 @@ public class reward : Behaviour
             t.Text = coin.ToString(CultureInfo.InvariantCulture);
             (shownOn, shownCoin) = (t, coin);
         }
-        coin = Runtime.Store.GetInt(Keys.Coins, 2500);
+        coin = Runtime.Get<ISettingsStore>().GetInt(Keys.Coins, 2500);
     }
 
     protected override void OnDestroy() => rewardedAd?.Destroy();
@@ -74,7 +75,7 @@ public class reward : Behaviour
             coin = profile.user.coins;
             return;
         }
-        coin = Coins.Add(Runtime.Store.GetInt(Keys.Coins, 2500), Payout);
-        Runtime.Store.SetInt(Keys.Coins, coin);
+        coin = Coins.Add(Runtime.Get<ISettingsStore>().GetInt(Keys.Coins, 2500), Payout);
+        Runtime.Get<ISettingsStore>().SetInt(Keys.Coins, coin);
     }
 }

@@ -11,5 +11,5 @@ public class website : Behaviour
     /// <summary>The address to open; only http and https addresses open.</summary>
     public string site = "";
 
-    public void url() => LinkOpener.For(Runtime).Open(site);
+    public void url() => Runtime.Get<LinkOpener>().Open(site);
 }

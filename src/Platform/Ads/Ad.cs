@@ -10,7 +10,7 @@ public abstract class Ad
 
     protected Ad(Runtime runtime, string? adUnitId)
     {
-        Service = AdService.Of(runtime);
+        Service = runtime.Get<AdService>();
         AdUnitId = adUnitId ?? "";
     }
 

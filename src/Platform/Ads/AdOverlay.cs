@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Vexo.Platform.Core;
+using Vexo.Platform.Graphics;
 using Vexo.Platform.Overlays;
 using Vexo.Platform.Ui;
 using static Vexo.Platform.Overlays.OverlayWidgets;
@@ -51,8 +52,8 @@ sealed class AdOverlay
 
     public void Show(FullScreenAd ad, HouseAd house)
     {
-        var hasPicture = house.SpritePath != null && runtime.Resources.SpritePaths.Contains(house.SpritePath);
-        picture.Sprite = hasPicture ? runtime.Resources.LoadSprite(house.SpritePath!) : null;
+        var hasPicture = house.SpritePath != null && runtime.Resources.PathsOf<Sprite>().Contains(house.SpritePath);
+        picture.Sprite = hasPicture ? runtime.Resources.Load<Sprite>(house.SpritePath!) : null;
         picture.SceneObject.SetActive(hasPicture);
         headline.Text = house.Headline;
         tagline.Text = house.Tagline;

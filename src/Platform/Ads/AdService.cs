@@ -1,11 +1,12 @@
 using Vexo.Platform.Core;
+using Vexo.Platform.Store;
 
 namespace Vexo.Platform.Ads;
 
 /// <summary>The advertising stand-in of one runtime: it loads ads, puts full-screen ones on a modal overlay over
 /// the game and reports every event through the frame, on the main thread. Its content is the game's own house
 /// advertising.</summary>
-public sealed class AdService
+public sealed class AdService : ISubsystem
 {
     /// <summary>Seconds of real time a load takes.</summary>
     public const float LoadSeconds = 1f;
@@ -13,9 +14,7 @@ public sealed class AdService
     /// <summary>Seconds of real time a rewarded ad must be watched to pay.</summary>
     public const float RewardSeconds = 5f;
 
-    static readonly PerRuntime<AdService> services = new(r => new AdService(r));
-
-    readonly Runtime runtime;
+    Runtime runtime = null!;
     readonly List<Ad> loading = new();
     readonly Queue<(Ad Source, Action Event, bool SurvivesDestroy)> events = new();
     AdServicePump? pump;
@@ -24,9 +23,7 @@ public sealed class AdService
     float timeScaleBeforeCover;
     int shows;
 
-    AdService(Runtime runtime) => this.runtime = runtime;
-
-    public static AdService Of(Runtime runtime) => services.Of(runtime);
+    void ISubsystem.Attach(Runtime runtime) => this.runtime = runtime;
 
     /// <summary>While on and a full-screen ad covers the game, the time scale is held at 0; it gets its earlier
     /// value back when the ad closes.</summary>
@@ -74,7 +71,7 @@ public sealed class AdService
     /// <summary>Why a load fails, or none when it is served.</summary>
     internal string? LoadFailure(Ad ad) =>
         ad.AdUnitId.Length == 0 ? AdSettings.NoUnitMessage
-        : runtime.Store.GetInt(AdSettings.FailLoadsKey, 0) == 1 ? AdSettings.NoFillMessage
+        : runtime.Get<ISettingsStore>().GetInt(AdSettings.FailLoadsKey, 0) == 1 ? AdSettings.NoFillMessage
         : null;
 
     internal void Open(FullScreenAd ad)

@@ -18,8 +18,8 @@ public sealed class AudioSource : Component
 
     public void PlayOneShot(AudioClip clip, float volumeScale = 1f)
     {
-        if (SceneObject.Runtime is { } runtime) runtime.Audio.PlayOneShot(this, clip, Math.Clamp(volume * volumeScale, 0f, 1f));
+        if (SceneObject.Runtime is { } runtime) runtime.Get<AudioSystem>().PlayOneShot(this, clip, Math.Clamp(volume * volumeScale, 0f, 1f));
     }
 
-    public void Stop() => SceneObject.Runtime?.Audio.Stop(this);
+    public void Stop() => SceneObject.Runtime?.Get<AudioSystem>().Stop(this);
 }

@@ -1,8 +1,10 @@
+using Vexo.Platform.Core;
+
 namespace Vexo.Platform.Audio;
 
 /// <summary>The game's audio output as the game sees it. While <see cref="Paused"/> is on, nothing is heard:
 /// sounds already playing hold, and one-shots asked for meanwhile are dropped rather than saved for later.</summary>
-public sealed class AudioSystem
+public sealed class AudioSystem : ISubsystem
 {
     bool paused;
     IAudioBackend? backend;

@@ -5,7 +5,7 @@ namespace Vexo.Platform.Core;
 /// Update (each frame), LateUpdate (after every Update of the frame), OnDisable, OnDestroy.</summary>
 public abstract class Component
 {
-    internal bool awakened, started, enabledInRuntime, pendingDestroy, inUpdateLists;
+    internal bool awakened, started, enabledInRuntime, pendingDestroy, inUpdateLists, indexed;
 
     public SceneObject SceneObject { get; internal set; } = null!;
     public Transform Transform => SceneObject.Transform;
@@ -55,7 +55,7 @@ public abstract class Component
     {
         var copy = (Component)MemberwiseClone();
         copy.SceneObject = null!;
-        copy.awakened = copy.started = copy.enabledInRuntime = copy.pendingDestroy = copy.inUpdateLists = false;
+        copy.awakened = copy.started = copy.enabledInRuntime = copy.pendingDestroy = copy.inUpdateLists = copy.indexed = false;
         copy.IsDestroyed = false;
         return copy;
     }

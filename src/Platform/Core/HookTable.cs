@@ -3,25 +3,23 @@ using System.Reflection;
 
 namespace Vexo.Platform.Core;
 
-/// <summary>Finds, once per component type, which per-step hooks it overrides.</summary>
+/// <summary>Finds, once per component type, which per-step hooks it overrides, so the runtime only iterates the
+/// components that do work each step or frame.</summary>
 static class HookTable
 {
-    static readonly ConcurrentDictionary<Type, Hooks> cache = new();
+    static readonly Hook[] PerStepHooks = [Hook.FixedUpdate, Hook.Update, Hook.LateUpdate];
+    static readonly ConcurrentDictionary<Type, int> cache = new();
 
-    public static Hooks For(Type type) => cache.GetOrAdd(type, Find);
+    public static bool Overrides(Type type, Hook hook) => (cache.GetOrAdd(type, Find) & (1 << (int)hook)) != 0;
 
-    static Hooks Find(Type type)
+    static int Find(Type type)
     {
-        var hooks = Hooks.None;
-        if (Overrides(type, "FixedUpdate")) hooks |= Hooks.FixedUpdate;
-        if (Overrides(type, "Update")) hooks |= Hooks.Update;
-        if (Overrides(type, "LateUpdate")) hooks |= Hooks.LateUpdate;
-        return hooks;
-    }
-
-    static bool Overrides(Type type, string name)
-    {
-        var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
-        return method != null && method.DeclaringType != typeof(Component);
+        var mask = 0;
+        foreach (var hook in PerStepHooks)
+        {
+            var method = type.GetMethod(hook.ToString(), BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+            if (method != null && method.DeclaringType != typeof(Component)) mask |= 1 << (int)hook;
+        }
+        return mask;
     }
 }

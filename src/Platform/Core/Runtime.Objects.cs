@@ -25,6 +25,7 @@ public sealed partial class Runtime
                 if (o.Runtime != null) continue;
                 o.Runtime = this;
                 objects.Add(o);
+                IndexObject(o);
             }
         foreach (var root in list)
             foreach (var o in root.SelfAndDescendants().ToList())
@@ -77,14 +78,6 @@ public sealed partial class Runtime
         componentDestroyQueue.Add(c);
     }
 
-    /// <summary>The first live object with this name, active or not.</summary>
-    public SceneObject? Find(string name)
-    {
-        foreach (var o in objects)
-            if (!o.IsDestroying && o.Name == name) return o;
-        return null;
-    }
-
     public List<SceneObject> FindAllWithTag(string tag)
     {
         var found = new List<SceneObject>();
@@ -93,33 +86,9 @@ public sealed partial class Runtime
         return found;
     }
 
-    /// <summary>The first live component of the kind on any object, active or not.</summary>
-    public T? FindComponent<T>() where T : class
-    {
-        foreach (var o in objects)
-        {
-            if (o.IsDestroying) continue;
-            var c = o.GetComponent<T>();
-            if (c != null) return c;
-        }
-        return null;
-    }
-
-    /// <summary>The number of live components of the kind, on objects that are not being destroyed.</summary>
-    public int CountOf<T>() where T : class
-    {
-        var n = 0;
-        foreach (var o in objects)
-        {
-            if (o.IsDestroying) continue;
-            foreach (var c in o.components)
-                if (c is T && !c.pendingDestroy) n++;
-        }
-        return n;
-    }
-
     internal void OnComponentAdded(Component c)
     {
+        IndexComponent(c);
         if (c.SceneObject.ActiveInHierarchy && !c.SceneObject.IsDestroying) Enable(c);
     }
 
@@ -147,13 +116,13 @@ public sealed partial class Runtime
             if (!c.SceneObject.ActiveInHierarchy || c.SceneObject.IsDestroying || c.pendingDestroy) return;
         }
         c.enabledInRuntime = true;
-        var hooks = HookTable.For(c.GetType());
-        if (hooks != Hooks.None && !c.inUpdateLists)
+        if (!c.inUpdateLists)
         {
+            var type = c.GetType();
             c.inUpdateLists = true;
-            if (hooks.HasFlag(Hooks.FixedUpdate)) fixedUpdaters.Add(c);
-            if (hooks.HasFlag(Hooks.Update)) updaters.Add(c);
-            if (hooks.HasFlag(Hooks.LateUpdate)) lateUpdaters.Add(c);
+            if (HookTable.Overrides(type, Hook.FixedUpdate)) fixedUpdaters.Add(c);
+            if (HookTable.Overrides(type, Hook.Update)) updaters.Add(c);
+            if (HookTable.Overrides(type, Hook.LateUpdate)) lateUpdaters.Add(c);
         }
         Call(c, Hook.OnEnable);
         if (!c.started) startQueue.Add(c);
@@ -218,6 +187,7 @@ public sealed partial class Runtime
             objects.RemoveAll(static o => o.IsDestroyed);
             objectsRemoved = false;
         }
+        CompactIndex();
     }
 
     void DestroyNow(SceneObject root)
@@ -228,7 +198,11 @@ public sealed partial class Runtime
         foreach (var o in tree)
             foreach (var c in o.components.ToArray())
                 DestroyComponentNow(c);
-        foreach (var o in tree) o.IsDestroyed = true;
+        foreach (var o in tree)
+        {
+            o.IsDestroyed = true;
+            UnindexObject(o);
+        }
         root.Transform.DetachFromParent();
         objectsRemoved = true;
     }
@@ -242,6 +216,7 @@ public sealed partial class Runtime
         c.IsDestroyed = true;
         c.pendingDestroy = true;
         hookListsDirty = true;
+        if (c.indexed) UnindexComponent(c);
         if (!c.SceneObject.IsDestroying) c.SceneObject.components.Remove(c);
     }
 

@@ -37,6 +37,7 @@ public sealed partial class Runtime
 
     void LoadSceneNow(int index)
     {
+        NotifySceneLoading();
         // Newest first, so what a scene made early (its physics world, say) outlives what leans on it.
         for (var i = objects.Count - 1; i >= 0; i--)
         {
@@ -44,8 +45,6 @@ public sealed partial class Runtime
             if (o.Parent == null && !o.SurvivesSceneLoad) DestroyNow(o);
         }
         ProcessDestroys();
-        // A scene change is a pause the player expects, so the store folds its write-ahead log in now.
-        Store.Checkpoint();
         LoadedSceneIndex = index;
         Log.Debug($"Loading scene {index} \"{Scenes.NameAt(index)}\"");
         Spawn(Scenes.Build(index, this));

@@ -1,13 +1,8 @@
-using Vexo.Platform.Audio;
-using Vexo.Platform.Graphics;
-using Vexo.Platform.Input;
-using Vexo.Platform.Store;
-using Vexo.Platform.Ui;
-
 namespace Vexo.Platform.Core;
 
-/// <summary>The runtime of the game: the live scene objects, their hooks, time, tasks, scenes and services.
-/// A host drives it one frame at a time.</summary>
+/// <summary>The kernel of the game: the live scene objects and their hooks, time, tasks and delayed calls, scenes,
+/// resources, look-ups and the random source. Everything else is a subsystem added to it. A host drives it one
+/// frame at a time.</summary>
 public sealed partial class Runtime : IDisposable
 {
     /// <summary>Physics steps one frame may run; past that the backlog is dropped.</summary>
@@ -15,50 +10,33 @@ public sealed partial class Runtime : IDisposable
 
     float fixedBacklog;
 
-    public Runtime(SceneList scenes, ISettingsStore store, int seed)
+    public Runtime(SceneList scenes, int seed)
     {
         Scenes = scenes;
-        Store = store;
         Random = new GameRandom(seed);
         Tasks = new TaskScheduler(Time);
-        Ui = new UiSystem(this);
     }
 
     public GameTime Time { get; } = new();
-    public ISettingsStore Store { get; }
     public GameRandom Random { get; }
     public SceneList Scenes { get; }
     public Resources Resources { get; } = new();
-    public Keyboard Keyboard { get; } = new();
-    public AudioSystem Audio { get; } = new();
-
-    /// <summary>The widgets: canvases, the pointer and keys mapped to buttons.</summary>
-    public UiSystem Ui { get; }
-
-    /// <summary>Reads the rendered screen; set by a host that has one.</summary>
-    public IScreenCapture? ScreenCapture { get; set; }
 
     /// <summary>The per-user data folder, where the store, the log and captures live.</summary>
     public string DataFolder { get; set; } = Path.Combine(Path.GetTempPath(), "VexoRacing");
 
-    /// <summary>The screen in pixels, as the host reports it.</summary>
-    public int ScreenWidth { get; set; } = 1280;
-    public int ScreenHeight { get; set; } = 720;
-
-    /// <summary>The physics world, stepped at the fixed step after the physics hooks.</summary>
-    public IFixedStepSimulation? Simulation { get; set; }
-
     internal TaskScheduler Tasks { get; }
 
     /// <summary>Runs one frame. The order of a frame, written down once:
-    /// start hooks due; keys mapped to buttons; the physics steps due at the fixed step (physics hooks, the world step with its trigger
-    /// contacts); frame hooks; late frame hooks; tasks and delayed calls whose waits ran out; the host's drawing;
-    /// end-of-frame waits; deferred destroys; a pending scene load.</summary>
-    public void RunFrame(float unscaledDeltaSeconds, Action? render = null)
+    /// input (queued events applied); start hooks due; each fixed step due (physics hooks, then the fixed-step
+    /// subsystems: the world step with its trigger contacts); frame hooks; late frame hooks; tasks and delayed calls
+    /// whose waits ran out; end-of-frame waits; layout; render; commit (deferred destroys, the commit subsystems, a
+    /// pending scene load).</summary>
+    public void RunFrame(float unscaledDeltaSeconds)
     {
         Time.BeginFrame(unscaledDeltaSeconds);
+        RunSlot(FrameSlot.Input);
         FlushStarts();
-        Ui.ApplyKeys(Keyboard);
 
         fixedBacklog += Time.FrameDeltaTime;
         var steps = 0;
@@ -73,14 +51,17 @@ public sealed partial class Runtime : IDisposable
 
         CallEach(updaters, Hook.Update);
         CallEach(lateUpdaters, Hook.LateUpdate);
+
         Tasks.RunDue();
-        render?.Invoke();
         Tasks.RunEndOfFrame();
+
+        RunSlot(FrameSlot.Layout);
+        RunSlot(FrameSlot.Render);
 
         ProcessDestroys();
         Tasks.Compact();
         CompactHookLists();
-        Keyboard.EndFrame();
+        RunSlot(FrameSlot.Commit);
         if (pendingScene is int index)
         {
             pendingScene = null;
@@ -93,7 +74,7 @@ public sealed partial class Runtime : IDisposable
     {
         Time.InFixedStep = true;
         CallEach(fixedUpdaters, Hook.FixedUpdate);
-        Simulation?.Step(GameTime.FixedDeltaTime);
+        RunSlot(FrameSlot.FixedStep);
         Time.InFixedStep = false;
         FlushStarts();
     }
@@ -116,7 +97,7 @@ public sealed partial class Runtime : IDisposable
     {
         for (var i = objects.Count - 1; i >= 0; i--) DestroyNow(objects[i]);
         objects.Clear();
-        Store.Checkpoint();
+        foreach (var s in subsystemOrder) s.Detach();
         Log.Flush();
     }
 

@@ -10,12 +10,24 @@ public sealed class SceneObject
 
     public SceneObject(string name = "Object", SceneObject? parent = null)
     {
-        Name = name;
+        this.name = name;
         Transform = new Transform(this);
         if (parent != null) SetParent(parent, keepWorldPose: false);
     }
 
-    public string Name { get; set; }
+    string name;
+
+    public string Name
+    {
+        get => name;
+        set
+        {
+            if (name == value) return;
+            var old = name;
+            name = value;
+            if (Runtime != null && !IsDestroyed) Runtime.OnRenamed(this, old);
+        }
+    }
     public string Tag { get; set; } = "Untagged";
     public Transform Transform { get; }
 
@@ -24,6 +36,9 @@ public sealed class SceneObject
 
     public bool ActiveSelf => activeSelf;
     public bool ActiveInHierarchy { get; private set; } = true;
+
+    /// <summary>When the object joined its runtime, counted up: the creation order that look-ups keep.</summary>
+    internal long JoinOrder { get; set; }
 
     /// <summary>True once the object has been destroyed.</summary>
     public bool IsDestroyed { get; internal set; }

@@ -1,20 +1,19 @@
 using System.Globalization;
 using Vexo.Platform.Core;
+using Vexo.Platform.Store;
 
 namespace Vexo.Platform.GameService;
 
 /// <summary>The game service's leaderboard, for one runtime: it keeps the player's best race times and shows them
 /// on a screen over the game that the player closes.</summary>
-public sealed class Leaderboard
+public sealed class Leaderboard : ISubsystem
 {
-    static readonly PerRuntime<Leaderboard> boards = new(r => new Leaderboard(r));
-
-    readonly Runtime runtime;
+    Runtime runtime = null!;
     LeaderboardOverlay? overlay;
 
-    Leaderboard(Runtime runtime) => this.runtime = runtime;
+    void ISubsystem.Attach(Runtime runtime) => this.runtime = runtime;
 
-    public static Leaderboard Of(Runtime runtime) => boards.Of(runtime);
+    ISettingsStore Store => runtime.Get<ISettingsStore>();
 
     /// <summary>The screen's canvas object, once it has been shown.</summary>
     public SceneObject? Screen => overlay?.Root;
@@ -30,21 +29,21 @@ public sealed class Leaderboard
             Log.Warning($"Ignoring the race time {seconds.ToString(CultureInfo.InvariantCulture)} s for level {level}: not a level and a time");
             return;
         }
-        var times = RaceTimes.Read(runtime.Store);
+        var times = RaceTimes.Read(Store);
         if (times.TryGetValue(level, out var best) && best <= seconds) return;
         times[level] = seconds;
-        RaceTimes.Write(runtime.Store, times);
+        RaceTimes.Write(Store, times);
         Log.Info($"New best time for level {level + 1}: {RaceTimes.Format(seconds)}");
     }
 
     /// <summary>The best time of a level in seconds, or none.</summary>
-    public float? BestTime(int level) => RaceTimes.Read(runtime.Store).TryGetValue(level, out var t) ? t : null;
+    public float? BestTime(int level) => RaceTimes.Read(Store).TryGetValue(level, out var t) ? t : null;
 
     /// <summary>Opens the leaderboard screen over the game with the times as they are now.</summary>
     public void Show()
     {
         if (overlay == null || overlay.Root.IsDestroyed) overlay = new LeaderboardOverlay(runtime, Close);
-        overlay.Show(RaceTimes.Read(runtime.Store));
+        overlay.Show(RaceTimes.Read(Store));
     }
 
     public void Close() => overlay?.Hide();

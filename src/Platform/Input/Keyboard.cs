@@ -1,7 +1,7 @@
 namespace Vexo.Platform.Input;
 
 /// <summary>The keyboard as the game sees it during a frame: which keys are held, and which went down or up since
-/// the last frame. Hosts (the window, or a test) report key changes before the frame runs.</summary>
+/// the last frame.</summary>
 public sealed class Keyboard
 {
     static readonly int KeyCount = Enum.GetValues<Key>().Length;
@@ -13,8 +13,7 @@ public sealed class Keyboard
     public bool WasPressed(Key key) => pressed[(int)key];
     public bool WasReleased(Key key) => released[(int)key];
 
-    /// <summary>Reports that a key is now held or let go.</summary>
-    public void Set(Key key, bool isDown)
+    internal void Set(Key key, bool isDown)
     {
         var i = (int)key;
         if (down[i] == isDown) return;
@@ -23,7 +22,7 @@ public sealed class Keyboard
         else released[i] = true;
     }
 
-    internal void EndFrame()
+    internal void BeginFrame()
     {
         Array.Clear(pressed);
         Array.Clear(released);

@@ -4,19 +4,14 @@ namespace Vexo.Platform.Links;
 
 /// <summary>The one way the game opens a link: only addresses that pass <see cref="WebAddress"/> reach the
 /// browser; anything else is refused with a log line.</summary>
-public sealed class LinkOpener
+public sealed class LinkOpener : ISubsystem
 {
-    static readonly PerRuntime<LinkOpener> openers = new(_ => new LinkOpener(new SystemBrowserLauncher()));
-
-    readonly IBrowserLauncher browser;
+    IBrowserLauncher browser;
 
     public LinkOpener(IBrowserLauncher browser) => this.browser = browser;
 
-    /// <summary>The runtime's opener; the system browser unless <see cref="Use"/> gave it another.</summary>
-    public static LinkOpener For(Runtime runtime) => openers.Of(runtime);
-
-    /// <summary>Makes the runtime open links through <paramref name="browser"/> (a test's recorder).</summary>
-    public static void Use(Runtime runtime, IBrowserLauncher browser) => openers.Set(runtime, new LinkOpener(browser));
+    /// <summary>Opens links through <paramref name="launcher"/> from now on (a test's recorder).</summary>
+    public void Use(IBrowserLauncher launcher) => browser = launcher;
 
     /// <summary>Opens <paramref name="url"/> when it is a plain http or https address; true when it was handed on.</summary>
     public bool Open(string? url)

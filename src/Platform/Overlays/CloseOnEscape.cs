@@ -13,6 +13,6 @@ sealed class CloseOnEscape : Behaviour
 
     protected override void Update()
     {
-        if (Runtime.Keyboard.WasPressed(Key.Escape)) close();
+        if (Runtime.Get<InputSystem>().Keyboard.WasPressed(Key.Escape)) close();
     }
 }

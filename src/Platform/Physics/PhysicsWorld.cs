@@ -9,11 +9,12 @@ using Vexo.Platform.Core;
 
 namespace Vexo.Platform.Physics;
 
-/// <summary>The physics world of a scene: while its object lives it is the runtime's <see cref="Runtime.Simulation"/>,
-/// stepped at the fixed step after the physics hooks; bodies and colliders find it through the runtime.</summary>
+/// <summary>The physics world of a scene: while its object lives it is the runtime's current world (see
+/// <see cref="PhysicsWorlds"/>), stepped at the fixed step after the physics hooks; bodies and colliders find it
+/// through the runtime.</summary>
 /// <remarks>Units are metres, kilograms and seconds. Steps run on the main thread, single-threaded (faster than the
 /// worker pool at a few dozen bodies, and the same inputs give the same results).</remarks>
-public sealed class PhysicsWorld : Component, IFixedStepSimulation
+public sealed class PhysicsWorld : Component
 {
     // Metres a ray's own box is widened by before the exact bounds test.
     const float RaySlack = 1e-3f;
@@ -52,18 +53,19 @@ public sealed class PhysicsWorld : Component, IFixedStepSimulation
     public int BodyCount => bodies.Count;
 
     /// <summary>The world of the runtime's running scene, if it has one.</summary>
-    public static PhysicsWorld? Find(Runtime runtime) => runtime.Simulation as PhysicsWorld;
+    public static PhysicsWorld? Find(Runtime runtime) => runtime.Get<PhysicsWorlds>().Current;
 
     protected override void Awake()
     {
-        if (Runtime.Simulation != null && Runtime.Simulation != this)
+        var worlds = Runtime.Get<PhysicsWorlds>();
+        if (worlds.Current != null && worlds.Current != this)
             Log.Warning($"A second physics world on '{SceneObject.Name}' replaces the scene's first one");
-        Runtime.Simulation = this;
+        worlds.Current = this;
     }
 
     protected override void OnDestroy()
     {
-        if (SceneObject.Runtime?.Simulation == this) SceneObject.Runtime.Simulation = null;
+        if (SceneObject.Runtime?.Get<PhysicsWorlds>() is { } worlds && worlds.Current == this) worlds.Current = null;
         // The world's memory goes with it: nothing may touch its bodies after this.
         foreach (var body in bodies.ToArray()) body.ForgetWorld();
         foreach (var collider in statics) collider.staticBody = null;

@@ -32,8 +32,11 @@ public sealed class Button : Component
 
     internal Image? ResolvedTarget => TargetImage ?? SceneObject.GetComponent<Image>();
 
+    protected override void OnEnable() => Runtime.Get<UiSystem>().Register(this);
+
     protected override void OnDisable()
     {
+        SceneObject.Runtime?.Get<UiSystem>().Unregister(this);
         IsHovered = false;
         // A button hidden while held lets go, so nothing it drives (a throttle, a brake) stays stuck on.
         if (holders == 0) return;

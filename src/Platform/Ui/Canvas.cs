@@ -12,7 +12,7 @@ public sealed class Canvas : Component
     /// above (a full-screen overlay also shields the pointer with its backdrop).</summary>
     public bool Modal { get; set; }
 
-    protected override void OnEnable() => Runtime.Ui.Register(this);
+    protected override void OnEnable() => Runtime.Get<UiSystem>().Register(this);
 
-    protected override void OnDisable() => SceneObject.Runtime?.Ui.Unregister(this);
+    protected override void OnDisable() => SceneObject.Runtime?.Get<UiSystem>().Unregister(this);
 }

@@ -6,11 +6,12 @@ using Vexo.Platform.Input;
 namespace Vexo.Platform.Ui;
 
 /// <summary>The widgets of a runtime: canvas layout and scaling, the draw list, the pointer (mouse or finger) and
-/// keys mapped to buttons. A test drives it with the same calls as the window does.</summary>
+/// keys mapped to buttons. At the input slot it hands the frame's pointer events, then the mapped keys, to the
+/// buttons, hit-testing against the last layout; at the layout slot it lays the canvases out once.</summary>
 /// <remarks>The canvas is the reference 1920x1080 area scaled uniformly to fit the screen and then widened (or
 /// heightened) to fill it, so one side always measures the reference and anchored widgets follow the screen's
 /// edges at any aspect ratio.</remarks>
-public sealed class UiSystem
+public sealed class UiSystem : ISubsystem
 {
     public const float ReferenceWidth = 1920f;
     public const float ReferenceHeight = 1080f;
@@ -18,24 +19,53 @@ public sealed class UiSystem
     /// <summary>How far a held button shrinks, for a pressed look.</summary>
     const float PressedScale = 0.95f;
 
-    readonly Runtime runtime;
     readonly List<Canvas> canvases = new();
+    readonly List<Button> buttons = new();
     readonly List<UiDrawItem> items = new();
     readonly Dictionary<int, Button> pointerHeld = new();
     readonly List<KeyMapping> keyMappings = new();
+    Screen screen = new();
+    InputSystem input = new();
     bool canvasOrderDirty;
     Button? hovered;
 
-    internal UiSystem(Runtime runtime) => this.runtime = runtime;
+    public FrameSlot Slots => FrameSlot.Input | FrameSlot.Layout;
 
     /// <summary>Screen pixels per canvas unit.</summary>
-    public float Scale => MathF.Min(runtime.ScreenWidth / ReferenceWidth, runtime.ScreenHeight / ReferenceHeight);
+    public float Scale => MathF.Min(screen.Width / ReferenceWidth, screen.Height / ReferenceHeight);
 
     /// <summary>The whole screen in canvas units.</summary>
-    public Rect CanvasRect => new(0, 0, runtime.ScreenWidth / Scale, runtime.ScreenHeight / Scale);
+    public Rect CanvasRect => new(0, 0, screen.Width / Scale, screen.Height / Scale);
 
-    /// <summary>The widgets to draw, back to front, as of the last <see cref="Refresh"/>.</summary>
+    /// <summary>The widgets to draw, back to front, as of the last layout.</summary>
     public IReadOnlyList<UiDrawItem> Items => items;
+
+    void ISubsystem.Attach(Runtime runtime)
+    {
+        screen = runtime.Get<Screen>();
+        input = runtime.Get<InputSystem>();
+    }
+
+    void ISubsystem.RunSlot(FrameSlot slot)
+    {
+        if (slot == FrameSlot.Layout)
+        {
+            Refresh();
+            return;
+        }
+        var events = input.FrameEvents;
+        for (var i = 0; i < events.Count; i++)
+        {
+            var e = events[i];
+            switch (e.Kind)
+            {
+                case InputEventKind.PointerDown: PointerDown(e.Pointer, e.Position); break;
+                case InputEventKind.PointerUp: PointerUp(e.Pointer, e.Position, click: true); break;
+                case InputEventKind.PointerMove: PointerMove(e.Position); break;
+            }
+        }
+        ApplyKeys(input.Keyboard);
+    }
 
     public Vector2 ScreenToCanvas(Vector2 screen) => screen / Scale;
 
@@ -46,7 +76,7 @@ public sealed class UiSystem
     }
 
     /// <summary>Lays out every active canvas into <see cref="Items"/>.</summary>
-    public void Refresh()
+    void Refresh()
     {
         if (canvasOrderDirty)
         {
@@ -72,11 +102,11 @@ public sealed class UiSystem
         return Resolve(o, RectOf(o.Parent));
     }
 
-    /// <summary>The button that a touch at <paramref name="canvasPoint"/> lands on: the topmost widget that catches
-    /// the pointer decides, through the nearest button at or above it. None when that button can't be used.</summary>
+    /// <summary>The button that a touch at <paramref name="canvasPoint"/> lands on in the last layout: the topmost
+    /// widget that catches the pointer decides, through the nearest button at or above it. None when that button
+    /// can't be used.</summary>
     public Button? ButtonAt(Vector2 canvasPoint)
     {
-        Refresh();
         for (var i = items.Count - 1; i >= 0; i--)
         {
             var item = items[i];
@@ -84,15 +114,14 @@ public sealed class UiSystem
             for (var o = item.Widget.SceneObject; o != null; o = o.Parent)
             {
                 var button = o.GetComponent<Button>();
-                if (button != null) return button.Interactable ? button : null;
+                if (button != null) return button.Interactable && button.IsActiveAndEnabled ? button : null;
             }
             return null;
         }
         return null;
     }
 
-    /// <summary>A finger (or the mouse, pointer 0) touches down at a canvas point.</summary>
-    public void PointerDown(int pointer, Vector2 canvasPoint)
+    void PointerDown(int pointer, Vector2 canvasPoint)
     {
         PointerUp(pointer, canvasPoint, click: false);
         var button = ButtonAt(canvasPoint);
@@ -101,11 +130,8 @@ public sealed class UiSystem
         button.Press();
     }
 
-    /// <summary>The finger lifts; the button it held is released, and clicked when the finger is still over it.</summary>
-    public void PointerUp(int pointer, Vector2 canvasPoint) => PointerUp(pointer, canvasPoint, click: true);
-
     /// <summary>The mouse moved: the button under it shows its hover look.</summary>
-    public void PointerMove(Vector2 canvasPoint)
+    void PointerMove(Vector2 canvasPoint)
     {
         var now = ButtonAt(canvasPoint);
         if (now == hovered) return;
@@ -138,10 +164,18 @@ public sealed class UiSystem
 
     internal void Unregister(Canvas canvas) => canvases.Remove(canvas);
 
+    internal void Register(Button button) => buttons.Add(button);
+
+    internal void Unregister(Button button)
+    {
+        buttons.Remove(button);
+        if (hovered == button) hovered = null;
+    }
+
     /// <summary>Turns this frame's key changes into presses and releases of the mapped buttons. A tap that went down
     /// and up between two frames still clicks. Every button a press reaches is chosen before any button acts, so a
     /// click that opens a panel can't hand the same press on to a button of that panel.</summary>
-    internal void ApplyKeys(Keyboard keyboard)
+    void ApplyKeys(Keyboard keyboard)
     {
         // Index loops: a click may map more keys.
         for (var i = 0; i < keyMappings.Count; i++)
@@ -167,6 +201,7 @@ public sealed class UiSystem
         }
     }
 
+    /// <summary>The finger lifts; the button it held is released, and clicked when the finger is still over it.</summary>
     void PointerUp(int pointer, Vector2 canvasPoint, bool click)
     {
         if (!pointerHeld.Remove(pointer, out var button)) return;
@@ -185,13 +220,13 @@ public sealed class UiSystem
     Button? FindActiveButton(string name)
     {
         var floor = ModalFloor();
-        var objects = runtime.Objects;
-        for (var i = 0; i < objects.Count; i++)
+        // The enabled buttons, in the order they were enabled: a key reaches the first one of its name.
+        for (var i = 0; i < buttons.Count; i++)
         {
-            var o = objects[i];
-            if (o.Name != name || !o.ActiveInHierarchy || o.IsDestroying) continue;
-            var button = o.GetComponent<Button>();
-            if (button != null && button.Interactable && (floor == null || CanvasOrder(o) >= floor)) return button;
+            var button = buttons[i];
+            var o = button.SceneObject;
+            if (o.Name != name || o.IsDestroying) continue;
+            if (button.Interactable && (floor == null || CanvasOrder(o) >= floor)) return button;
         }
         return null;
     }

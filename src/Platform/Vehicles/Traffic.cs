@@ -8,12 +8,10 @@ namespace Vexo.Platform.Vehicles;
 /// drivers, who all read the same picture.</summary>
 public sealed class Traffic
 {
-    const int RescanEvery = 100;
     const float LostDistance = 30f;
 
     readonly List<VehicleController> controllers = new();
     Car[] cars = Array.Empty<Car>();
-    int stepsSinceScan;
 
     /// <summary>One car as the road sees it.</summary>
     /// <param name="Index">The racing line's sample nearest the car.</param>
@@ -35,7 +33,7 @@ public sealed class Traffic
 
     internal void Update(Runtime runtime, RacingLine line)
     {
-        if (--stepsSinceScan <= 0) Rescan(runtime);
+        if (!StillTheSameCars(runtime)) Rescan(runtime);
         for (var i = 0; i < controllers.Count; i++)
         {
             var c = controllers[i];
@@ -61,13 +59,19 @@ public sealed class Traffic
         return d;
     }
 
+    bool StillTheSameCars(Runtime runtime)
+    {
+        var n = 0;
+        foreach (var c in runtime.Components<VehicleController>())
+            if (n >= controllers.Count || controllers[n++] != c) return false;
+        return n == controllers.Count;
+    }
+
     void Rescan(Runtime runtime)
     {
-        stepsSinceScan = RescanEvery;
         var kept = cars;
         controllers.Clear();
-        foreach (var o in runtime.Objects)
-            if (!o.IsDestroying && o.GetComponent<VehicleController>() is { } v) controllers.Add(v);
+        foreach (var c in runtime.Components<VehicleController>()) controllers.Add(c);
         cars = new Car[controllers.Count];
         // Cars still on the track keep their last place on the line as the hint for the next search.
         foreach (var old in kept)

@@ -2,9 +2,11 @@ using System.Globalization;
 using Vexo.Game.Data;
 using Vexo.Game.Menu;
 using Vexo.Game.Race;
+using Vexo.Platform.Input;
 using Vexo.Platform.Core;
 using Vexo.Platform.Store;
 using Vexo.Platform.Ui;
+using Vexo.Platform.Hosting;
 
 namespace Vexo.Content.Tests.Menu;
 
@@ -25,7 +27,7 @@ public sealed class MenuLoopTests : IDisposable
         RaceManager.autopilot = true;
         // Enough for the fastest car, which the player buys on the way to the race.
         store.SetInt(Keys.Coins, StartingCoins);
-        runtime = new Runtime(GameContent.BuildList(), store, seed: 3);
+        runtime = PlatformRuntime.Create(GameContent.BuildList(), store, seed: 3);
         GameContent.Register(runtime);
         runtime.LoadFirstScene(0);
     }
@@ -89,11 +91,11 @@ public sealed class MenuLoopTests : IDisposable
 
     void Press(SceneObject o)
     {
-        var at = runtime.Ui.RectOf(o).Center;
-        Assert.Same(o.GetComponent<Button>(), runtime.Ui.ButtonAt(at));
-        runtime.Ui.PointerDown(0, at);
+        var at = runtime.Get<UiSystem>().RectOf(o).Center;
+        Assert.Same(o.GetComponent<Button>(), runtime.Get<UiSystem>().ButtonAt(at));
+        runtime.Get<InputSystem>().PointerDown(0, at);
         Seconds(0.1f);
-        runtime.Ui.PointerUp(0, at);
+        runtime.Get<InputSystem>().PointerUp(0, at);
         Seconds(0.2f);
     }
 

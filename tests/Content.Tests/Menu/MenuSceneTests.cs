@@ -1,11 +1,13 @@
 using System.Globalization;
 using Vexo.Game.Data;
 using Vexo.Game.Menu;
+using Vexo.Platform.Audio;
 using Vexo.Platform.Core;
 using Vexo.Platform.Input;
 using Vexo.Platform.Store;
 using Vexo.Platform.Ui;
 using static Vexo.Game.Menu.UIManager;
+using Vexo.Platform.Hosting;
 
 namespace Vexo.Content.Tests.Menu;
 
@@ -58,7 +60,7 @@ public sealed class MenuSceneTests : IDisposable
             game.FindComponent<UI_BottomBar>()!.Button_Sound_Clicked();
             UIManager.instance!.OpenPanel(game.Find(PANELNAME.PANEL_AVATARSELECTION.ToString())!);
             Frames(game, 1);
-            Assert.True(game.Ui.Click(game.FindAllWithTag(UI_AvatarSelection.ItemTag).First(i => i.Name == "1")));
+            Assert.True(game.Get<UiSystem>().Click(game.FindAllWithTag(UI_AvatarSelection.ItemTag).First(i => i.Name == "1")));
             GAME.instance!.UnlockLevel(1);
         }
 
@@ -69,7 +71,7 @@ public sealed class MenuSceneTests : IDisposable
             Assert.Equal((1500, 1, false), (user.coins, user.currentAvatarId, user.isSoundEnabled));
             Assert.Equal(new[] { 0, 1 }, user.avatarsOwned.Select(a => a.id));
             Assert.Equal(new[] { 0 }, user.carsOwned.Select(c => c.id));
-            Assert.True(game.Audio.Paused);
+            Assert.True(game.Get<AudioSystem>().Paused);
             Assert.Equal("1,500", game.Find("Text_Coins")!.GetComponent<TextLabel>()!.Text);
             Assert.Equal("Avatars/1", game.FindComponent<UI_TopBar>()!.imageAvatar!.Sprite!.Name);
             var bar = game.FindComponent<UI_BottomBar>()!;
@@ -108,7 +110,7 @@ public sealed class MenuSceneTests : IDisposable
 
     static Runtime Start(ISettingsStore store)
     {
-        var runtime = new Runtime(GameContent.BuildList(), store, seed: 1);
+        var runtime = PlatformRuntime.Create(GameContent.BuildList(), store, seed: 1);
         GameContent.Register(runtime);
         runtime.LoadFirstScene(0);
         Frames(runtime, 2);
@@ -117,9 +119,9 @@ public sealed class MenuSceneTests : IDisposable
 
     static void Press(Runtime game, Key key)
     {
-        game.Keyboard.Set(key, true);
+        game.Get<InputSystem>().SetKey(key, true);
         Frames(game, 2);
-        game.Keyboard.Set(key, false);
+        game.Get<InputSystem>().SetKey(key, false);
         Frames(game, 2);
     }
 

@@ -5,6 +5,7 @@ using Vexo.Game.Services;
 using Vexo.Platform.Core;
 using Vexo.Platform.Input;
 using Vexo.Platform.Vehicles;
+using Vexo.Platform.Ui;
 
 namespace Vexo.Content.Tests.Race;
 
@@ -79,7 +80,7 @@ public sealed class HudTests
     {
         using var race = new RaceFixture();
         race.Ui.nosValue = charge;
-        race.Runtime.Ui.Click(race.Widget(RaceKeys.Nitro));
+        race.Runtime.Get<UiSystem>().Click(race.Widget(RaceKeys.Nitro));
         Assert.Equal(fires, race.Ui.isNOSOn);
         Assert.Equal(!fires, race.Widget(RaceKeys.Nitro).ActiveSelf);
         Assert.Equal(fires, race.PlayerObject.Find("NOS")!.ActiveSelf);
@@ -145,7 +146,7 @@ public sealed class HudTests
         race.Pass(race.Player, 0, 1);
         var player = race.Player;
         race.Ui.ShowPausePanel();
-        race.Runtime.Ui.Click(race.Widget(button));
+        race.Runtime.Get<UiSystem>().Click(race.Widget(button));
         Assert.Equal(1f, race.Runtime.Time.TimeScale);
         Assert.Equal((0, 0), (player.currentWaypoint, player.waypointsInCurrentLap.Count));
         race.Frames(1);

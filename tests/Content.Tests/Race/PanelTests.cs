@@ -1,6 +1,7 @@
 using Vexo.Game.Data;
 using Vexo.Platform.Core;
 using Vexo.Platform.GameService;
+using Vexo.Platform.Ui;
 
 namespace Vexo.Content.Tests.Race;
 
@@ -29,7 +30,7 @@ public sealed class PanelTests
         Assert.Equal("00:03", race.Label("WinPanel/Card/TextTime").Text);
         Assert.True(race.Widget("Win_Next").ActiveSelf);
         Assert.False(race.Widget("Win_Leaderboard").ActiveSelf);
-        Assert.Equal(race.Ui.timer, Leaderboard.Of(race.Runtime).BestTime(3));
+        Assert.Equal(race.Ui.timer, race.Runtime.Get<Leaderboard>().BestTime(3));
     }
 
     [Fact]
@@ -74,7 +75,7 @@ public sealed class PanelTests
     {
         using var race = Level(0, tracks: 2);
         race.Pass(race.Player, 0);
-        race.Runtime.Ui.Click(race.Widget("Win_Next"));
+        race.Runtime.Get<UiSystem>().Click(race.Widget("Win_Next"));
         race.Frames(1);
         Assert.Equal((1, 1, 2, 2), (race.Store.GetInt(Keys.Level, -1), race.Store.GetInt(Keys.TrackNumber, -1), race.Store.GetInt(Keys.Difficulty, -1), race.Store.GetInt(Keys.TotalLaps, -1)));
         Assert.Equal("Track1", race.Runtime.LoadedSceneName);
@@ -88,7 +89,7 @@ public sealed class PanelTests
         using var race = Level(2);
         race.Pass(race.Manager.raceCars[1], 0);
         race.Pass(race.Player, 0);
-        race.Runtime.Ui.Click(race.Widget("Lose_Restart"));
+        race.Runtime.Get<UiSystem>().Click(race.Widget("Lose_Restart"));
         race.Frames(1);
         Assert.Equal("Track0", race.Runtime.LoadedSceneName);
         Assert.False(race.Widget("LosePanel").ActiveSelf);

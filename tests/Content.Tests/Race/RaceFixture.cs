@@ -10,6 +10,9 @@ using Vexo.Platform.Physics;
 using Vexo.Platform.Store;
 using Vexo.Platform.Ui;
 using Vexo.Platform.Vehicles;
+using Vexo.Platform.Input;
+using Vexo.Platform.Graphics;
+using Vexo.Platform.Hosting;
 
 namespace Vexo.Content.Tests.Race;
 
@@ -29,12 +32,12 @@ sealed class RaceFixture : IDisposable
         storeSetUp?.Invoke(Store);
         var scenes = new SceneList().Add("Menu", _ => MenuObjects());
         for (var t = 0; t < trackScenes; t++) scenes.Add("Track" + t.ToString(CultureInfo.InvariantCulture), r => RaceSceneContent.Furnish(r, TrackObjects()));
-        Runtime = new Runtime(scenes, Store, seed: 11);
-        if (screen is var (width, height)) (Runtime.ScreenWidth, Runtime.ScreenHeight) = (width, height);
+        Runtime = PlatformRuntime.Create(scenes, Store, seed: 11);
+        if (screen is var (width, height)) (Runtime.Get<Screen>().Width, Runtime.Get<Screen>().Height) = (width, height);
         for (var id = 0; id < 10; id++) Runtime.Resources.AddTemplate("Cars/" + id.ToString(CultureInfo.InvariantCulture), () => TestCar(id));
         Runtime.Resources.AddTemplate("Misc/BlueTarget", () => new SceneObject("BlueTarget"));
         Runtime.Resources.AddTemplate("Misc/RedTarget", () => new SceneObject("RedTarget"));
-        RaceKeys.Map(Runtime.Ui);
+        RaceKeys.Map(Runtime.Get<UiSystem>());
         AdManager.showInter = false;
         Runtime.LoadFirstScene(0);
         Runtime.LoadScene("Track0");
@@ -82,7 +85,7 @@ sealed class RaceFixture : IDisposable
     /// <summary>Holds or lets go of a key for one frame.</summary>
     public void Key(Vexo.Platform.Input.Key key, bool down)
     {
-        Runtime.Keyboard.Set(key, down);
+        Runtime.Get<InputSystem>().SetKey(key, down);
         Frames(1);
     }
 

@@ -3,6 +3,7 @@ using Vexo.Game.Race;
 using Vexo.Platform.Core;
 using Vexo.Platform.Store;
 using Vexo.Platform.Vehicles;
+using Vexo.Platform.Hosting;
 
 namespace Vexo.Content.Tests.Race;
 
@@ -106,7 +107,7 @@ public sealed class RaceSetupTests
     public void A_track_started_without_the_menu_brings_the_run_s_objects_and_races()
     {
         using var log = Log.Capture();
-        using var runtime = new Runtime(GameContent.BuildList(), new MemorySettingsStore(), seed: 1);
+        using var runtime = PlatformRuntime.Create(GameContent.BuildList(), new MemorySettingsStore(), seed: 1);
         GameContent.Register(runtime);
         runtime.LoadFirstScene(runtime.Scenes.IndexOf("Track0"));
         runtime.RunFrame(0.02f);

@@ -4,6 +4,7 @@ using Vexo.Game.Race;
 using Vexo.Platform.Core;
 using Vexo.Platform.Input;
 using Vexo.Platform.Store;
+using Vexo.Platform.Hosting;
 
 namespace Vexo.Content.Tests.Race;
 
@@ -16,7 +17,7 @@ public sealed class RealTrackTests : IDisposable
     {
         var store = new MemorySettingsStore();
         store.SetInt(Keys.Level, 0);
-        runtime = new Runtime(GameContent.BuildList(), store, seed: 4);
+        runtime = PlatformRuntime.Create(GameContent.BuildList(), store, seed: 4);
         GameContent.Register(runtime);
         runtime.LoadFirstScene(0);
         runtime.LoadScene("Track0");
@@ -64,7 +65,7 @@ public sealed class RealTrackTests : IDisposable
 
     void Hold(Key key, bool down)
     {
-        runtime.Keyboard.Set(key, down);
+        runtime.Get<InputSystem>().SetKey(key, down);
         Frames(1);
     }
 

@@ -1,5 +1,6 @@
 using Vexo.Game.Data;
 using Vexo.Platform.Core;
+using Vexo.Platform.Audio;
 
 namespace Vexo.Game.Tests.Data;
 
@@ -22,7 +23,7 @@ public class ProfileTests
         Assert.False(game.Store.HasKey("Vexo_Coins"));
         Assert.Equal(new[] { "Cars owned by the user are 0,", "Avatars owned by the user are 0,", "Current Avatar id of user is 0" },
             log.Lines.Where(l => l.Contains("owned") || l.Contains("Current Avatar")));
-        Assert.False(game.Runtime.Audio.Paused);
+        Assert.False(game.Runtime.Get<AudioSystem>().Paused);
     }
 
     [Theory]
@@ -60,9 +61,9 @@ public class ProfileTests
         using var game = new GameFixture(s => s.SetInt("Vexo_SoundEnabled", stored));
         Assert.Equal(on, game.Profile.user.isSoundEnabled);
         Assert.Equal(rewritten, game.Store.GetInt("Vexo_SoundEnabled", 99));
-        Assert.Equal(!on, game.Runtime.Audio.Paused);
+        Assert.Equal(!on, game.Runtime.Get<AudioSystem>().Paused);
         game.Profile.UpdateSound(!on);
-        Assert.Equal(on, game.Runtime.Audio.Paused);
+        Assert.Equal(on, game.Runtime.Get<AudioSystem>().Paused);
     }
 
     [Fact]

@@ -103,7 +103,7 @@ public class AvatarSelectionTests
     static List<SceneObject> Items(MenuFixture menu) =>
         menu.Runtime.FindAllWithTag(UI_AvatarSelection.ItemTag).Where(i => i.ActiveSelf).ToList();
 
-    static void Tap(MenuFixture menu, SceneObject item) => Assert.True(menu.Runtime.Ui.Click(item));
+    static void Tap(MenuFixture menu, SceneObject item) => Assert.True(menu.Runtime.Get<UiSystem>().Click(item));
 
     static SceneObject Status(SceneObject item) => item.Find("Image_Status")!;
 

@@ -1,5 +1,6 @@
 using Vexo.Game.Menu;
 using static Vexo.Game.Menu.UIManager;
+using Vexo.Platform.Audio;
 
 namespace Vexo.Game.Tests.Menu;
 
@@ -60,10 +61,10 @@ public class BottomBarTests
         var picture = bar.buttonSound!.SceneObject.GetComponent<Vexo.Platform.Ui.Image>()!;
         Assert.Same(bar.spriteSoundOn, picture.Sprite);
         bar.Button_Sound_Clicked();
-        Assert.Equal((0, true), (menu.Store.GetInt("Vexo_SoundEnabled", 9), menu.Runtime.Audio.Paused));
+        Assert.Equal((0, true), (menu.Store.GetInt("Vexo_SoundEnabled", 9), menu.Runtime.Get<AudioSystem>().Paused));
         Assert.Same(bar.spriteSoundOff, picture.Sprite);
         bar.Button_Sound_Clicked();
-        Assert.Equal((1, false), (menu.Store.GetInt("Vexo_SoundEnabled", 9), menu.Runtime.Audio.Paused));
+        Assert.Equal((1, false), (menu.Store.GetInt("Vexo_SoundEnabled", 9), menu.Runtime.Get<AudioSystem>().Paused));
         Assert.Same(bar.spriteSoundOn, picture.Sprite);
     }
 

@@ -7,6 +7,7 @@ using Vexo.Platform.Store;
 using Vexo.Platform.Ui;
 using Vexo.Platform.Vehicles;
 using static Vexo.Game.Menu.UIManager;
+using Vexo.Platform.Hosting;
 
 namespace Vexo.Game.Tests.Menu;
 
@@ -23,7 +24,7 @@ sealed class MenuFixture : IDisposable
         storeSetUp?.Invoke(Store);
         var scenes = new SceneList().Add("Menu", _ => BuildScene());
         for (var track = 0; track < 8; track++) scenes.Add("Track" + track, _ => Array.Empty<SceneObject>());
-        Runtime = new Runtime(scenes, Store, seed: 7);
+        Runtime = PlatformRuntime.Create(scenes, Store, seed: 7);
         RegisterContent(Runtime);
         Runtime.LoadFirstScene(0);
         Frames(1);
@@ -73,8 +74,8 @@ sealed class MenuFixture : IDisposable
             var name = id.ToString(CultureInfo.InvariantCulture);
             runtime.Resources.AddTemplate("Cars/" + name, () => CarTemplate(name));
         }
-        for (var id = 0; id < 20; id++) runtime.Resources.AddSprite("Avatars/" + id, Dot("Avatars/" + id));
-        for (var track = 0; track < 8; track++) runtime.Resources.AddSprite("TrackThumbnails/" + track, Dot("TrackThumbnails/" + track));
+        for (var id = 0; id < 20; id++) runtime.Resources.Add("Avatars/" + id, Dot("Avatars/" + id));
+        for (var track = 0; track < 8; track++) runtime.Resources.Add("TrackThumbnails/" + track, Dot("TrackThumbnails/" + track));
     }
 
     static SceneObject CarTemplate(string name)

@@ -84,9 +84,9 @@ public class AutoScreenshotTests : IDisposable
     void Start(float timeFactor)
     {
         game = new GameFixture(store => store.SetString(AutoScreenshot.FolderKey, folder), ("Shots", _ => [Shooter(timeFactor)]));
-        game.Runtime.ScreenCapture = capture;
-        game.Runtime.ScreenWidth = 8;
-        game.Runtime.ScreenHeight = 4;
+        game.Runtime.Get<Screen>().Capture = capture;
+        game.Runtime.Get<Screen>().Width = 8;
+        game.Runtime.Get<Screen>().Height = 4;
         game.Runtime.LoadScene("Shots");
         game.Frames(1);
     }

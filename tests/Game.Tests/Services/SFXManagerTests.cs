@@ -17,7 +17,7 @@ public class SFXManagerTests : IDisposable
     public SFXManagerTests()
     {
         game = new GameFixture(null, ("Track0", _ => [Manager()]));
-        game.Runtime.Audio.Backend = backend;
+        game.Runtime.Get<AudioSystem>().Backend = backend;
     }
 
     public void Dispose()

@@ -3,6 +3,8 @@ using Vexo.Game.Services;
 using Vexo.Platform.Ads;
 using Vexo.Platform.Core;
 using Vexo.Platform.Store;
+using Vexo.Platform.Ui;
+using Vexo.Platform.Hosting;
 
 namespace Vexo.Game.Tests.Services;
 
@@ -20,13 +22,13 @@ sealed class ServicesFixture : IDisposable
         var scenes = new SceneList()
             .Add("Menu", _ => Menu(withProfile))
             .Add("Second", _ => new[] { Single<AdManager>("AdManager"), Single<SocialManager>("SocialManager") });
-        Runtime = new Runtime(scenes, Store, seed: 3);
+        Runtime = PlatformRuntime.Create(scenes, Store, seed: 3);
         Runtime.LoadFirstScene(0);
     }
 
     public MemorySettingsStore Store { get; } = new();
     public Runtime Runtime { get; }
-    public AdService Ads => AdService.Of(Runtime);
+    public AdService Ads => Runtime.Get<AdService>();
     public reward Reward => Runtime.FindComponent<reward>()!;
 
     public void Frames(int n)
@@ -39,7 +41,7 @@ sealed class ServicesFixture : IDisposable
     /// <summary>Closes the ad on screen from its own button, as the player does.</summary>
     public void CloseAd()
     {
-        Assert.True(Runtime.Ui.Click(Ads.Overlay!.Find("AdCloseButton")!));
+        Assert.True(Runtime.Get<UiSystem>().Click(Ads.Overlay!.Find("AdCloseButton")!));
         Frames(1);
     }
 

@@ -4,6 +4,7 @@ using Vexo.Platform.Core;
 using Vexo.Platform.GameService;
 using Vexo.Platform.Links;
 using Vexo.Platform.Store;
+using Vexo.Platform.Hosting;
 
 namespace Vexo.Game.Tests.Services;
 
@@ -46,7 +47,7 @@ public class SmallBehaviourTests
     public void RaceLoader_puts_one_active_copy_of_the_race_template_in_each_load_of_its_scene()
     {
         var loader = () => { var o = new SceneObject("RaceLoader"); o.AddComponent<RaceLoader>(); return new[] { o }; };
-        using var runtime = new Runtime(new SceneList().Add("Track0", _ => loader()), new MemorySettingsStore(), seed: 1);
+        using var runtime = PlatformRuntime.Create(new SceneList().Add("Track0", _ => loader()), new MemorySettingsStore(), seed: 1);
         runtime.Resources.AddTemplate("Misc/Race", () =>
         {
             var race = new SceneObject("Race");
@@ -85,11 +86,11 @@ public class SmallBehaviourTests
         SocialManager.instance!.ShareLink();
         Assert.Equal(objects, game.Runtime.Objects.Count);
 
-        Leaderboard.Of(game.Runtime).RecordRaceTime(2, 95.25f);
+        game.Runtime.Get<Leaderboard>().RecordRaceTime(2, 95.25f);
         SocialManager.instance.ShowLeaderboard();
 
-        Assert.True(Leaderboard.Of(game.Runtime).IsShowing);
-        Assert.Equal(95.25f, Leaderboard.Of(game.Runtime).BestTime(2)!.Value, 3);
+        Assert.True(game.Runtime.Get<Leaderboard>().IsShowing);
+        Assert.Equal(95.25f, game.Runtime.Get<Leaderboard>().BestTime(2)!.Value, 3);
     }
 
     [Theory]
@@ -102,7 +103,7 @@ public class SmallBehaviourTests
         link.AddComponent<website>().site = site;
         using var runtime = Scene(link);
         var browser = new RecordingBrowserLauncher();
-        LinkOpener.Use(runtime, browser);
+        runtime.Get<LinkOpener>().Use(browser);
 
         link.GetComponent<website>()!.url();
 
@@ -111,7 +112,7 @@ public class SmallBehaviourTests
 
     static Runtime Scene(params SceneObject[] objects)
     {
-        var runtime = new Runtime(new SceneList().Add("Menu", _ => objects), new MemorySettingsStore(), seed: 1);
+        var runtime = PlatformRuntime.Create(new SceneList().Add("Menu", _ => objects), new MemorySettingsStore(), seed: 1);
         runtime.LoadFirstScene(0);
         return runtime;
     }

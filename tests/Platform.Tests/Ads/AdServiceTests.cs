@@ -15,7 +15,7 @@ public class AdServiceTests : IDisposable
     readonly Runtime runtime = TestRuntime.Create();
     readonly List<string> events = new();
 
-    AdService Ads => AdService.Of(runtime);
+    AdService Ads => runtime.Get<AdService>();
 
     [Fact]
     public void A_load_takes_about_a_second_and_reports_on_a_frame()
@@ -37,7 +37,7 @@ public class AdServiceTests : IDisposable
     [InlineData("", 0, AdSettings.NoUnitMessage)]
     public void A_load_fails_by_setting_or_without_an_ad_unit(string unit, int failLoads, string message)
     {
-        runtime.Store.SetInt(AdSettings.FailLoadsKey, failLoads);
+        runtime.Get<ISettingsStore>().SetInt(AdSettings.FailLoadsKey, failLoads);
         var ad = Interstitial(unit);
         ad.LoadAd(new AdRequest());
 
@@ -65,13 +65,13 @@ public class AdServiceTests : IDisposable
         Assert.Equal(new[] { "opening" }, events);
         Assert.Equal(0f, runtime.Time.TimeScale);
         Assert.True(Ads.Overlay!.ActiveInHierarchy);
-        runtime.Ui.PointerDown(0, runtime.Ui.RectOf(gameButton.SceneObject).Center);
-        runtime.Ui.PointerUp(0, runtime.Ui.RectOf(gameButton.SceneObject).Center);
-        runtime.Keyboard.Set(Key.Up, true);
+        runtime.PointerDown(0, runtime.Get<UiSystem>().RectOf(gameButton.SceneObject).Center);
+        runtime.PointerUp(0, runtime.Get<UiSystem>().RectOf(gameButton.SceneObject).Center);
+        runtime.Get<InputSystem>().SetKey(Key.Up, true);
         runtime.Frames(1);
         Assert.Empty(presses);
 
-        Assert.True(runtime.Ui.Click(CloseButton()));
+        Assert.True(runtime.Get<UiSystem>().Click(CloseButton()));
         runtime.Frames(1);
 
         Assert.Equal(new[] { "opening", "closed" }, events);
@@ -88,9 +88,9 @@ public class AdServiceTests : IDisposable
         ad.Show();
         runtime.Frames(1);
 
-        runtime.Keyboard.Set(Key.Escape, true);
+        runtime.Get<InputSystem>().SetKey(Key.Escape, true);
         runtime.Frames(2);
-        runtime.Keyboard.Set(Key.Escape, false);
+        runtime.Get<InputSystem>().SetKey(Key.Escape, false);
         runtime.Frames(1);
 
         Assert.Equal(new[] { "opening", "closed" }, events);
@@ -106,7 +106,7 @@ public class AdServiceTests : IDisposable
         runtime.Frames(5 * SecondOfFrames - 10);
         Assert.DoesNotContain("earned coins", events);
         runtime.Frames(20);
-        runtime.Ui.Click(CloseButton());
+        runtime.Get<UiSystem>().Click(CloseButton());
         runtime.Frames(2);
 
         Assert.Equal(new[] { "opening", "earned coins", "closed" }, events);
@@ -119,7 +119,7 @@ public class AdServiceTests : IDisposable
         ad.Show();
         runtime.Frames(4 * SecondOfFrames);
 
-        runtime.Ui.Click(CloseButton());
+        runtime.Get<UiSystem>().Click(CloseButton());
         runtime.Frames(3 * SecondOfFrames);
 
         Assert.Equal(new[] { "opening", "closed" }, events);
@@ -144,7 +144,7 @@ public class AdServiceTests : IDisposable
         ad.Destroy();
         runtime.Frames(1);
 
-        runtime.Ui.Click(CloseButton());
+        runtime.Get<UiSystem>().Click(CloseButton());
         runtime.Frames(1);
 
         Assert.Equal(new[] { "opening", "closed" }, events);
@@ -165,8 +165,8 @@ public class AdServiceTests : IDisposable
         twoScenes.LoadScene("B");
         twoScenes.Frames(2);
 
-        Assert.True(AdService.Of(twoScenes).Overlay!.ActiveInHierarchy);
-        Assert.Same(ad, AdService.Of(twoScenes).Covering);
+        Assert.True(twoScenes.Get<AdService>().Overlay!.ActiveInHierarchy);
+        Assert.Same(ad, twoScenes.Get<AdService>().Covering);
     }
 
     [Fact]
@@ -176,8 +176,8 @@ public class AdServiceTests : IDisposable
         banner.LoadAd(new AdRequest());
         runtime.Frames(2 * SecondOfFrames);
 
-        var strip = runtime.Ui.RectOf(banner.Strip!.Find("Banner")!);
-        var screen = runtime.Ui.CanvasRect;
+        var strip = runtime.Get<UiSystem>().RectOf(banner.Strip!.Find("Banner")!);
+        var screen = runtime.Get<UiSystem>().CanvasRect;
         Assert.Equal(screen.Bottom, strip.Bottom, 3);
         Assert.Equal(screen.Width, strip.Width, 3);
 
@@ -237,7 +237,7 @@ public class AdServiceTests : IDisposable
         var presses = new List<int>();
         button.OnPress.AddListener(() => presses.Add(1));
         runtime.Spawn(canvas);
-        runtime.Ui.MapKey(key, "Gas");
+        runtime.Get<UiSystem>().MapKey(key, "Gas");
         return (button, presses);
     }
 }

@@ -13,13 +13,13 @@ public class AudioPauseTests
     {
         using var runtime = TestRuntime.Create(("Sound", _ => [Speaker()]));
         var backend = new RecordingAudioBackend();
-        runtime.Audio.Backend = backend;
+        runtime.Get<AudioSystem>().Backend = backend;
         var source = runtime.Find("Speaker")!.GetComponent<AudioSource>()!;
 
         source.PlayOneShot(Click);
-        runtime.Audio.Paused = true;
+        runtime.Get<AudioSystem>().Paused = true;
         source.PlayOneShot(Click);
-        runtime.Audio.Paused = false;
+        runtime.Get<AudioSystem>().Paused = false;
         source.PlayOneShot(Click);
 
         Assert.Equal(["click", "click"], backend.Heard);
@@ -30,10 +30,10 @@ public class AudioPauseTests
     public void AnOutputAttachedLaterStartsInThePauseAlreadySet()
     {
         using var runtime = TestRuntime.Create();
-        runtime.Audio.Paused = true;
+        runtime.Get<AudioSystem>().Paused = true;
         var backend = new RecordingAudioBackend();
 
-        runtime.Audio.Backend = backend;
+        runtime.Get<AudioSystem>().Backend = backend;
 
         Assert.True(backend.IsPaused);
     }
@@ -43,7 +43,7 @@ public class AudioPauseTests
     {
         using var runtime = TestRuntime.Create(("Sound", _ => [Speaker()]));
         var backend = new RecordingAudioBackend();
-        runtime.Audio.Backend = backend;
+        runtime.Get<AudioSystem>().Backend = backend;
         var source = runtime.Find("Speaker")!.GetComponent<AudioSource>()!;
 
         source.PlayOneShot(Click);

@@ -10,16 +10,16 @@ public class ResourcesTests
     {
         var made = 0;
         var resources = new Resources();
-        resources.AddSprite("Icons/Dot", new Lazy<Sprite>(() =>
+        resources.Add("Icons/Dot", new Lazy<Sprite>(() =>
         {
             made++;
             return new Sprite("Icons/Dot", 1, 1, new byte[4]);
         }));
         Assert.Equal(0, made);
-        Assert.Contains("Icons/Dot", resources.SpritePaths);
+        Assert.Contains("Icons/Dot", resources.PathsOf<Sprite>());
 
-        var first = resources.LoadSprite("Icons/Dot");
-        Assert.Same(first, resources.LoadSprite("Icons/Dot"));
+        var first = resources.Load<Sprite>("Icons/Dot");
+        Assert.Same(first, resources.Load<Sprite>("Icons/Dot"));
         Assert.Equal(1, made);
     }
 }

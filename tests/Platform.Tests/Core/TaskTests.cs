@@ -66,20 +66,21 @@ public class TaskTests
     }
 
     [Fact]
-    public void End_of_frame_waits_resume_after_drawing_in_the_same_frame()
+    public void End_of_frame_waits_resume_in_the_same_frame_before_it_is_drawn()
     {
         using var runtime = TestRuntime.Create();
-        var t = Spawn(runtime);
         var order = new List<string>();
+        runtime.Add(new SlotRecorder(order, FrameSlot.Render));
+        var t = Spawn(runtime);
         IEnumerator<Wait> Capture()
         {
             order.Add("asked");
             yield return Wait.EndOfFrame;
-            order.Add("captured");
+            order.Add("end of frame");
         }
         t.StartTask("Capture", Capture());
-        runtime.RunFrame(0.02f, () => order.Add("drawn"));
-        Assert.Equal(new[] { "asked", "drawn", "captured" }, order);
+        runtime.RunFrame(0.02f);
+        Assert.Equal(new[] { "asked", "end of frame", "Render" }, order);
     }
 
     [Fact]

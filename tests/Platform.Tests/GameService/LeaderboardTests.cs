@@ -3,6 +3,7 @@ using Vexo.Platform.GameService;
 using Vexo.Platform.Input;
 using Vexo.Platform.Tests.Core;
 using Vexo.Platform.Ui;
+using Vexo.Platform.Store;
 
 namespace Vexo.Platform.Tests.Services;
 
@@ -10,7 +11,7 @@ public class LeaderboardTests : IDisposable
 {
     readonly Runtime runtime = TestRuntime.Create();
 
-    Leaderboard Board => Leaderboard.Of(runtime);
+    Leaderboard Board => runtime.Get<Leaderboard>();
 
     public void Dispose() => runtime.Dispose();
 
@@ -25,7 +26,7 @@ public class LeaderboardTests : IDisposable
         Assert.Equal(83.45f, Board.BestTime(3)!.Value, 3);
         Assert.Equal(61f, Board.BestTime(0)!.Value, 3);
         Assert.Null(Board.BestTime(1));
-        Assert.Equal("0:61000,3:83450,", runtime.Store.GetString(RaceTimes.Key, ""));
+        Assert.Equal("0:61000,3:83450,", runtime.Get<ISettingsStore>().GetString(RaceTimes.Key, ""));
     }
 
     [Theory]
@@ -40,17 +41,17 @@ public class LeaderboardTests : IDisposable
 
         Board.RecordRaceTime(level, seconds);
 
-        Assert.False(runtime.Store.HasKey(RaceTimes.Key));
+        Assert.False(runtime.Get<ISettingsStore>().HasKey(RaceTimes.Key));
         Assert.Single(log.Lines, l => l.StartsWith("Ignoring the race time"));
     }
 
     [Fact]
     public void A_damaged_piece_of_the_stored_times_is_skipped_and_the_rest_kept()
     {
-        runtime.Store.SetString(RaceTimes.Key, "0:61000,x:12,4:-3,7:70250,");
+        runtime.Get<ISettingsStore>().SetString(RaceTimes.Key, "0:61000,x:12,4:-3,7:70250,");
         using var log = Log.Capture();
 
-        Assert.Equal(new[] { 0, 7 }, RaceTimes.Read(runtime.Store).Keys);
+        Assert.Equal(new[] { 0, 7 }, RaceTimes.Read(runtime.Get<ISettingsStore>()).Keys);
         Assert.Equal(2, log.Lines.Count(l => l.StartsWith("Skipping")));
     }
 
@@ -65,7 +66,7 @@ public class LeaderboardTests : IDisposable
 
         Assert.True(Board.IsShowing);
         Assert.Equal(new[] { "LEVEL 1", "1:01.00", "LEVEL 12", "2:05.07" }, Texts());
-        Assert.True(runtime.Ui.Click(Board.Screen!.Find(LeaderboardOverlay.CloseButtonName)!));
+        Assert.True(runtime.Get<UiSystem>().Click(Board.Screen!.Find(LeaderboardOverlay.CloseButtonName)!));
         Assert.False(Board.IsShowing);
     }
 
@@ -75,7 +76,7 @@ public class LeaderboardTests : IDisposable
         Board.Show();
         runtime.Frames(1);
 
-        runtime.Keyboard.Set(Key.Escape, true);
+        runtime.Get<InputSystem>().SetKey(Key.Escape, true);
         runtime.Frames(1);
 
         Assert.False(Board.IsShowing);
@@ -98,8 +99,8 @@ public class LeaderboardTests : IDisposable
 
     IEnumerable<string> Texts()
     {
-        runtime.Ui.Refresh();
-        return runtime.Ui.Items
+        runtime.Frames(1);
+        return runtime.Get<UiSystem>().Items
             .Where(i => i.Widget is TextLabel && IsInTable(i.Widget.SceneObject))
             .Select(i => ((TextLabel)i.Widget).Text);
     }

@@ -48,9 +48,9 @@ public class LinkOpenerTests
     {
         using var runtime = TestRuntime.Create();
         var browser = new RecordingBrowserLauncher();
-        LinkOpener.Use(runtime, browser);
+        runtime.Get<LinkOpener>().Use(browser);
 
-        LinkOpener.For(runtime).Open("https://vexoracing.example.com/");
+        runtime.Get<LinkOpener>().Open("https://vexoracing.example.com/");
 
         Assert.Single(browser.Opened);
     }

@@ -15,9 +15,9 @@ public class ButtonTests
     {
         using var runtime = Scene(out var play, out _);
 
-        runtime.Ui.PointerDown(0, new Vector2(960, 540));
+        runtime.PointerDown(0, new Vector2(960, 540));
         Assert.True(play.IsPressed);
-        runtime.Ui.PointerUp(0, new Vector2(970, 545));
+        runtime.PointerUp(0, new Vector2(970, 545));
 
         Assert.Equal(["press Play", "release Play", "click Play"], journal);
         Assert.False(play.IsPressed);
@@ -28,8 +28,8 @@ public class ButtonTests
     {
         using var runtime = Scene(out _, out _);
 
-        runtime.Ui.PointerDown(0, new Vector2(960, 540));
-        runtime.Ui.PointerUp(0, new Vector2(100, 100));
+        runtime.PointerDown(0, new Vector2(960, 540));
+        runtime.PointerUp(0, new Vector2(100, 100));
 
         Assert.Equal(["press Play", "release Play"], journal);
     }
@@ -42,7 +42,7 @@ public class ButtonTests
     public void HitTestingFindsTheButtonUnderACanvasPoint(float x, float y, string? expected)
     {
         using var runtime = Scene(out _, out _);
-        Assert.Equal(expected, runtime.Ui.ButtonAt(new Vector2(x, y))?.SceneObject.Name);
+        Assert.Equal(expected, runtime.Get<UiSystem>().ButtonAt(new Vector2(x, y))?.SceneObject.Name);
     }
 
     [Fact]
@@ -52,10 +52,12 @@ public class ButtonTests
         var cover = new SceneObject("Cover", play.SceneObject.Parent);
         cover.AddComponent<UiRect>().Stretch();
         cover.AddComponent(new Image { Color = new(0, 0, 0, 100) });
+        runtime.Frames(1);
 
-        Assert.Null(runtime.Ui.ButtonAt(new Vector2(960, 540)));
+        Assert.Null(runtime.Get<UiSystem>().ButtonAt(new Vector2(960, 540)));
         cover.GetComponent<Image>()!.RaycastTarget = false;
-        Assert.Same(play, runtime.Ui.ButtonAt(new Vector2(960, 540)));
+        runtime.Frames(1);
+        Assert.Same(play, runtime.Get<UiSystem>().ButtonAt(new Vector2(960, 540)));
     }
 
     [Fact]
@@ -64,10 +66,11 @@ public class ButtonTests
         using var runtime = Scene(out var play, out var pause);
         pause.SceneObject.SetActive(false);
         play.Interactable = false;
+        runtime.Frames(1);
 
-        Assert.Null(runtime.Ui.ButtonAt(new Vector2(1840, 80)));
-        Assert.False(runtime.Ui.Click(play.SceneObject));
-        Assert.False(runtime.Ui.Click(pause.SceneObject));
+        Assert.Null(runtime.Get<UiSystem>().ButtonAt(new Vector2(1840, 80)));
+        Assert.False(runtime.Get<UiSystem>().Click(play.SceneObject));
+        Assert.False(runtime.Get<UiSystem>().Click(pause.SceneObject));
         Assert.Empty(journal);
     }
 
@@ -75,15 +78,15 @@ public class ButtonTests
     public void KeysMappedToButtonsHoldSeveralAtOnceAsFingersWould()
     {
         using var runtime = Scene(out var play, out var pause);
-        runtime.Ui.MapKey(Key.Up, "Play");
-        runtime.Ui.MapKey(Key.P, "Pause");
+        runtime.Get<UiSystem>().MapKey(Key.Up, "Play");
+        runtime.Get<UiSystem>().MapKey(Key.P, "Pause");
 
-        runtime.Keyboard.Set(Key.Up, true);
-        runtime.Keyboard.Set(Key.P, true);
+        runtime.Get<InputSystem>().SetKey(Key.Up, true);
+        runtime.Get<InputSystem>().SetKey(Key.P, true);
         runtime.Frames(1);
         Assert.True(play.IsPressed && pause.IsPressed);
 
-        runtime.Keyboard.Set(Key.Up, false);
+        runtime.Get<InputSystem>().SetKey(Key.Up, false);
         runtime.Frames(1);
         Assert.False(play.IsPressed);
         Assert.True(pause.IsPressed);
@@ -94,12 +97,12 @@ public class ButtonTests
     public void AKeyTappedBetweenTwoFramesClicksOnceAndHoldsNothing()
     {
         using var runtime = Scene(out var play, out _);
-        runtime.Ui.MapKey(Key.Up, "Play");
+        runtime.Get<UiSystem>().MapKey(Key.Up, "Play");
 
         for (var tap = 0; tap < 2; tap++)
         {
-            runtime.Keyboard.Set(Key.Up, true);
-            runtime.Keyboard.Set(Key.Up, false);
+            runtime.Get<InputSystem>().SetKey(Key.Up, true);
+            runtime.Get<InputSystem>().SetKey(Key.Up, false);
             runtime.Frames(1);
             Assert.False(play.IsPressed);
         }
@@ -113,17 +116,17 @@ public class ButtonTests
         using var runtime = Scene(out var play, out var pause);
         pause.SceneObject.SetActive(false);
         play.OnClick.AddListener(() => pause.SceneObject.SetActive(true));
-        runtime.Ui.MapKey(Key.Escape, "Play");
-        runtime.Ui.MapKey(Key.Escape, "Pause");
+        runtime.Get<UiSystem>().MapKey(Key.Escape, "Play");
+        runtime.Get<UiSystem>().MapKey(Key.Escape, "Pause");
 
-        runtime.Keyboard.Set(Key.Escape, true);
-        runtime.Keyboard.Set(Key.Escape, false);
+        runtime.Get<InputSystem>().SetKey(Key.Escape, true);
+        runtime.Get<InputSystem>().SetKey(Key.Escape, false);
         runtime.Frames(1);
         Assert.Equal(["press Play", "release Play", "click Play"], journal);
 
         journal.Clear();
-        runtime.Keyboard.Set(Key.Escape, true);
-        runtime.Keyboard.Set(Key.Escape, false);
+        runtime.Get<InputSystem>().SetKey(Key.Escape, true);
+        runtime.Get<InputSystem>().SetKey(Key.Escape, false);
         runtime.Frames(1);
         Assert.Equal(["press Play", "release Play", "click Play", "press Pause", "release Pause", "click Pause"], journal);
     }
@@ -132,15 +135,15 @@ public class ButtonTests
     public void AKeyAndAFingerOnOneButtonPressItOnceAndReleaseItWithTheLastHolder()
     {
         using var runtime = Scene(out var play, out _);
-        runtime.Ui.MapKey(Key.Space, "Play");
+        runtime.Get<UiSystem>().MapKey(Key.Space, "Play");
 
-        runtime.Keyboard.Set(Key.Space, true);
+        runtime.Get<InputSystem>().SetKey(Key.Space, true);
         runtime.Frames(1);
-        runtime.Ui.PointerDown(0, new Vector2(960, 540));
-        runtime.Keyboard.Set(Key.Space, false);
+        runtime.PointerDown(0, new Vector2(960, 540));
+        runtime.Get<InputSystem>().SetKey(Key.Space, false);
         runtime.Frames(1);
         Assert.True(play.IsPressed);
-        runtime.Ui.PointerUp(0, new Vector2(960, 540));
+        runtime.PointerUp(0, new Vector2(960, 540));
 
         Assert.Equal(["press Play", "release Play", "click Play"], journal);
     }
@@ -149,7 +152,7 @@ public class ButtonTests
     public void AButtonHiddenWhileHeldLetsGo()
     {
         using var runtime = Scene(out var play, out _);
-        runtime.Ui.PointerDown(0, new Vector2(960, 540));
+        runtime.PointerDown(0, new Vector2(960, 540));
 
         play.SceneObject.SetActive(false);
 
@@ -167,8 +170,8 @@ public class ButtonTests
         var copy = runtime.Instantiate(play.SceneObject, play.SceneObject.Parent!.Transform);
         var copyButton = copy.GetComponent<Button>()!;
         copyButton.OnClick.AddListener(() => journal.Add("copy only"));
-        runtime.Ui.Click(copy);
-        runtime.Ui.Click(play.SceneObject);
+        runtime.Get<UiSystem>().Click(copy);
+        runtime.Get<UiSystem>().Click(play.SceneObject);
 
         Assert.Equal([copyButton, play], fired);
         Assert.Equal(1, journal.Count(j => j == "copy only"));
@@ -191,6 +194,8 @@ public class ButtonTests
         }));
         play = p!;
         pause = q!;
+        // Touches hit-test the last layout, made at the end of each frame.
+        runtime.Frames(1);
         return runtime;
     }
 

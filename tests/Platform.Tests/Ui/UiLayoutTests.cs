@@ -2,6 +2,7 @@ using System.Numerics;
 using Vexo.Platform.Core;
 using Vexo.Platform.Tests.Core;
 using Vexo.Platform.Ui;
+using Vexo.Platform.Graphics;
 
 namespace Vexo.Platform.Tests.Ui;
 
@@ -29,10 +30,10 @@ public class UiLayoutTests
             widget.AddComponent<UiRect>().Place(anchor, inward, new Vector2(200, 100));
             return [canvas];
         }));
-        runtime.ScreenWidth = screenWidth;
-        runtime.ScreenHeight = screenHeight;
+        runtime.Get<Screen>().Width = screenWidth;
+        runtime.Get<Screen>().Height = screenHeight;
 
-        Assert.Equal(new Rect(x, y, 200, 100), Round(runtime.Ui.RectOf(widget!)));
+        Assert.Equal(new Rect(x, y, 200, 100), Round(runtime.Get<UiSystem>().RectOf(widget!)));
     }
 
     [Theory]
@@ -42,11 +43,11 @@ public class UiLayoutTests
     public void TheCanvasScalesUniformlyToTheTighterSide(int screenWidth, int screenHeight, float scale)
     {
         using var runtime = TestRuntime.Create();
-        runtime.ScreenWidth = screenWidth;
-        runtime.ScreenHeight = screenHeight;
+        runtime.Get<Screen>().Width = screenWidth;
+        runtime.Get<Screen>().Height = screenHeight;
 
-        Assert.Equal(scale, runtime.Ui.Scale, 4);
-        var whole = runtime.Ui.CanvasToScreen(runtime.Ui.CanvasRect);
+        Assert.Equal(scale, runtime.Get<UiSystem>().Scale, 4);
+        var whole = runtime.Get<UiSystem>().CanvasToScreen(runtime.Get<UiSystem>().CanvasRect);
         Assert.Equal(screenWidth, whole.Width, 2);
         Assert.Equal(screenHeight, whole.Height, 2);
     }
@@ -64,11 +65,11 @@ public class UiLayoutTests
             badge.AddComponent<UiRect>().Place(Anchor.BottomRight, new Vector2(-10, -10), new Vector2(60, 40));
             return [canvas];
         }));
-        runtime.ScreenWidth = 2560;
-        runtime.ScreenHeight = 1080;
+        runtime.Get<Screen>().Width = 2560;
+        runtime.Get<Screen>().Height = 1080;
 
-        Assert.Equal(new Rect(100, 50, 2560 - 120, 1080 - 80), Round(runtime.Ui.RectOf(panel!)));
-        Assert.Equal(new Rect(2540 - 70, 1050 - 50, 60, 40), Round(runtime.Ui.RectOf(badge!)));
+        Assert.Equal(new Rect(100, 50, 2560 - 120, 1080 - 80), Round(runtime.Get<UiSystem>().RectOf(panel!)));
+        Assert.Equal(new Rect(2540 - 70, 1050 - 50, 60, 40), Round(runtime.Get<UiSystem>().RectOf(badge!)));
     }
 
     [Theory]
@@ -97,11 +98,11 @@ public class UiLayoutTests
             return [canvas];
         }));
 
-        runtime.Ui.Refresh();
-        Assert.Equal(2, runtime.Ui.Items.Count);
+        runtime.Frames(1);
+        Assert.Equal(2, runtime.Get<UiSystem>().Items.Count);
         panel!.SetActive(false);
-        runtime.Ui.Refresh();
-        Assert.Empty(runtime.Ui.Items);
+        runtime.Frames(1);
+        Assert.Empty(runtime.Get<UiSystem>().Items);
     }
 
     internal static SceneObject Canvas()

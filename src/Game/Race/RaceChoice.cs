@@ -4,15 +4,15 @@ using Vexo.Platform.Store;
 
 namespace Vexo.Game.Race;
 
-/// <summary>Track scenes by number, and the race choice that a level writes before its track is loaded.</summary>
-public static class TrackScene
+/// <summary>The race choice that a level writes before its track is loaded, and the track scenes by number.</summary>
+public static class RaceChoice
 {
-    /// <summary>"Track" followed by the track number.</summary>
-    public static string Name(int trackNumber) => "Track" + trackNumber.ToString(CultureInfo.InvariantCulture);
+    /// <summary>The name of a track's scene: "Track" followed by the track number.</summary>
+    public static string SceneName(int trackNumber) => "Track" + trackNumber.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Stores the race choice of the level at <paramref name="levelIndex"/>: level, track, difficulty and
     /// laps, in that order, as the level selection does.</summary>
-    public static void StoreRaceChoice(ISettingsStore store, int levelIndex, Level level)
+    public static void Store(ISettingsStore store, int levelIndex, Level level)
     {
         store.SetInt(Keys.Level, levelIndex);
         store.SetInt(Keys.TrackNumber, level.trackNumber);
