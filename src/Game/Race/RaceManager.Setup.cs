@@ -79,7 +79,7 @@ public partial class RaceManager
         CreateTarget(carObject, true);
         ApplyCarValues(myCarController, record);
         FaceFirstWaypoint(carObject);
-        if (autopilot) carObject.AddComponent<AIDriver>();
+        if (autopilot) PlayerAutopilot.Fit(this, Runtime, carObject, autopilotSkill);
     }
 
     public void CreateAICars()
@@ -91,7 +91,7 @@ public partial class RaceManager
             var controller = carObject.GetComponent<VehicleController>()!;
             controller.IsControlEnabled = false;
             carObject.Transform.Position = GetStartingPosition();
-            carObject.AddComponent<AIDriver>();
+            FitOpponentDriver(carObject);
             carObject.SetActive(true);
             var record = GameData.instance!.CloneCarObject(candidate);
             record.thisCarObject = carObject;
@@ -102,6 +102,16 @@ public partial class RaceManager
             raceCars.Add(record);
             ApplyCarValues(controller, record);
         }
+    }
+
+    /// <summary>The opponent's driver, at the skill of the race's difficulty, firing the car's own nitro when its
+    /// skill uses nitro.</summary>
+    void FitOpponentDriver(SceneObject carObject)
+    {
+        var driver = carObject.AddComponent<AIDriver>();
+        driver.Skill = DriverSkill.At(OpponentSkill.For(difficulty));
+        var extras = carObject.GetComponent<CarExtras>();
+        if (extras != null) driver.Nitro = extras.startNos;
     }
 
     /// <summary>Rides a marker at the car's origin: blue on the player's car, red on an opponent's.</summary>

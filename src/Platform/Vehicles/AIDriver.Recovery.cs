@@ -112,6 +112,7 @@ public sealed partial class AIDriver
         index = at;
         bestProgressIndex = at;
         aimLat = Vector3.Dot(spot - l.Center(at), l.Right(at));
+        shift = 0f;
         Log.Info($"AI driver put '{SceneObject.Name}' back on the road at waypoint {lastWaypoint}");
     }
 

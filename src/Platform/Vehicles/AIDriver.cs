@@ -31,7 +31,7 @@ public sealed partial class AIDriver : Component
     Random? random;
     int index = -1;
     int placeInTraffic = -1;
-    float aimLat, startLat, sinceRelease;
+    float aimLat, shift, startLat, sinceRelease;
     float wanderPhase, slowWanderPhase;
     float mistakeLeft, mistakeSide;
 
@@ -123,9 +123,11 @@ public sealed partial class AIDriver : Component
         var braking = MathF.Min(c.BrakingDeceleration, c.Grip * VehicleTuning.Gravity) * skill.BrakingShare;
         traffic.Read(path!.Traffic, placeInTraffic, l, aimLat, braking, reaction, dt);
         wanted = MathF.Min(wanted, traffic.SpeedLimit);
-        var goal = float.IsNaN(traffic.PassLat) ? RacingLat(ahead) : traffic.PassLat;
-        goal = Math.Clamp(goal, traffic.MinLat, traffic.MaxLat);
-        aimLat = Math.Clamp(aimLat + Math.Clamp(goal - aimLat, -LateralRate * dt, LateralRate * dt), traffic.MinLat, traffic.MaxLat);
+        // The racing line is followed as it is; only a move off it (to pass, or to make room) is eased in and out.
+        var own = RacingLat(ahead);
+        var goal = Math.Clamp(float.IsNaN(traffic.PassLat) ? own : traffic.PassLat, traffic.MinLat, traffic.MaxLat);
+        shift += Math.Clamp(goal - own - shift, -LateralRate * dt, LateralRate * dt);
+        aimLat = Math.Clamp(own + shift, traffic.MinLat, traffic.MaxLat);
 
         if (skill.UsesNitro && Nitro != null && !traffic.CarClose && speed > 8f && speed < c.TopSpeed * 0.97f
             && plan.ClearRoad(index, MathF.Min(speed + 5f, c.TopSpeed * 0.95f), skill.NitroStraight) >= skill.NitroStraight)
@@ -172,6 +174,7 @@ public sealed partial class AIDriver : Component
     {
         sinceRelease = 0f;
         startLat = aimLat = Vector3.Dot(position - line!.Center(index), line.Right(index));
+        shift = 0f;
         traffic.Forget();
     }
 

@@ -3,7 +3,7 @@ using Vexo.Platform.Core;
 
 namespace Vexo.Platform.Vehicles;
 
-/// <summary>The cars on a track at this physics step, in the road's own terms: how far round the lap each one is,
+/// <summary>The cars (active vehicle controllers) on a track at this physics step, in the road's own terms: how far round the lap each one is,
 /// how far across the road and how fast along it. The track path works it out once a step, before the cars'
 /// drivers, who all read the same picture.</summary>
 public sealed class Traffic
@@ -63,7 +63,7 @@ public sealed class Traffic
     {
         var n = 0;
         foreach (var c in runtime.Components<VehicleController>())
-            if (n >= controllers.Count || controllers[n++] != c) return false;
+            if (c.IsActiveAndEnabled && (n >= controllers.Count || controllers[n++] != c)) return false;
         return n == controllers.Count;
     }
 
@@ -71,7 +71,8 @@ public sealed class Traffic
     {
         var kept = cars;
         controllers.Clear();
-        foreach (var c in runtime.Components<VehicleController>()) controllers.Add(c);
+        foreach (var c in runtime.Components<VehicleController>())
+            if (c.IsActiveAndEnabled) controllers.Add(c);
         cars = new Car[controllers.Count];
         // Cars still on the track keep their last place on the line as the hint for the next search.
         foreach (var old in kept)
