@@ -12,7 +12,8 @@ namespace Vexo.Platform.Vehicles;
 public sealed partial class AIDriver : Component
 {
     const float MinLookAhead = 6f, LookAheadTime = 0.45f, MaxLookAhead = 34f;
-    const float SpeedLookTime = 0.35f;
+    /// <summary>The share of its planned braking at which the driver goes on the brakes.</summary>
+    const float BrakeOnShare = 0.97f;
     /// <summary>How fast, m/s, the driver moves its line across the road, for a pass or back to the racing line.</summary>
     const float LateralRate = 3.5f;
     /// <summary>From the start the drivers hold their grid lanes and ease onto the racing line over this many seconds,
@@ -111,33 +112,36 @@ public sealed partial class AIDriver : Component
     {
         var c = controller!;
         var l = line!;
+        var p = plan!;
         var speed = c.ForwardSpeed;
         var reaction = skill.ReactionTime;
         var lookAhead = Math.Clamp(MinLookAhead + MathF.Abs(speed) * (LookAheadTime + reaction), MinLookAhead, MaxLookAhead);
         var ahead = index + (int)(lookAhead / l.Spacing);
-        var planned = index + 1 + (int)(MathF.Abs(speed) * (SpeedLookTime + reaction) / l.Spacing);
-        var wanted = plan!.At(planned) * PaceScale;
-        MaybeFluff(speed, wanted, planned, dt);
-        if (mistakeLeft > 0f) wanted *= MistakePace;
+        var late = MathF.Abs(speed) * reaction;
+        var need = p.BrakingNeeded(index, speed, PaceScale, late);
+        MaybeFluff(need, dt);
+        var pace = mistakeLeft > 0f ? PaceScale * MistakePace : PaceScale;
+        if (mistakeLeft > 0f) need = p.BrakingNeeded(index, speed, pace, late);
 
-        var braking = MathF.Min(c.BrakingDeceleration, c.Grip * VehicleTuning.Gravity) * skill.BrakingShare;
-        traffic.Read(path!.Traffic, placeInTraffic, l, aimLat, braking, reaction, dt);
-        wanted = MathF.Min(wanted, traffic.SpeedLimit);
+        traffic.Read(path!.Traffic, placeInTraffic, l, aimLat, p.Braking, reaction, dt);
         // The racing line is followed as it is; only a move off it (to pass, or to make room) is eased in and out.
         var own = RacingLat(ahead);
         var goal = Math.Clamp(float.IsNaN(traffic.PassLat) ? own : traffic.PassLat, traffic.MinLat, traffic.MaxLat);
         shift += Math.Clamp(goal - own - shift, -LateralRate * dt, LateralRate * dt);
         aimLat = Math.Clamp(own + shift, traffic.MinLat, traffic.MaxLat);
+        var steering = SteerTowards(l.Center(ahead) + l.Right(ahead) * aimLat, speed);
 
-        if (skill.UsesNitro && Nitro != null && !traffic.CarClose && speed > 8f && speed < c.TopSpeed * 0.97f
-            && plan.ClearRoad(index, MathF.Min(speed + 5f, c.TopSpeed * 0.95f), skill.NitroStraight) >= skill.NitroStraight)
+        var target = MathF.Min(MathF.Min(p.At(index + 1), p.TopSpeed) * pace, traffic.SpeedLimit);
+        if (skill.UsesNitro && Nitro != null && !traffic.CarClose && need <= 0f && speed > 8f && speed < c.TopSpeed * 0.97f
+            && p.ClearRoad(index, MathF.Min(speed + 5f, c.TopSpeed * 0.95f), skill.NitroStraight) >= skill.NitroStraight)
             Nitro();
 
-        var steering = SteerTowards(l.Center(ahead) + l.Right(ahead) * aimLat, speed);
-        var gap = wanted - speed;
-        if (gap > 0.5f) return new DriverCommand(steering, Math.Clamp(gap / 3f, 0.35f, 1f), 0f);
-        if (gap < -1f) return new DriverCommand(steering, 0f, Math.Clamp(-gap / 2.5f, 0.3f, 1f));
-        return new DriverCommand(steering, 0.3f, 0f);
+        // Brake at the last moment the planned braking will do, as hard as the bends ahead need; otherwise drive up
+        // to the speed of the road here (or of the car in the way).
+        if (need >= p.Braking * BrakeOnShare) return new DriverCommand(steering, 0f, Math.Clamp(need / c.BrakingDeceleration, 0.25f, 1f));
+        if (speed > target + 1f) return new DriverCommand(steering, 0f, Math.Clamp((speed - target) / 3f, 0.2f, 1f));
+        if (speed < target - 0.5f) return new DriverCommand(steering, Math.Clamp((target - speed) / 2f, 0.4f, 1f), 0f);
+        return new DriverCommand(steering, 0.25f, 0f);
     }
 
     /// <summary>Where across the road the driver's own line runs at sample <paramref name="i"/>: the racing line,
@@ -158,16 +162,16 @@ public sealed partial class AIDriver : Component
         return Math.Clamp(lat, -room, room);
     }
 
-    /// <summary>Now and then, braking for a bend, a driver of little skill takes it wide and slow for a moment.</summary>
-    void MaybeFluff(float speed, float wanted, int planned, float dt)
+    /// <summary>Now and then, with a bend coming, a driver of little skill takes it wide and slow for a moment.</summary>
+    void MaybeFluff(float need, float dt)
     {
         mistakeLeft -= dt;
-        if (mistakeLeft > 0f || skill.MistakesPerMinute <= 0f || wanted > speed - 2f) return;
+        if (mistakeLeft > 0f || skill.MistakesPerMinute <= 0f || need <= 0f) return;
         // Braking takes about a third of a lap, so a third of the rate per braking second comes to the skill's rate.
         if (random!.NextDouble() >= skill.MistakesPerMinute / 60f * 3f * dt) return;
         mistakeLeft = MistakeSeconds;
         // Wide: away from the inside of the bend, where the racing line goes.
-        mistakeSide = line!.Offset(planned + 4) > 0f ? -1f : 1f;
+        mistakeSide = line!.Offset(index + (int)(30f / line.Spacing)) > 0f ? -1f : 1f;
     }
 
     void Release(Vector3 position)
