@@ -1,8 +1,8 @@
 using System.Numerics;
-using Vexo.Content.Ui;
 using Vexo.Platform.Core;
 using Vexo.Platform.Graphics;
 using Vexo.Platform.Ui;
+using static Vexo.Platform.Ui.Placement;
 
 namespace Vexo.RenderBench;
 
@@ -57,21 +57,22 @@ static class BenchScene
     /// <summary>Ten panels, each with a label, an icon, a gauge and a button: 50 widgets in all.</summary>
     static SceneObject Widgets(Resources sprites)
     {
-        var canvas = UiBuilder.Canvas("Canvas");
+        var make = new WidgetBuilder(new Palette { ButtonTint = new(232, 232, 232), ButtonHoverTint = Color.White });
+        var canvas = new SceneObject("Canvas");
+        canvas.AddComponent<Canvas>();
         var icon = sprites.Load<Sprite>("Icons/Coin");
         for (var i = 0; i < WidgetCount / 5; i++)
         {
             var anchor = i < 5 ? Anchor.TopLeft : Anchor.BottomRight;
             var offset = i < 5 ? new Vector2(30, 30 + i * 150) : new Vector2(-30, -30 - (i - 5) * 150);
-            var panel = UiBuilder.Panel(canvas, "Panel", anchor, offset, new Vector2(420, 130), new Color(16, 22, 36, 150), 24);
-            UiBuilder.Label(panel, "Text", Anchor.Left, new Vector2(110, -22), new Vector2(300, 50), "LAP " + (i + 1) + " / 3", 40, bold: true,
-                alignment: HorizontalAlignment.Left);
-            UiBuilder.Picture(panel, "Icon", Anchor.Left, new Vector2(16, 0), new Vector2(80, 80), icon);
-            var gauge = UiBuilder.Panel(panel, "Gauge", Anchor.Left, new Vector2(110, 30), new Vector2(200, 18), new Color(255, 122, 26), 9);
-            var fill = gauge.GetComponent<Image>()!;
+            var panel = make.Panel(canvas, "Panel", At(anchor, offset, new Vector2(420, 130)), new Color(16, 22, 36, 150), 24).SceneObject;
+            make.Label(panel, "Text", At(Anchor.Left, new Vector2(110, -22), new Vector2(300, 50)), "LAP " + (i + 1) + " / 3",
+                new TextStyle(40, Color.White, Bold: true, Alignment: HorizontalAlignment.Left));
+            make.Image(panel, "Icon", At(Anchor.Left, new Vector2(16, 0), new Vector2(80, 80)), icon);
+            var fill = make.Panel(panel, "Gauge", At(Anchor.Left, new Vector2(110, 30), new Vector2(200, 18)), new Color(255, 122, 26), 9);
             fill.FillMethod = FillMethod.Horizontal;
             fill.FillAmount = 0.1f * (i + 1);
-            UiBuilder.Button(panel, "Button", Anchor.Right, new Vector2(-16, 0), new Vector2(80, 80), new Color(255, 255, 255, 60), 40);
+            make.Button(panel, "Button", At(Anchor.Right, new Vector2(-16, 0), new Vector2(80, 80)), new Color(255, 255, 255, 60), 40);
         }
         return canvas;
     }

@@ -1,8 +1,9 @@
 using System.Numerics;
-using Vexo.Content.Ui;
 using Vexo.Game.Menu;
 using Vexo.Platform.Core;
 using Vexo.Platform.Ui;
+using static Vexo.Content.Menu.MenuStyle;
+using static Vexo.Platform.Ui.Placement;
 
 namespace Vexo.Content.Menu;
 
@@ -11,12 +12,12 @@ static class MainPanelBuilder
 {
     public static void Build(SceneObject panel, GI_Garage garage)
     {
-        panel.AddComponent<UiRect>().Stretch();
+        Fill().AddTo(panel);
         panel.AddComponent<UI_MainPanel>().GIGarage = garage;
-        UiBuilder.Label(panel, "Text_Title", Anchor.TopLeft, new Vector2(80, 170), new Vector2(1000, 110), "VEXO RACING", 96,
-            bold: true, alignment: HorizontalAlignment.Left);
-        Widgets.Box(panel, "Image_Stripe", Anchor.TopLeft, new Vector2(84, 282), new Vector2(300, 10), MenuStyle.Accent, 5);
-        UiBuilder.Label(panel, "Text_Tagline", Anchor.TopLeft, new Vector2(82, 300), new Vector2(1000, 50), "Pick a car. Beat the field. Take the coins.",
-            MenuStyle.BodySize, MenuStyle.MutedText, alignment: HorizontalAlignment.Left);
+        Make.Label(panel, "Text_Title", At(Anchor.TopLeft, new Vector2(80, 170), new Vector2(1000, 110)), "VEXO RACING",
+            Look.Title with { Size = 96, Alignment = HorizontalAlignment.Left });
+        Make.Panel(panel, "Image_Stripe", At(Anchor.TopLeft, new Vector2(84, 282), new Vector2(300, 10)), Look.Accent, 5);
+        Make.Label(panel, "Text_Tagline", At(Anchor.TopLeft, new Vector2(82, 300), new Vector2(1000, 50)), "Pick a car. Beat the field. Take the coins.",
+            Look.Body with { Color = Look.MutedText, Bold = false, Alignment = HorizontalAlignment.Left });
     }
 }

@@ -1,8 +1,9 @@
 using System.Numerics;
-using Vexo.Game.Menu;
 using Vexo.Platform.Core;
 using Vexo.Platform.Graphics;
 using Vexo.Platform.Ui;
+using static Vexo.Content.Menu.MenuStyle;
+using static Vexo.Platform.Ui.Placement;
 
 namespace Vexo.Content.Menu;
 
@@ -19,7 +20,7 @@ static class PagingArrows
 
     static void Arrow(SceneObject panel, string name, Vector2 offset, Sprite? icon, Action onClick)
     {
-        var button = Widgets.Button(panel, name, Anchor.Center, offset, new Vector2(Size, Size), MenuStyle.Button, onClick, radius: Size / 2);
-        Widgets.Icon(button.SceneObject, Anchor.Center, Vector2.Zero, Size - 44, icon);
+        var button = ClickButton(panel, name, At(Anchor.Center, offset, new Vector2(Size, Size)), Look.Button, onClick, cornerRadius: Size / 2);
+        Icon(button.SceneObject, Anchor.Center, Vector2.Zero, Size - 44, icon);
     }
 }

@@ -1,9 +1,10 @@
 using System.Numerics;
-using Vexo.Content.Ui;
 using Vexo.Game.Menu;
 using Vexo.Platform.Core;
 using Vexo.Platform.Graphics;
 using Vexo.Platform.Ui;
+using static Vexo.Content.Menu.MenuStyle;
+using static Vexo.Platform.Ui.Placement;
 
 namespace Vexo.Content.Menu;
 
@@ -13,28 +14,27 @@ static class TopBarBuilder
 {
     public static void Build(SceneObject panel, SceneObject avatarPanel, MenuIcons icons)
     {
-        Widgets.Strip(panel, top: true, MenuStyle.BarHeight);
-        Widgets.Box(panel, MenuStyle.Bar, 0);
+        TopEdge(BarHeight).AddTo(panel);
+        Make.Paint(panel, Look.Glass, 0);
         var bar = panel.AddComponent<UI_TopBar>();
 
-        var avatarButton = Widgets.Button(panel, "Button_Avatar", Anchor.Left, new Vector2(24, 0), new Vector2(96, 96), MenuStyle.CardEdge,
+        var avatarButton = ClickButton(panel, "Button_Avatar", At(Anchor.Left, new Vector2(24, 0), new Vector2(96, 96)), Look.CardEdge,
             () => OpenAvatars(avatarPanel));
-        var picture = Widgets.Fill(avatarButton.SceneObject, "Picture", 6, 6, 6, 6);
-        bar.imageAvatar = Widgets.Box(picture, Color.White, 12);
+        bar.imageAvatar = Make.Panel(avatarButton.SceneObject, "Picture", Fill(6, 6, 6, 6), Color.White, 12);
         bar.imageAvatar.RaycastTarget = false;
-        UiBuilder.Label(panel, "Text_Player", Anchor.Left, new Vector2(140, -18), new Vector2(400, 40), "DRIVER", MenuStyle.SmallSize,
-            MenuStyle.MutedText, bold: true, alignment: HorizontalAlignment.Left);
-        UiBuilder.Label(panel, "Text_Hint", Anchor.Left, new Vector2(140, 18), new Vector2(400, 40), "Change avatar", MenuStyle.SmallSize,
-            alignment: HorizontalAlignment.Left);
+        Make.Label(panel, "Text_Player", At(Anchor.Left, new Vector2(140, -18), new Vector2(400, 40)), "DRIVER",
+            Look.Small with { Color = Look.MutedText, Alignment = HorizontalAlignment.Left });
+        Make.Label(panel, "Text_Hint", At(Anchor.Left, new Vector2(140, 18), new Vector2(400, 40)), "Change avatar",
+            Look.Small with { Bold = false, Alignment = HorizontalAlignment.Left });
 
-        var wallet = Widgets.Box(panel, "Wallet", Anchor.Right, new Vector2(-24, 0), new Vector2(330, 76), MenuStyle.Button, 38).SceneObject;
-        Widgets.Icon(wallet, Anchor.Left, new Vector2(10, 0), 60, icons.Coin);
-        bar.textCoins = UiBuilder.Label(wallet, "Text_Coins", Anchor.Right, new Vector2(-24, 0), new Vector2(240, 60), "0", MenuStyle.HeadingSize,
-            MenuStyle.Gold, bold: true, alignment: HorizontalAlignment.Right);
+        var wallet = Make.Panel(panel, "Wallet", At(Anchor.Right, new Vector2(-24, 0), new Vector2(330, 76)), Look.Button, 38).SceneObject;
+        Icon(wallet, Anchor.Left, new Vector2(10, 0), 60, icons.Coin);
+        bar.textCoins = Make.Label(wallet, "Text_Coins", At(Anchor.Right, new Vector2(-24, 0), new Vector2(240, 60)), "0",
+            Look.Heading with { Color = Look.Gold, Alignment = HorizontalAlignment.Right });
 
-        var video = Widgets.Button(panel, "Button_Video", Anchor.Right, new Vector2(-372, 0), new Vector2(200, 76), MenuStyle.Buy,
-            bar.ButtonVideo, radius: 38);
-        Widgets.Caption(video.SceneObject, "+700", MenuStyle.BodySize);
+        var video = ClickButton(panel, "Button_Video", At(Anchor.Right, new Vector2(-372, 0), new Vector2(200, 76)), Look.Go,
+            bar.ButtonVideo, cornerRadius: 38);
+        Make.Label(video.SceneObject, "Text", Fill(), "+700", Look.Body);
         bar.buttonVideo = video.SceneObject;
     }
 

@@ -4,6 +4,8 @@ using Vexo.Game.Race;
 using Vexo.Platform.Core;
 using Vexo.Platform.Graphics;
 using Vexo.Platform.Ui;
+using static Vexo.Content.Race.RaceStyle;
+using static Vexo.Platform.Ui.Placement;
 
 namespace Vexo.Content.Race;
 
@@ -17,13 +19,12 @@ static class RaceHud
     /// <summary>Builds the in-race panel under <paramref name="canvas"/> and fills the HUD's references.</summary>
     public static SceneObject Build(SceneObject canvas, RaceUI ui, RaceManager manager, Resources sprites)
     {
-        var panel = new SceneObject("IngamePanel", canvas);
-        panel.AddComponent<UiRect>().Stretch();
+        var panel = Make.Node(canvas, "IngamePanel", Fill());
 
-        ui.textPosition = Widgets.ReadOut(panel, "Position", "POSITION", Anchor.TopLeft, new Vector2(40, 40), new Vector2(250, 160));
-        ui.textCurrentLap = Widgets.ReadOut(panel, "Lap", "LAP", Anchor.TopLeft, new Vector2(310, 40), new Vector2(220, 160));
-        var clock = Widgets.Panel(panel, "Timer", Anchor.Top, new Vector2(0, 40), new Vector2(280, 100), Widgets.Glass).SceneObject;
-        ui.textTimer = Widgets.Label(clock, "Value", "00:00", 72f, Anchor.Center, Vector2.Zero, new Vector2(280, 100));
+        ui.textPosition = ReadOut(panel, "Position", "POSITION", At(Anchor.TopLeft, new Vector2(40, 40), new Vector2(250, 160)));
+        ui.textCurrentLap = ReadOut(panel, "Lap", "LAP", At(Anchor.TopLeft, new Vector2(310, 40), new Vector2(220, 160)));
+        var clock = Make.Panel(panel, "Timer", At(Anchor.Top, new Vector2(0, 40), new Vector2(280, 100)), Look.Glass).SceneObject;
+        ui.textTimer = Make.Label(clock, "Value", At(Anchor.Center, Vector2.Zero, new Vector2(280, 100)), "00:00", Look.Title with { Size = 72 });
 
         BuildTopButtons(panel, ui, sprites);
         BuildStartLights(panel, ui);
@@ -35,23 +36,23 @@ static class RaceHud
     static void BuildTopButtons(SceneObject panel, RaceUI ui, Resources sprites)
     {
         var size = new Vector2(120, 120);
-        Widgets.IconButton(panel, RaceKeys.Pause, Icon(sprites, "Pause"), "II", Anchor.TopRight, new Vector2(-40, 40), size, Widgets.Steel)
+        IconButton(panel, RaceKeys.Pause, At(Anchor.TopRight, new Vector2(-40, 40), size), Icon(sprites, "Pause"), "II", Look.Button)
             .OnClick.AddListener(ui.ShowPausePanel);
-        Widgets.IconButton(panel, RaceKeys.Camera, Icon(sprites, "Camera"), "CAM", Anchor.TopRight, new Vector2(-180, 40), size, Widgets.Steel)
+        IconButton(panel, RaceKeys.Camera, At(Anchor.TopRight, new Vector2(-180, 40), size), Icon(sprites, "Camera"), "CAM", Look.Button)
             .OnClick.AddListener(ui.ChangeCamera);
-        Widgets.IconButton(panel, RaceKeys.Reset, Icon(sprites, "Reset"), "RESET", Anchor.TopRight, new Vector2(-320, 40), size, Widgets.Steel)
+        IconButton(panel, RaceKeys.Reset, At(Anchor.TopRight, new Vector2(-320, 40), size), Icon(sprites, "Reset"), "RESET", Look.Button)
             .OnClick.AddListener(ui.ResetCar);
     }
 
     static void BuildStartLights(SceneObject panel, RaceUI ui)
     {
-        var frame = Widgets.Panel(panel, "StartLights", Anchor.Center, new Vector2(0, -120), new Vector2(520, 200), Widgets.Card, 40f).SceneObject;
+        var frame = Make.Panel(panel, "StartLights", At(Anchor.Center, new Vector2(0, -120), new Vector2(520, 200)), Look.Card, 40f).SceneObject;
         var lamps = new SceneObject[3];
         for (var n = 0; n < lamps.Length; n++)
         {
-            var at = new Vector2((n - 1) * 160, 0);
-            Widgets.Panel(frame, "Lamp " + n, Anchor.Center, at, new Vector2(130, 130), LampOff, 65f);
-            var lit = Widgets.Panel(frame, "Lit " + n, Anchor.Center, at, new Vector2(130, 130), LampOn, 65f).SceneObject;
+            var at = At(Anchor.Center, new Vector2((n - 1) * 160, 0), new Vector2(130, 130));
+            Make.Panel(frame, "Lamp " + n, at, LampOff, 65f);
+            var lit = Make.Panel(frame, "Lit " + n, at, LampOn, 65f).SceneObject;
             lit.SetActive(false);
             lamps[n] = lit;
         }
@@ -64,15 +65,17 @@ static class RaceHud
     static void BuildDriving(SceneObject panel, RaceManager manager, Resources sprites)
     {
         var size = new Vector2(190, 190);
-        var left = Widgets.IconButton(panel, RaceKeys.Left, Icon(sprites, "ArrowLeft"), "<", Anchor.BottomLeft, new Vector2(40, -40), size, Widgets.Glass);
-        var right = Widgets.IconButton(panel, RaceKeys.Right, Icon(sprites, "ArrowRight"), ">", Anchor.BottomLeft, new Vector2(260, -40), size, Widgets.Glass);
+        var left = IconButton(panel, RaceKeys.Left, At(Anchor.BottomLeft, new Vector2(40, -40), size), Icon(sprites, "ArrowLeft"), "<", Look.Glass);
+        var right = IconButton(panel, RaceKeys.Right, At(Anchor.BottomLeft, new Vector2(260, -40), size), Icon(sprites, "ArrowRight"), ">", Look.Glass);
         BindSteering(left, right, -1, manager);
         BindSteering(right, left, +1, manager);
 
-        var gas = Widgets.IconButton(panel, RaceKeys.Forward, Icon(sprites, "ArrowUp"), "GO", Anchor.BottomRight, new Vector2(-40, -40), new Vector2(190, 250), Widgets.Go.WithAlpha(210));
+        var gas = IconButton(panel, RaceKeys.Forward, At(Anchor.BottomRight, new Vector2(-40, -40), new Vector2(190, 250)), Icon(sprites, "ArrowUp"),
+            "GO", Look.Go.WithAlpha(210));
         gas.OnPress.AddListener(manager.ileris);
         gas.OnRelease.AddListener(manager.ilerisal);
-        var brake = Widgets.IconButton(panel, RaceKeys.Back, Icon(sprites, "ArrowDown"), "BRAKE", Anchor.BottomRight, new Vector2(-260, -40), new Vector2(190, 190), Widgets.Stop.WithAlpha(210));
+        var brake = IconButton(panel, RaceKeys.Back, At(Anchor.BottomRight, new Vector2(-260, -40), new Vector2(190, 190)), Icon(sprites, "ArrowDown"),
+            "BRAKE", Look.Stop.WithAlpha(210));
         brake.OnPress.AddListener(manager.geris);
         brake.OnRelease.AddListener(manager.gerisal);
     }
@@ -89,14 +92,24 @@ static class RaceHud
 
     static void BuildNitro(SceneObject panel, RaceUI ui, Resources sprites)
     {
-        var gauge = Widgets.Panel(panel, "NitroGauge", Anchor.BottomRight, new Vector2(-40, -320), new Vector2(410, 44), Widgets.Glass, 22f).SceneObject;
-        var fill = Widgets.Panel(gauge, "Fill", Anchor.Left, new Vector2(6, 0), new Vector2(398, 32), new Color(60, 200, 255), 16f);
+        var gauge = Make.Panel(panel, "NitroGauge", At(Anchor.BottomRight, new Vector2(-40, -320), new Vector2(410, 44)), Look.Glass, 22f).SceneObject;
+        var fill = Make.Panel(gauge, "Fill", At(Anchor.Left, new Vector2(6, 0), new Vector2(398, 32)), new Color(60, 200, 255), 16f);
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
         ui.imageNOS = fill;
-        Widgets.Label(gauge, "Caption", "NITRO", 28f, Anchor.Center, Vector2.Zero, new Vector2(410, 44));
-        ui.buttonNOS = Widgets.IconButton(panel, RaceKeys.Nitro, Icon(sprites, "Nitro"), "N2O", Anchor.BottomRight, new Vector2(-480, -40), new Vector2(170, 170), Widgets.Blue.WithAlpha(220));
+        Make.Label(gauge, "Caption", At(Anchor.Center, Vector2.Zero, new Vector2(410, 44)), "NITRO", Look.Small with { Size = 28 });
+        ui.buttonNOS = IconButton(panel, RaceKeys.Nitro, At(Anchor.BottomRight, new Vector2(-480, -40), new Vector2(170, 170)), Icon(sprites, "Nitro"),
+            "N2O", Look.Blue.WithAlpha(220));
         ui.buttonNOS.OnPress.AddListener(ui.NOSOn);
+    }
+
+    /// <summary>A small caption above a large value, in a glass panel: the HUD's position and lap read-outs.</summary>
+    static TextLabel ReadOut(SceneObject parent, string name, string caption, Placement place)
+    {
+        var panel = Make.Panel(parent, name, place, Look.Glass).SceneObject;
+        var width = place.Size.X;
+        Make.Label(panel, "Caption", At(Anchor.Top, new Vector2(0, 12), new Vector2(width, 36)), caption, Look.Small with { Color = Look.Accent });
+        return Make.Label(panel, "Value", At(Anchor.Bottom, new Vector2(0, -10), new Vector2(width, 96)), "", Look.Title with { Size = 84 });
     }
 
     /// <summary>The HUD icon of a name, quietly none when the game's sprites are not registered (a bare test world).</summary>

@@ -3,6 +3,8 @@ using Vexo.Game.Hud;
 using Vexo.Platform.Core;
 using Vexo.Platform.Graphics;
 using Vexo.Platform.Ui;
+using static Vexo.Content.Race.RaceStyle;
+using static Vexo.Platform.Ui.Placement;
 
 namespace Vexo.Content.Race;
 
@@ -11,16 +13,17 @@ static class RacePanels
 {
     static readonly Vector2 CardSize = new(1100, 760);
     static readonly Vector2 PanelButton = new(300, 110);
+    static readonly Vector2 PauseButton = new(460, 120);
 
     public static SceneObject BuildPause(SceneObject canvas, RaceUI ui)
     {
-        var (panel, card) = Frame(canvas, "PausePanel", "PAUSED", Widgets.Accent, new Vector2(760, 700));
+        var (panel, card) = Frame(canvas, "PausePanel", "PAUSED", Look.Accent, new Vector2(760, 700));
         var pause = panel.AddComponent<UI_PausePanel>();
-        Widgets.Button(card, RaceKeys.Resume, "RESUME", Anchor.Center, new Vector2(0, -70), new Vector2(460, 120), Widgets.Go)
+        CaptionButton(card, RaceKeys.Resume, At(Anchor.Center, new Vector2(0, -70), PauseButton), "RESUME", Look.Go)
             .OnClick.AddListener(pause.ButtonResume);
-        Widgets.Button(card, "Pause_Restart", "RESTART", Anchor.Center, new Vector2(0, 80), new Vector2(460, 120), Widgets.Steel)
+        CaptionButton(card, "Pause_Restart", At(Anchor.Center, new Vector2(0, 80), PauseButton), "RESTART", Look.Button)
             .OnClick.AddListener(pause.ButtonRestart);
-        Widgets.Button(card, "Pause_Home", "HOME", Anchor.Center, new Vector2(0, 230), new Vector2(460, 120), Widgets.Steel)
+        CaptionButton(card, "Pause_Home", At(Anchor.Center, new Vector2(0, 230), PauseButton), "HOME", Look.Button)
             .OnClick.AddListener(pause.ButtonHome);
         ui.pausePanel = panel;
         return panel;
@@ -28,8 +31,8 @@ static class RacePanels
 
     public static SceneObject BuildWin(SceneObject canvas, RaceUI ui)
     {
-        var (win, card) = ResultCard<UI_WinPanel>(canvas, "Win", "YOU WIN!", Widgets.Accent);
-        win.buttonNextLevel = Widgets.Button(card, "Win_Next", "NEXT", Anchor.Bottom, new Vector2(340, -40), PanelButton, Widgets.Go).SceneObject;
+        var (win, card) = ResultCard<UI_WinPanel>(canvas, "Win", "YOU WIN!", Look.Accent);
+        win.buttonNextLevel = CaptionButton(card, "Win_Next", BottomButton(340), "NEXT", Look.Go).SceneObject;
         win.buttonNextLevel.GetComponent<Button>()!.OnClick.AddListener(win.NextLevel);
         ui.wonPanel = win.SceneObject;
         return win.SceneObject;
@@ -37,8 +40,8 @@ static class RacePanels
 
     public static SceneObject BuildLose(SceneObject canvas, RaceUI ui)
     {
-        var (lose, card) = ResultCard<UI_LosePanel>(canvas, "Lose", "RACE LOST", Widgets.Stop);
-        Widgets.Button(card, "Lose_Restart", "RETRY", Anchor.Bottom, new Vector2(340, -40), PanelButton, Widgets.Go).OnClick.AddListener(lose.RestartLevel);
+        var (lose, card) = ResultCard<UI_LosePanel>(canvas, "Lose", "RACE LOST", Look.Stop);
+        CaptionButton(card, "Lose_Restart", BottomButton(340), "RETRY", Look.Go).OnClick.AddListener(lose.RestartLevel);
         ui.lostPanel = lose.SceneObject;
         return lose.SceneObject;
     }
@@ -51,21 +54,24 @@ static class RacePanels
         var (panel, card) = Frame(canvas, kind + "Panel", title, titleColor, CardSize);
         var result = panel.AddComponent<T>();
         (result.imageTrack, result.textLevelTitle, result.textReward, result.textPosition, result.textTime) = Details(card);
-        Widgets.Button(card, kind + "_Home", "HOME", Anchor.Bottom, new Vector2(-340, -40), PanelButton, Widgets.Steel).OnClick.AddListener(result.Home);
-        result.buttonLeaderboard = Widgets.Button(card, kind + "_Leaderboard", "RANKS", Anchor.Bottom, new Vector2(0, -40), PanelButton, Widgets.Blue).SceneObject;
+        CaptionButton(card, kind + "_Home", BottomButton(-340), "HOME", Look.Button).OnClick.AddListener(result.Home);
+        result.buttonLeaderboard = CaptionButton(card, kind + "_Leaderboard", BottomButton(0), "RANKS", Look.Blue).SceneObject;
         result.buttonLeaderboard.GetComponent<Button>()!.OnClick.AddListener(result.ShowLeaderboard);
         return (result, card);
     }
 
+    /// <summary>A result card's button in the row along its bottom, <paramref name="x"/> from the middle.</summary>
+    static Placement BottomButton(float x) => At(Anchor.Bottom, new Vector2(x, -40), PanelButton);
+
     /// <summary>A hidden full-screen panel with its backdrop and a titled card.</summary>
     static (SceneObject Panel, SceneObject Card) Frame(SceneObject canvas, string name, string title, Color titleColor, Vector2 size)
     {
-        var panel = new SceneObject(name, canvas);
-        panel.AddComponent<UiRect>().Stretch();
-        Widgets.Backdrop(panel, "Backdrop");
-        var card = Widgets.Panel(panel, "Card", Anchor.Center, Vector2.Zero, size, Widgets.Card, 36f).SceneObject;
-        Widgets.Panel(card, "TitleBar", Anchor.Top, Vector2.Zero, new Vector2(size.X, 120), titleColor.WithAlpha(60), 36f);
-        Widgets.Label(card, "Title", title, 76f, Anchor.Top, new Vector2(0, 14), new Vector2(size.X, 96), titleColor);
+        var panel = Make.Node(canvas, name, Fill());
+        // Unlike the HUD's panels, the backdrop keeps touches off what lies beneath.
+        Make.Panel(panel, "Backdrop", Fill(), Look.Backdrop, 0).RaycastTarget = true;
+        var card = Make.Panel(panel, "Card", At(Anchor.Center, Vector2.Zero, size), Look.Card, 36f).SceneObject;
+        Make.Panel(card, "TitleBar", At(Anchor.Top, Vector2.Zero, new Vector2(size.X, 120)), titleColor.WithAlpha(60), 36f);
+        Make.Label(card, "Title", At(Anchor.Top, new Vector2(0, 14), new Vector2(size.X, 96)), title, Look.Title with { Color = titleColor });
         panel.SetActive(false);
         return (panel, card);
     }
@@ -73,11 +79,10 @@ static class RacePanels
     /// <summary>The race summary of a result card: the track's thumbnail on the left, the figures on the right.</summary>
     static (Image, TextLabel, TextLabel, TextLabel, TextLabel) Details(SceneObject card)
     {
-        Widgets.Panel(card, "TrackFrame", Anchor.TopLeft, new Vector2(50, 200), new Vector2(440, 300), Widgets.Steel.WithAlpha(120), 24f);
-        var picture = Widgets.Node(card, "ImageTrack", Anchor.TopLeft, new Vector2(60, 210), new Vector2(420, 280)).AddComponent<Image>();
-        picture.PreserveAspect = true;
-        picture.RaycastTarget = false;
-        var level = Widgets.Label(card, "TextLevelTitle", "", 60f, Anchor.TopLeft, new Vector2(510, 170), new Vector2(540, 80), alignment: HorizontalAlignment.Left);
+        Make.Panel(card, "TrackFrame", At(Anchor.TopLeft, new Vector2(50, 200), new Vector2(440, 300)), Look.Button.WithAlpha(120), 24f);
+        var picture = Make.Image(card, "ImageTrack", At(Anchor.TopLeft, new Vector2(60, 210), new Vector2(420, 280)), null);
+        var level = Make.Label(card, "TextLevelTitle", At(Anchor.TopLeft, new Vector2(510, 170), new Vector2(540, 80)), "",
+            Look.Heading with { Alignment = HorizontalAlignment.Left });
         var reward = Row(card, "Reward", "REWARD", 270);
         var position = Row(card, "Position", "POSITION", 370);
         var time = Row(card, "Time", "TIME", 470);
@@ -86,7 +91,9 @@ static class RacePanels
 
     static TextLabel Row(SceneObject card, string name, string caption, float y)
     {
-        Widgets.Label(card, name + "Caption", caption, 36f, Anchor.TopLeft, new Vector2(510, y + 14), new Vector2(240, 60), Widgets.Soft, HorizontalAlignment.Left);
-        return Widgets.Label(card, "Text" + name, "", 56f, Anchor.TopLeft, new Vector2(760, y), new Vector2(300, 80), alignment: HorizontalAlignment.Left);
+        Make.Label(card, name + "Caption", At(Anchor.TopLeft, new Vector2(510, y + 14), new Vector2(240, 60)), caption,
+            Look.Body with { Size = 36, Color = Look.MutedText, Alignment = HorizontalAlignment.Left });
+        return Make.Label(card, "Text" + name, At(Anchor.TopLeft, new Vector2(760, y), new Vector2(300, 80)), "",
+            Look.Heading with { Size = 56, Alignment = HorizontalAlignment.Left });
     }
 }

@@ -2,9 +2,9 @@ using System.Globalization;
 using System.Numerics;
 using Vexo.Platform.Core;
 using Vexo.Platform.Graphics;
-using Vexo.Platform.Overlays;
 using Vexo.Platform.Ui;
-using static Vexo.Platform.Overlays.OverlayWidgets;
+using static Vexo.Platform.Overlays.OverlayStyle;
+using static Vexo.Platform.Ui.Placement;
 
 namespace Vexo.Platform.Ads;
 
@@ -22,30 +22,21 @@ sealed class AdOverlay
     public AdOverlay(AdService service)
     {
         runtime = service.Runtime;
-        Root = OverlayWidgets.Canvas(runtime, "AdOverlay", sortOrder: 1000, close: service.Close);
+        Root = Canvas(runtime, "AdOverlay", sortOrder: 1000, close: service.Close);
 
-        Panel(Root, "AdBadge", Accent, 10).Place(Anchor.TopLeft, new Vector2(40, 40), new Vector2(96, 56));
-        var badge = Label(Root.Find("AdBadge")!, "Text", "Ad", 34, new(20, 22, 32), bold: true);
-        badge.Shadow = false;
-        badge.SceneObject.GetComponent<UiRect>()!.Stretch();
-        var sponsor = Label(Root, "Sponsor", "Advertisement", 32, SoftText);
-        sponsor.Alignment = HorizontalAlignment.Left;
-        sponsor.SceneObject.GetComponent<UiRect>()!.Place(Anchor.TopLeft, new Vector2(160, 40), new Vector2(700, 56));
+        AdBadge(Root, At(Anchor.TopLeft, new Vector2(40, 40), new Vector2(96, 56)), cornerRadius: 10, fontSize: 34);
+        Make.Label(Root, "Sponsor", At(Anchor.TopLeft, new Vector2(160, 40), new Vector2(700, 56)), "Advertisement",
+            Look.Body with { Size = 32, Alignment = HorizontalAlignment.Left });
 
         var card = EdgedCard(Root, new Vector2(0, 20), new Vector2(1180, 760));
-        Panel(card, "PictureFrame", new(14, 18, 32), 26).Place(Anchor.Top, new Vector2(0, 32), new Vector2(800, 456));
-        picture = Panel(card, "Picture", Graphics.Color.White).Place(Anchor.Top, new Vector2(0, 40), new Vector2(782, 440))
-            .SceneObject.GetComponent<Image>()!;
-        picture.PreserveAspect = true;
-        headline = Label(card, "Headline", "", 76, Text, bold: true);
-        headline.SceneObject.GetComponent<UiRect>()!.Place(Anchor.Top, new Vector2(0, 500), new Vector2(1100, 96));
-        tagline = Label(card, "Tagline", "", 40, SoftText);
-        tagline.SceneObject.GetComponent<UiRect>()!.Place(Anchor.Top, new Vector2(0, 600), new Vector2(1100, 60));
-        countdown = Label(card, "Countdown", "", 38, Accent, bold: true);
-        countdown.SceneObject.GetComponent<UiRect>()!.Place(Anchor.Top, new Vector2(0, 676), new Vector2(1100, 56));
+        Make.Panel(card, "PictureFrame", At(Anchor.Top, new Vector2(0, 32), new Vector2(800, 456)), Look.Inset, 26);
+        picture = Make.Image(card, "Picture", At(Anchor.Top, new Vector2(0, 40), new Vector2(782, 440)), null);
+        headline = Make.Label(card, "Headline", At(Anchor.Top, new Vector2(0, 500), new Vector2(1100, 96)), "", Look.Heading);
+        tagline = Make.Label(card, "Tagline", At(Anchor.Top, new Vector2(0, 600), new Vector2(1100, 60)), "", Look.Body);
+        countdown = Make.Label(card, "Countdown", At(Anchor.Top, new Vector2(0, 676), new Vector2(1100, 56)), "",
+            Look.Small with { Size = 38, Color = Look.Accent });
 
-        closeCaption = OverlayWidgets.Button(Root, CloseButtonName, "CLOSE", Accent, Anchor.TopRight,
-            new Vector2(-40, 36), new Vector2(240, 84), service.Close).Caption;
+        closeCaption = CloseButton(Root, CloseButtonName, service.Close);
     }
 
     public SceneObject Root { get; }

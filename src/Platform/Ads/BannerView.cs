@@ -1,7 +1,8 @@
 using System.Numerics;
 using Vexo.Platform.Core;
 using Vexo.Platform.Ui;
-using static Vexo.Platform.Overlays.OverlayWidgets;
+using static Vexo.Platform.Overlays.OverlayStyle;
+using static Vexo.Platform.Ui.Placement;
 
 namespace Vexo.Platform.Ads;
 
@@ -45,27 +46,14 @@ public sealed class BannerView : Ad
     SceneObject Build(HouseAd house)
     {
         var root = Canvas(Service.Runtime, "AdBanner", sortOrder: 950, close: null);
-        var edge = position == AdPosition.Top ? 0f : 1f;
-        var rect = Panel(root, "Banner", Card);
-        if (size == AdSize.SmartBanner)
-        {
-            rect.AnchorMin = new Vector2(0, edge);
-            rect.AnchorMax = new Vector2(1, edge);
-            rect.Pivot = new Vector2(0.5f, edge);
-            rect.Size = new Vector2(0, Height);
-        }
-        else
-        {
-            rect.Place(position == AdPosition.Top ? Anchor.Top : Anchor.Bottom, Vector2.Zero, new Vector2(960, Height));
-        }
-        rect.SceneObject.AddComponent<Button>().OnClick.AddListener(Tapped);
-        var badge = Panel(rect.SceneObject, "AdBadge", Accent, 8);
-        badge.Place(Anchor.Left, new Vector2(24, 0), new Vector2(72, 44));
-        var badgeText = Label(badge.SceneObject, "Text", "Ad", 28, new(20, 22, 32), bold: true);
-        badgeText.Shadow = false;
-        badgeText.SceneObject.GetComponent<UiRect>()!.Stretch();
-        var text = Label(rect.SceneObject, "Text", house.Headline + "  -  " + house.Tagline, 36, Text, bold: true);
-        text.SceneObject.GetComponent<UiRect>()!.Stretch(left: 120, right: 24);
+        var place = size == AdSize.SmartBanner
+            ? position == AdPosition.Top ? TopEdge(Height) : BottomEdge(Height)
+            : At(position == AdPosition.Top ? Anchor.Top : Anchor.Bottom, Vector2.Zero, new Vector2(960, Height));
+        var banner = Make.Button(root, "Banner", place, Look.Card);
+        banner.OnClick.AddListener(Tapped);
+        AdBadge(banner.SceneObject, At(Anchor.Left, new Vector2(24, 0), new Vector2(72, 44)), cornerRadius: 8, fontSize: 28);
+        Make.Label(banner.SceneObject, "Text", Fill(left: 120, right: 24), house.Headline + "  -  " + house.Tagline,
+            Look.Small with { Size = 36 });
         return root;
     }
 

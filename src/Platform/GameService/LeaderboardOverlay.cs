@@ -2,9 +2,9 @@ using System.Globalization;
 using System.Numerics;
 using Vexo.Platform.Core;
 using Vexo.Platform.Graphics;
-using Vexo.Platform.Overlays;
 using Vexo.Platform.Ui;
-using static Vexo.Platform.Overlays.OverlayWidgets;
+using static Vexo.Platform.Overlays.OverlayStyle;
+using static Vexo.Platform.Ui.Placement;
 
 namespace Vexo.Platform.GameService;
 
@@ -14,6 +14,7 @@ sealed class LeaderboardOverlay
 {
     public const string CloseButtonName = "LeaderboardCloseButton";
     const int RowsPerColumn = 10;
+    static readonly Color RowColor = new(36, 48, 80);
     const float RowHeight = 56, RowGap = 8, ColumnWidth = 290, ColumnGap = 12, TableTop = 190;
 
     readonly SceneObject card;
@@ -21,14 +22,12 @@ sealed class LeaderboardOverlay
 
     public LeaderboardOverlay(Runtime runtime, Action close)
     {
-        Root = OverlayWidgets.Canvas(runtime, "LeaderboardOverlay", sortOrder: 900, close: close);
+        Root = Canvas(runtime, "LeaderboardOverlay", sortOrder: 900, close: close);
         card = EdgedCard(Root, new Vector2(0, 20), new Vector2(1600, 860));
-        Label(card, "Title", "LEADERBOARD", 80, Accent, bold: true)
-            .SceneObject.GetComponent<UiRect>()!.Place(Anchor.Top, new Vector2(0, 30), new Vector2(1400, 96));
-        Label(card, "Subtitle", "Your best race time on every level", 38, SoftText)
-            .SceneObject.GetComponent<UiRect>()!.Place(Anchor.Top, new Vector2(0, 122), new Vector2(1400, 50));
-        OverlayWidgets.Button(Root, CloseButtonName, "CLOSE", Accent, Anchor.TopRight,
-            new Vector2(-40, 36), new Vector2(240, 84), close);
+        Make.Label(card, "Title", At(Anchor.Top, new Vector2(0, 30), new Vector2(1400, 96)), "LEADERBOARD", Look.Title);
+        Make.Label(card, "Subtitle", At(Anchor.Top, new Vector2(0, 122), new Vector2(1400, 50)), "Your best race time on every level",
+            Look.Body with { Size = 38 });
+        CloseButton(Root, CloseButtonName, close);
     }
 
     public SceneObject Root { get; }
@@ -40,11 +39,10 @@ sealed class LeaderboardOverlay
             table.SetActive(false);
             Root.Runtime?.Destroy(table);
         }
-        table = new SceneObject("Table", card);
-        table.AddComponent<UiRect>().Stretch();
+        table = Make.Node(card, "Table", Fill());
         if (times.Count == 0)
-            Label(table, "Empty", "No race times yet - finish a race to set your first one.", 44, Text)
-                .SceneObject.GetComponent<UiRect>()!.Place(Anchor.Center, new Vector2(0, 40), new Vector2(1400, 80));
+            Make.Label(table, "Empty", At(Anchor.Center, new Vector2(0, 40), new Vector2(1400, 80)),
+                "No race times yet - finish a race to set your first one.", Look.Body with { Size = 44, Color = Look.Text });
         var columns = (times.Count + RowsPerColumn - 1) / RowsPerColumn;
         var width = columns * ColumnWidth + Math.Max(0, columns - 1) * ColumnGap;
         var i = 0;
@@ -58,13 +56,11 @@ sealed class LeaderboardOverlay
 
     void Entry(int level, float seconds, float x, float y)
     {
-        var row = Panel(table!, "Level " + (level + 1).ToString(CultureInfo.InvariantCulture), new Color(36, 48, 80), 14)
-            .Place(Anchor.Top, new Vector2(x, y), new Vector2(ColumnWidth, RowHeight)).SceneObject;
-        var name = Label(row, "Level", "LEVEL " + (level + 1).ToString(CultureInfo.InvariantCulture), 24, SoftText, bold: true);
-        name.Alignment = HorizontalAlignment.Left;
-        name.SceneObject.GetComponent<UiRect>()!.Stretch(left: 18, right: 18);
-        var time = Label(row, "Time", RaceTimes.Format(seconds), 30, Text, bold: true);
-        time.Alignment = HorizontalAlignment.Right;
-        time.SceneObject.GetComponent<UiRect>()!.Stretch(left: 18, right: 18);
+        var number = (level + 1).ToString(CultureInfo.InvariantCulture);
+        var row = Make.Panel(table!, "Level " + number, At(Anchor.Top, new Vector2(x, y), new Vector2(ColumnWidth, RowHeight)), RowColor, 14)
+            .SceneObject;
+        Make.Label(row, "Level", Fill(left: 18, right: 18), "LEVEL " + number,
+            Look.Small with { Size = 24, Color = Look.MutedText, Alignment = HorizontalAlignment.Left });
+        Make.Label(row, "Time", Fill(left: 18, right: 18), RaceTimes.Format(seconds), Look.Small with { Alignment = HorizontalAlignment.Right });
     }
 }
