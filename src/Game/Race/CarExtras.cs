@@ -43,6 +43,9 @@ public class CarExtras : Behaviour
         if (nosSprite != null) nosSprite.FillAmount = nosAmount;
     }
 
+    /// <summary>How long a burn fired now would last, in seconds.</summary>
+    public float BurnSeconds => MathF.Max(0f, nosAmount) / BurnRate;
+
     public void startNos()
     {
         if (isNosStarted || nosAmount <= FireThreshold) return;

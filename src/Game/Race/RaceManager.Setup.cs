@@ -111,7 +111,8 @@ public partial class RaceManager
         var driver = carObject.AddComponent<AIDriver>();
         driver.Skill = DriverSkill.At(OpponentSkill.For(difficulty));
         var extras = carObject.GetComponent<CarExtras>();
-        if (extras != null) driver.Nitro = extras.startNos;
+        // A burn can't be cut short: it is fired only when it ends before the straight does.
+        if (extras != null) driver.Nitro = seconds => { if (extras.BurnSeconds <= seconds) extras.startNos(); };
     }
 
     /// <summary>Rides a marker at the car's origin: blue on the player's car, red on an opponent's.</summary>

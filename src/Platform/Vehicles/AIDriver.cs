@@ -12,6 +12,15 @@ namespace Vexo.Platform.Vehicles;
 public sealed partial class AIDriver : Component
 {
     const float MinLookAhead = 6f, LookAheadTime = 0.45f, MaxLookAhead = 34f;
+    /// <summary>How far the driver looks for a straight to fire nitro on, and the room it leaves to a car ahead.</summary>
+    const float NitroLook = 400f, NitroGap = 30f;
+
+    /// <summary>How far across the road, in metres from where the car is, its aim may lie.</summary>
+    const float RejoinReach = 3.5f;
+
+    /// <summary>The share of its pace a driver keeps to in close company.</summary>
+    const float CompanyPace = 0.95f;
+
     /// <summary>The share of its planned braking at which the driver goes on the brakes.</summary>
     const float BrakeOnShare = 0.97f;
     /// <summary>How fast, m/s, the driver moves its line across the road, for a pass or back to the racing line.</summary>
@@ -57,8 +66,9 @@ public sealed partial class AIDriver : Component
     /// elsewhere (through the keys a player presses, say).</summary>
     public Action<DriverCommand>? Hands { get; set; }
 
-    /// <summary>Fires the car's nitro; called while the driver wants it, on a clear straight, if its skill uses nitro.</summary>
-    public Action? Nitro { get; set; }
+    /// <summary>Fires the car's nitro, if its skill uses nitro, while the road ahead is straight and clear: called
+    /// with the seconds it stays so, for the race to fire only a burn that ends in time.</summary>
+    public Action<float>? Nitro { get; set; }
 
     protected override void Start()
     {
@@ -124,17 +134,28 @@ public sealed partial class AIDriver : Component
         if (mistakeLeft > 0f) need = p.BrakingNeeded(index, speed, pace, late);
 
         traffic.Read(path!.Traffic, placeInTraffic, l, aimLat, p.Braking, reaction, dt);
+        // Wheel to wheel, or off its line, a driver leaves itself some grip in hand: the bends come a little slower.
+        if (traffic.InCompany || MathF.Abs(shift) > 0.5f)
+        {
+            pace *= CompanyPace;
+            need = p.BrakingNeeded(index, speed, pace, late);
+        }
         // The racing line is followed as it is; only a move off it (to pass, or to make room) is eased in and out.
         var own = RacingLat(ahead);
         var goal = Math.Clamp(float.IsNaN(traffic.PassLat) ? own : traffic.PassLat, traffic.MinLat, traffic.MaxLat);
         shift += Math.Clamp(goal - own - shift, -LateralRate * dt, LateralRate * dt);
         aimLat = Math.Clamp(own + shift, traffic.MinLat, traffic.MaxLat);
-        var steering = SteerTowards(l.Center(ahead) + l.Right(ahead) * aimLat, speed);
+        // A car well off its line (run wide, or knocked aside) comes back gently, not straight across the road.
+        var now = CurrentLat();
+        var pointLat = Math.Clamp(aimLat, now - RejoinReach, now + RejoinReach);
+        var steering = SteerTowards(l.Center(ahead) + l.Right(ahead) * pointLat, speed);
 
         var target = MathF.Min(MathF.Min(p.At(index + 1), p.TopSpeed) * pace, traffic.SpeedLimit);
-        if (skill.UsesNitro && Nitro != null && !traffic.CarClose && need <= 0f && speed > 8f && speed < c.TopSpeed * 0.97f
-            && p.ClearRoad(index, MathF.Min(speed + 5f, c.TopSpeed * 0.95f), skill.NitroStraight) >= skill.NitroStraight)
-            Nitro();
+        if (skill.UsesNitro && Nitro != null && need <= 0f && speed > 8f && speed < c.TopSpeed * 0.97f)
+        {
+            var clear = MathF.Min(p.ClearRoad(index, MathF.Min(speed + 5f, c.TopSpeed * 0.95f), NitroLook), traffic.RoomAhead - NitroGap);
+            if (clear >= skill.NitroStraight) Nitro(clear / speed);
+        }
 
         // Brake at the last moment the planned braking will do, as hard as the bends ahead need; otherwise drive up
         // to the speed of the road here (or of the car in the way).
@@ -180,6 +201,13 @@ public sealed partial class AIDriver : Component
         startLat = aimLat = Vector3.Dot(position - line!.Center(index), line.Right(index));
         shift = 0f;
         traffic.Forget();
+    }
+
+    /// <summary>Metres right of the road's centre the car is now.</summary>
+    float CurrentLat()
+    {
+        var cars = path!.Traffic.Cars;
+        return placeInTraffic >= 0 ? cars[placeInTraffic].Lat : Vector3.Dot(Where(controller!) - line!.Center(index), line.Right(index));
     }
 
     /// <summary>Steering input that points the car at <paramref name="target"/> along an arc (pure pursuit).</summary>

@@ -1,8 +1,8 @@
 namespace Vexo.Platform.Vehicles;
 
-/// <summary>How well a computer driver drives, in one place: from 0, a first-time player who brakes early, reacts a
-/// quarter second late, wanders off the line and now and then fluffs a bend, to 1, the driver's full pace on the
-/// racing line. Everything a driver does differently by skill reads one of these values.</summary>
+/// <summary>How well a computer driver drives, in one place: from 0, a Sunday driver who takes the bends gently,
+/// brakes early, reacts late, wanders off the line and now and then fluffs a bend, to 1, the driver's full pace on
+/// the racing line. Everything a driver does differently by skill reads one of these values.</summary>
 public sealed record DriverSkill
 {
     /// <summary>The skill this was made from, 0 to 1.</summary>
@@ -33,14 +33,17 @@ public sealed record DriverSkill
         return new DriverSkill
         {
             Level = s,
-            CorneringShare = Lerp(0.66f, 0.94f, s),
-            BrakingShare = Lerp(0.42f, 0.86f, s),
-            LineWander = Lerp(1.4f, 0f, s),
-            ReactionTime = Lerp(0.25f, 0.04f, s),
-            NitroStraight = s < 0.25f ? float.PositiveInfinity : Lerp(260f, 90f, s),
-            MistakesPerMinute = MathF.Max(0f, Lerp(1.2f, -0.3f, s)),
+            CorneringShare = Lerp(0.55f, 0.94f, s),
+            BrakingShare = Lerp(0.35f, 0.86f, s),
+            LineWander = Lerp(1.6f, 0f, s),
+            ReactionTime = Lerp(0.33f, 0.04f, s),
+            NitroStraight = s < NitroFrom ? float.PositiveInfinity : Lerp(260f, 90f, s),
+            MistakesPerMinute = MathF.Max(0f, Lerp(1.5f, -0.375f, s)),
         };
     }
+
+    /// <summary>The least skill that uses nitro.</summary>
+    public const float NitroFrom = 0.35f;
 
     /// <summary>The driver's full pace.</summary>
     public static DriverSkill Full { get; } = At(1f);

@@ -8,7 +8,7 @@ sealed class TrafficSense
     /// <summary>Room a car takes on the road, with the largest model's size.</summary>
     public const float CarLength = 4.8f, CarWidth = 2.1f;
 
-    const float LookAhead = 75f, LookAcross = 10f;
+    const float LookAhead = 100f, LookAcross = 10f;
     /// <summary>A car this far behind still holds its side of the road, and further back by the seconds it takes to
     /// catch up: a car that has just passed doesn't cut back across its nose, and a slow car doesn't drift into the
     /// lane of a fast one coming up.</summary>
@@ -16,16 +16,30 @@ sealed class TrafficSense
     /// <summary>Seconds ahead that a car drifting across the road is expected to keep drifting.</summary>
     const float DriftSeconds = 0.5f;
     // Centre to centre across the road: beside a car, and passing one.
-    const float SideGap = CarWidth + 0.9f, PassGap = CarWidth + 1.3f;
+    const float SideGap = CarWidth + 1.3f, PassGap = CarWidth + 1.5f;
+    /// <summary>m/s a car gives away to a car alongside and a little ahead when it is squeezed against the edge.</summary>
+    const float YieldSpeed = 1.5f;
     // A car in the path closer than this, in metres plus seconds at speed, is followed rather than closed on.
-    const float FollowGap = 2.5f, FollowTime = 0.35f;
-    const float FollowBrakingShare = 0.55f;
+    const float FollowGap = 2.5f, FollowTime = 0.25f;
+    /// <summary>Seconds at speed kept to a car being passed once this car has moved over: it closes right up.</summary>
+    const float PassingTime = 0.08f;
+    const float FollowBrakingShare = 0.8f;
     /// <summary>m/s slower than the car ahead for each metre inside the keeping distance.</summary>
     const float DropBackRate = 0.5f;
     const float PassKeepSeconds = 2.5f;
-    /// <summary>How close to the road's edge a passing car's centre may go: half a car and a little.</summary>
-    const float PassEdge = CarWidth * 0.5f + 0.5f;
+    /// <summary>How close to the road's edge a car's centre may go beside another or to pass: no closer than the
+    /// racing line, so a car that runs a little wide is still on the road.</summary>
+    const float SideEdge = RacingLine.EdgeMargin, PassEdge = RacingLine.EdgeMargin;
 
+    const float PassFrom = 12f, PassLead = 1.5f;
+
+    /// <summary>How near another car must be, along the road and across it, to count as company.</summary>
+    const float CompanyAlong = 12f, CompanyAcross = 5f;
+
+    /// <summary>A passing lane must be clear of the cars this far ahead.</summary>
+    const float PassLaneLength = 30f;
+
+    readonly List<float> aheadLats = new();
     VehicleController? passing;
     int passSide;
     float passHeld;
@@ -40,8 +54,11 @@ sealed class TrafficSense
     /// <summary>The line across the road that passes the car ahead, or NaN when no pass is on.</summary>
     public float PassLat { get; private set; }
 
-    /// <summary>A car is close ahead in this car's path.</summary>
-    public bool CarClose { get; private set; }
+    /// <summary>Another car is within a few lengths, ahead, beside or behind.</summary>
+    public bool InCompany { get; private set; }
+
+    /// <summary>Metres to the nearest car ahead in this car's path, infinite with none in sight.</summary>
+    public float RoomAhead { get; private set; }
 
     /// <summary>Reads the cars round the car at <paramref name="me"/> in <paramref name="traffic"/>.</summary>
     /// <param name="aimLat">Where across the road the driver means to be.</param>
@@ -49,12 +66,13 @@ sealed class TrafficSense
     /// <param name="reaction">The driver's reaction time, seconds.</param>
     public void Read(Traffic traffic, int me, RacingLine line, float aimLat, float braking, float reaction, float dt)
     {
-        var edge = line.HalfWidth - PassEdge;
+        var edge = line.HalfWidth - SideEdge;
         SpeedLimit = float.PositiveInfinity;
         MinLat = -edge;
         MaxLat = edge;
         PassLat = float.NaN;
-        CarClose = false;
+        RoomAhead = float.PositiveInfinity;
+        InCompany = false;
         if (me < 0) return;
         var cars = traffic.Cars;
         var self = cars[me];
@@ -62,6 +80,7 @@ sealed class TrafficSense
         var blockerGap = float.PositiveInfinity;
         var blockerLat = 0f;
         var passingLat = float.NaN;
+        aheadLats.Clear();
 
         for (var i = 0; i < cars.Length; i++)
         {
@@ -73,6 +92,7 @@ sealed class TrafficSense
             var side = other.Lat - self.Lat;
             if (MathF.Abs(side) > LookAcross) continue;
             var otherLat = other.LatIn(DriftSeconds);
+            if (MathF.Abs(ahead) < CompanyAlong && MathF.Abs(side) < CompanyAcross) InCompany = true;
 
             if (ahead < (MathF.Abs(side) > CarWidth * 0.75f ? ClearAhead : 0f))
             {
@@ -81,21 +101,27 @@ sealed class TrafficSense
                 if (MathF.Abs(side) < CarWidth * 0.75f) continue;
                 if (side > 0f) MaxLat = MathF.Min(MaxLat, MathF.Min(other.Lat, otherLat) - SideGap);
                 else MinLat = MathF.Max(MinLat, MathF.Max(other.Lat, otherLat) + SideGap);
+                // Alongside and a little behind with no room left between that car and the edge: drop back.
+                var edgeRoom = side > 0f ? other.Lat + edge : edge - other.Lat;
+                if (ahead > 0.5f && edgeRoom < PassGap) SpeedLimit = MathF.Min(SpeedLimit, MathF.Max(0f, other.Speed - YieldSpeed));
                 continue;
             }
             if (other.Controller == passing) passingLat = otherLat;
+            if (ahead < PassLaneLength) aheadLats.Add(otherLat);
             var inPath = MathF.Abs(otherLat - aimLat) < CarWidth + 0.5f || MathF.Abs(side) < CarWidth + 0.3f
                 || MathF.Abs(otherLat - self.Lat) < CarWidth + 0.3f;
             if (!inPath) continue;
             var gap = ahead - CarLength;
-            var keep = FollowGap + MathF.Max(0f, self.Speed) * (FollowTime + reaction);
+            var movedOver = other.Controller == passing && MathF.Abs(aimLat - other.Lat) >= PassGap * 0.8f;
+            var keep = FollowGap + MathF.Max(0f, self.Speed) * (movedOver ? PassingTime : FollowTime + reaction);
             // Close the gap no faster than the brakes can take the difference off by the keeping distance, and drop
             // back when inside it.
             var room = gap - keep;
             var limit = room > 0f ? MathF.Sqrt(2f * braking * FollowBrakingShare * room) : room * DropBackRate;
             SpeedLimit = MathF.Min(SpeedLimit, MathF.Max(0f, other.Speed + limit));
-            if (gap < 25f) CarClose = true;
-            if (other.Speed < self.Speed + 1.5f && gap < blockerGap)
+            RoomAhead = MathF.Min(RoomAhead, gap);
+            // A pass starts only on a car close enough to hold this one up: a few lengths, more when closing fast.
+            if (other.Speed < self.Speed + 1.5f && gap < blockerGap && gap < PassFrom + MathF.Max(0f, self.Speed - other.Speed) * PassLead)
             {
                 blocker = other.Controller;
                 blockerGap = gap;
@@ -103,10 +129,11 @@ sealed class TrafficSense
             }
         }
         if (MinLat > MaxLat) MinLat = MaxLat = Math.Clamp(self.Lat, MaxLat, MinLat);
-        ChoosePass(blocker, blockerLat, passingLat, aimLat, edge, dt);
+        ChoosePass(blocker, blockerLat, passingLat, aimLat, line.HalfWidth - PassEdge, dt);
     }
 
-    /// <summary>Picks a side to pass the slower car ahead, and sticks to it for a while so the car doesn't dither.</summary>
+    /// <summary>Picks a side to pass the slower car ahead, where the lane beside it is clear of every car ahead, and
+    /// sticks to it while it stays clear so the car doesn't dither; with no clear side the car follows.</summary>
     /// <param name="passingLat">Where across the road the car already being passed is, NaN when it's out of sight.</param>
     void ChoosePass(VehicleController? blocker, float blockerLat, float passingLat, float aimLat, float edge, float dt)
     {
@@ -121,18 +148,28 @@ sealed class TrafficSense
             (passing, passSide, passHeld) = (null, 0, 0f);
             return;
         }
-        if (blocker != passing || passSide == 0)
+        if (blocker != passing)
         {
             passing = blocker;
-            // The side nearer the driver's own line, if it has room.
-            passSide = aimLat >= blockerLat ? 1 : -1;
-            if (MathF.Abs(blockerLat + passSide * PassGap) > edge) passSide = -passSide;
+            passSide = 0;
             passHeld = PassKeepSeconds;
         }
         passHeld -= dt;
-        var target = blockerLat + passSide * PassGap;
-        if (MathF.Abs(target) > edge || target < MinLat || target > MaxLat) return;
-        PassLat = target;
+        if (passSide == 0 || !LaneClear(blockerLat + passSide * PassGap, edge))
+        {
+            // The clear side nearer where the driver means to be.
+            var near = aimLat >= blockerLat ? 1 : -1;
+            passSide = LaneClear(blockerLat + near * PassGap, edge) ? near : LaneClear(blockerLat - near * PassGap, edge) ? -near : 0;
+        }
+        if (passSide != 0) PassLat = blockerLat + passSide * PassGap;
+    }
+
+    bool LaneClear(float lat, float edge)
+    {
+        if (MathF.Abs(lat) > edge || lat < MinLat || lat > MaxLat) return false;
+        foreach (var other in aheadLats)
+            if (MathF.Abs(other - lat) < CarWidth + 0.4f) return false;
+        return true;
     }
 
     public void Forget() => (passing, passSide, passHeld) = (null, 0, 0f);
