@@ -64,7 +64,9 @@ static class Units
         using var game = new GamePlayer(seed, skill);
         RaceWatch? watch = null;
         var frames = 0;
-        var result = game.Race(0, race =>
+        var dbgLevel = int.Parse(Environment.GetEnvironmentVariable("VEXO_LEVEL") ?? "0");
+        Func<Action<Vexo.Game.Race.RaceManager>, RaceResult> go = dbgLevel == 0 ? cb => game.Race(0, cb) : cb => game.RaceOnTrack(dbgLevel, GamePlayer.Levels[dbgLevel].trackNumber, cb);
+        var result = go(race =>
         {
             (watch ??= new RaceWatch(game.Runtime, race)).Frame();
             if (Environment.GetEnvironmentVariable("VEXO_TRACE") == "1" && ++frames % 25 == 0)

@@ -15,11 +15,15 @@ public sealed class KeyboardHands
     readonly VehicleController car;
     readonly HashSet<Key> held = new();
 
+    /// <summary>Hands that start with the driving keys let go, whatever an earlier race left held.</summary>
     public KeyboardHands(InputSystem input, VehicleController car)
     {
         this.input = input;
         this.car = car;
+        foreach (var key in DrivingKeys) input.SetKey(key, false);
     }
+
+    static readonly Key[] DrivingKeys = { Key.Left, Key.Right, Key.Up, Key.Down };
 
     /// <summary>The keys that carry out <paramref name="command"/>.</summary>
     public void Apply(DriverCommand command)

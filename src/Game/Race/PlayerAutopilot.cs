@@ -17,7 +17,7 @@ public static class PlayerAutopilot
 
     /// <summary>Where a first-time player stands on the drivers' scale: still a quarter second late, early on the
     /// brakes and without nitro.</summary>
-    public const float FirstTimePlayer = 0.3f;
+    public const float FirstTimePlayer = 0.45f;
 
     /// <summary>The drivers' skill that stands for the player's <paramref name="skill"/> (0 to 1).</summary>
     public static DriverSkill For(float skill) =>

@@ -104,16 +104,10 @@ public partial class RaceManager
         }
     }
 
-    /// <summary>The opponent's driver, at the skill of the race's difficulty, firing the car's own nitro when its
-    /// skill uses nitro.</summary>
-    void FitOpponentDriver(SceneObject carObject)
-    {
-        var driver = carObject.AddComponent<AIDriver>();
-        driver.Skill = DriverSkill.At(OpponentSkill.For(difficulty));
-        var extras = carObject.GetComponent<CarExtras>();
-        // A burn can't be cut short: it is fired only when it ends before the straight does.
-        if (extras != null) driver.Nitro = seconds => { if (extras.BurnSeconds <= seconds) extras.startNos(); };
-    }
+    /// <summary>The opponent's driver, at the skill of the race's difficulty. Opponents have no nitro to fire: the
+    /// race fires no car's own nitro, and the HUD's is the player's.</summary>
+    void FitOpponentDriver(SceneObject carObject) =>
+        carObject.AddComponent<AIDriver>().Skill = DriverSkill.At(OpponentSkill.For(difficulty));
 
     /// <summary>Rides a marker at the car's origin: blue on the player's car, red on an opponent's.</summary>
     public void CreateTarget(SceneObject carObject, bool isPlayer)

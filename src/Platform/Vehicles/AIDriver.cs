@@ -88,6 +88,8 @@ public sealed partial class AIDriver : Component
         if (controller == null || line == null) return;
         if (!controller.IsControlEnabled)
         {
+            // Hands that drove let go of everything when the car is taken from them (at the finish, say).
+            if (sinceRelease >= 0f) (Hands ?? (c => c.ApplyTo(controller)))(default);
             ResetStall();
             sinceRelease = -1f;
             return;

@@ -33,17 +33,17 @@ public sealed record DriverSkill
         return new DriverSkill
         {
             Level = s,
-            CorneringShare = Lerp(0.55f, 0.94f, s),
-            BrakingShare = Lerp(0.35f, 0.86f, s),
+            CorneringShare = Lerp(0.4f, 0.94f, s),
+            BrakingShare = Lerp(0.25f, 0.86f, s),
             LineWander = Lerp(1.6f, 0f, s),
-            ReactionTime = Lerp(0.33f, 0.04f, s),
+            ReactionTime = Lerp(0.4f, 0.04f, s),
             NitroStraight = s < NitroFrom ? float.PositiveInfinity : Lerp(260f, 90f, s),
             MistakesPerMinute = MathF.Max(0f, Lerp(1.5f, -0.375f, s)),
         };
     }
 
     /// <summary>The least skill that uses nitro.</summary>
-    public const float NitroFrom = 0.35f;
+    public const float NitroFrom = 0.5f;
 
     /// <summary>The driver's full pace.</summary>
     public static DriverSkill Full { get; } = At(1f);
