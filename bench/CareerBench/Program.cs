@@ -76,22 +76,22 @@ void Prices()
     for (var t = 0; t < BenchTracks.Count; t++)
         foreach (var row in found[Key("prices", "1", Text(seeds[0]), Text(t))].Where(r => r[0] == "prices"))
             best[t, int.Parse(row[2])] = double.Parse(row[3], CultureInfo.InvariantCulture);
-    // The models are in price order; each must lap faster than the one before it, on every track.
-    var monotonic = true;
-    var smallest = double.PositiveInfinity;
+    // The models are in price order: each must lap faster than the one before it on every track; the step is
+    // measured on the mean over the tracks.
+    var mean = Enumerable.Range(0, CarModels.Count).Select(m => Enumerable.Range(0, BenchTracks.Count).Average(t => best[t, m])).ToArray();
+    var misses = new List<string>();
     for (var t = 0; t < BenchTracks.Count; t++)
         for (var m = 1; m < CarModels.Count; m++)
-        {
-            var step = (best[t, m - 1] - best[t, m]) / best[t, m - 1];
-            monotonic &= step > 0;
-            smallest = Math.Min(smallest, step);
-        }
-    Console.WriteLine($"lap time by price: monotonic {(monotonic ? "yes" : "no")}, smallest step {smallest * 100:F1}%");
-    Console.WriteLine("  (best lap in an 11-car race, each car as its player has it, full skill; by model, then the mean of the tracks)");
+            if (best[t, m] >= best[t, m - 1]) misses.Add($"{CarModels.Name(m)} on track {t}");
+    var smallest = Enumerable.Range(1, CarModels.Count - 1).Min(m => (mean[m - 1] - mean[m]) / mean[m - 1]);
+    Console.WriteLine($"lap time by price: monotonic {(misses.Count == 0 ? "yes" : "no")}, smallest step {smallest * 100:F1}%");
+    if (misses.Count > 0) Console.WriteLine($"  (not faster than the car below it: {string.Join(", ", misses)})");
+    Console.WriteLine("  (best lap in an 11-car race gridded by price, each car as its player has it, full skill; by track, then the mean)");
     for (var m = 0; m < CarModels.Count; m++)
     {
         var laps = Enumerable.Range(0, BenchTracks.Count).Select(t => best[t, m]).ToList();
-        Console.WriteLine($"  {CarModels.Name(m),-10} {string.Join(" ", laps.Select(l => l.ToString("F2").PadLeft(6)))}  {laps.Average(),6:F2}");
+        var step = m == 0 ? "" : $"  {(mean[m - 1] - mean[m]) / mean[m - 1] * 100,5:F1}%";
+        Console.WriteLine($"  {CarModels.Name(m),-10} {string.Join(" ", laps.Select(l => l.ToString("F2").PadLeft(6)))}  {laps.Average(),6:F2}{step}");
     }
 }
 

@@ -85,12 +85,13 @@ static class Units
         Emit("crowd", track, watch!.Contacts, watch.Cars, watch.PlayerSpun ? 1 : 0);
     }
 
-    /// <summary>All ten models and one more on one track, each the car as its player has it, at full skill: the best
-    /// lap of each model, "@prices track model seconds".</summary>
+    /// <summary>All ten models and one more on one track, each the car as its player has it, at full skill, on a grid
+    /// in price order with the dearest on pole (as qualifying would set them out, so the laps show the cars rather than
+    /// the traffic): the best lap of each model, "@prices track model seconds".</summary>
     static void Prices(int track, int seed)
     {
         var random = new Random(seed * 31 + track);
-        var models = Enumerable.Range(0, 11).Select(i => i < CarModels.Count ? i : random.Next(CarModels.Count)).OrderBy(_ => random.Next()).ToArray();
+        var models = Enumerable.Range(0, CarModels.Count).Reverse().Append(random.Next(CarModels.Count)).ToArray();
         var race = new RaceRun { Track = track, Models = models, Laps = 3, Seed = seed, SetUp = CarSetUp.Player }.Run();
         foreach (var model in race.Cars.GroupBy(c => c.Model))
             Emit("prices", track, model.Key, model.SelectMany(c => c.Laps.LapTimes).DefaultIfEmpty(double.NaN).Min());

@@ -33,6 +33,9 @@ sealed class TrafficSense
 
     const float PassFrom = 12f, PassLead = 1.5f;
 
+    /// <summary>Metres behind a slower car from which a car may still cross behind it to pass on the other side.</summary>
+    const float CrossGap = 15f;
+
     /// <summary>How near another car must be, along the road and across it, to count as company.</summary>
     const float CompanyAlong = 12f, CompanyAcross = 5f;
 
@@ -129,13 +132,15 @@ sealed class TrafficSense
             }
         }
         if (MinLat > MaxLat) MinLat = MaxLat = Math.Clamp(self.Lat, MaxLat, MinLat);
-        ChoosePass(blocker, blockerLat, passingLat, aimLat, line.HalfWidth - PassEdge, dt);
+        ChoosePass(blocker, blockerLat, blockerGap, passingLat, self.Lat, line.HalfWidth - PassEdge, dt);
     }
 
     /// <summary>Picks a side to pass the slower car ahead, where the lane beside it is clear of every car ahead, and
-    /// sticks to it while it stays clear so the car doesn't dither; with no clear side the car follows.</summary>
+    /// sticks to it while it stays clear so the car doesn't dither; with no clear side the car follows. The side the
+    /// car is on comes first: it crosses behind the slower car to the other side only with room to do it.</summary>
     /// <param name="passingLat">Where across the road the car already being passed is, NaN when it's out of sight.</param>
-    void ChoosePass(VehicleController? blocker, float blockerLat, float passingLat, float aimLat, float edge, float dt)
+    /// <param name="lat">Where across the road this car is.</param>
+    void ChoosePass(VehicleController? blocker, float blockerLat, float blockerGap, float passingLat, float lat, float edge, float dt)
     {
         if (passing != null && !float.IsNaN(passingLat) && (blocker == null || blocker == passing || passHeld > 0f))
         {
@@ -157,9 +162,9 @@ sealed class TrafficSense
         passHeld -= dt;
         if (passSide == 0 || !LaneClear(blockerLat + passSide * PassGap, edge))
         {
-            // The clear side nearer where the driver means to be.
-            var near = aimLat >= blockerLat ? 1 : -1;
-            passSide = LaneClear(blockerLat + near * PassGap, edge) ? near : LaneClear(blockerLat - near * PassGap, edge) ? -near : 0;
+            var near = lat >= blockerLat ? 1 : -1;
+            passSide = LaneClear(blockerLat + near * PassGap, edge) ? near
+                : blockerGap > CrossGap && LaneClear(blockerLat - near * PassGap, edge) ? -near : 0;
         }
         if (passSide != 0) PassLat = blockerLat + passSide * PassGap;
     }

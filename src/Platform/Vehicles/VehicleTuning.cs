@@ -5,7 +5,7 @@ namespace Vexo.Platform.Vehicles;
 /// range a keyboard driver can handle: top speed 120 to 270 km/h and launch 3 to 10.5 m/s², both rising faster
 /// towards the top of their ranges (on twisty tracks a fast car needs more of both to gain the same time); braking
 /// linearly 5 to 12 m/s² (under the tyres' grip, so better brakes always stop shorter), lock 24 to 38 degrees with
-/// grip 1.22 to 1.3. So a dearer car laps faster on every track, and handling and brakes show in the bends. Values
+/// grip 1.25 to 1.3. So a dearer car laps faster on every track, and handling and brakes show in the bends. Values
 /// outside the ranges are clamped to them.</summary>
 /// <remarks>Every car weighs <see cref="Mass"/>: the nitro impulse of 0..180 newton-seconds a step is then up to
 /// 7.2 m/s² (about 0.7 g, on top of the engine), and the nitro acceleration of 40 m/s² for one step in five
@@ -28,7 +28,7 @@ public static class VehicleTuning
 
     public const float MinSteeringAngle = 21f, MaxSteeringAngle = 98f;
     public const float MinLock = 24f, MaxLock = 38f;
-    public const float MinGrip = 1.22f, MaxGrip = 1.3f;
+    public const float MinGrip = 1.25f, MaxGrip = 1.3f;
 
     /// <summary>Reverse gear: a fraction of the forward push, up to this speed in m/s.</summary>
     public const float ReverseForceShare = 0.6f, ReverseTopSpeed = 9f;
@@ -85,7 +85,7 @@ public static class VehicleTuning
         Lerp(MinGrip, MaxGrip, Fraction(steeringAngle, MinSteeringAngle, MaxSteeringAngle));
 
     /// <summary>How much faster top speed and launch rise towards the top of their ranges (1: evenly).</summary>
-    public const float EngineCurveBend = 1.35f;
+    public const float EngineCurveBend = 1.5f;
 
     static float Rising(float fraction) => MathF.Pow(fraction, EngineCurveBend);
 
