@@ -26,14 +26,6 @@ sealed class RaceWatch
         contacts.Hard += (i, j) =>
         {
             if (i == playerAt || j == playerAt) sincePlayerHit = 0f;
-            if (Environment.GetEnvironmentVariable("VEXO_TRACE") == "1")
-            {
-                var tr = TrackPath.Find(runtime)!.Traffic;
-                var a = tr.Cars[tr.IndexOf(cars[i])];
-                var b = tr.Cars[tr.IndexOf(cars[j])];
-                Console.WriteLine($"  CONTACT t {runtime.Time.Time:F1} {i}{(i == playerAt ? "*" : "")} {j}{(j == playerAt ? "*" : "")} v {cars[i].ForwardSpeed:F1} {cars[j].ForwardSpeed:F1} dd {b.Distance - a.Distance:F1} dlat {b.Lat - a.Lat:F1} lats {a.Lat:F1} {b.Lat:F1} latv {a.LatSpeed:F1} {b.LatSpeed:F1}");
-                foreach (var h in history) Console.WriteLine($"      {h[i]} | {h[j]}");
-            }
         };
         line = TrackPath.Find(runtime)?.Line;
         Cars = cars.Count;
@@ -45,22 +37,8 @@ sealed class RaceWatch
 
     public bool PlayerSpun { get; private set; }
 
-    readonly Queue<string[]> history = new();
-    int frames;
-
     public void Frame()
     {
-        if (Environment.GetEnvironmentVariable("VEXO_TRACE") == "1" && ++frames % 10 == 0)
-        {
-            var traffic = TrackPath.Find(player.SceneObject.Runtime!)!.Traffic;
-            var snap = new string[Cars];
-            var list = traffic.Cars.ToArray();
-            var k = 0;
-            foreach (var e in list)
-                if (k < Cars) snap[k++] = $"d {e.Distance:F1} lat {e.Lat:F1} v {e.Speed:F1} {e.Controller.SceneObject.GetComponent<AIDriver>()?.Debug}";
-            history.Enqueue(snap);
-            if (history.Count > 6) history.Dequeue();
-        }
         contacts.Step();
         if (sincePlayerHit >= SpinWithin || line == null || player.Body == null) return;
         sincePlayerHit += GameTime.FixedDeltaTime;

@@ -63,15 +63,7 @@ static class Units
     {
         using var game = new GamePlayer(seed, skill);
         RaceWatch? watch = null;
-        var frames = 0;
-        var dbgLevel = int.Parse(Environment.GetEnvironmentVariable("VEXO_LEVEL") ?? "0");
-        Func<Action<Vexo.Game.Race.RaceManager>, RaceResult> go = dbgLevel == 0 ? cb => game.Race(0, cb) : cb => game.RaceOnTrack(dbgLevel, GamePlayer.Levels[dbgLevel].trackNumber, cb);
-        var result = go(race =>
-        {
-            (watch ??= new RaceWatch(game.Runtime, race)).Frame();
-            if (Environment.GetEnvironmentVariable("VEXO_TRACE") == "1" && ++frames % 25 == 0)
-                Console.WriteLine($"t {frames * 0.02:F0}: " + string.Join(" | ", race.raceCars.Select(c => $"{c.carName}{(c.carType == Vexo.Game.Data.Car.UserType.PLAYER ? "*" : "")} L{c.currentLap} W{c.waypointsInCurrentLap.Count} v{c.thisCarObject!.GetComponent<Vexo.Platform.Vehicles.VehicleController>()!.ForwardSpeed:F0}")) + "  " + race.playerCarObject!.GetComponent<Vexo.Platform.Vehicles.AIDriver>()!.Debug + " " + string.Join(" ", Vexo.Platform.Vehicles.TrackPath.Find(game.Runtime)!.Traffic.Cars.ToArray().Select(e => $"[d{e.Distance:F0} l{e.Lat:F1}]")));
-        });
+        var result = game.Race(0, race => (watch ??= new RaceWatch(game.Runtime, race)).Frame());
         Emit("first", result.Won ? 1 : 0, watch!.PlayerSpun ? 1 : 0, watch.Contacts, watch.Cars);
     }
 

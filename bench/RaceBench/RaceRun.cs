@@ -63,14 +63,6 @@ sealed class RaceRun
             controllers.Add(controller);
         }
         Contacts = new ContactCounter(controllers);
-        var history = new Queue<string[]>();
-        if (Environment.GetEnvironmentVariable("VEXO_CONTACTS") == "1")
-            Contacts.Hard += (i, j) =>
-            {
-                var traffic = TrackPath.Find(runtime)!.Traffic;
-                Console.WriteLine($"    contact t={runtime.Time.Time:F1} {Models[i]} and {Models[j]}");
-                foreach (var h in history) Console.WriteLine($"      {h[i]} | {h[j]}");
-            };
 
         var released = false;
         var limit = ReleaseAt + SecondsPerLapLimit * (Laps + 1);
@@ -88,18 +80,6 @@ sealed class RaceRun
             runtime.RunFrame(GameTime.FixedDeltaTime);
             StepMilliseconds.Add(frame.Elapsed.TotalMilliseconds);
             Contacts.Step();
-            if (Environment.GetEnvironmentVariable("VEXO_CONTACTS") == "1" && runtime.Time.Time % 0.2 < 0.02)
-            {
-                var traffic = TrackPath.Find(runtime)!.Traffic;
-                var snap = new string[controllers.Count];
-                for (var k = 0; k < controllers.Count; k++)
-                {
-                    var e = traffic.Cars[traffic.IndexOf(controllers[k])];
-                    snap[k] = $"d {e.Distance:F1} lat {e.Lat:F1} v {e.Speed:F1} {Cars[k].Driver.Debug}";
-                }
-                history.Enqueue(snap);
-                if (history.Count > 8) history.Dequeue();
-            }
         }
         WallSeconds = clock.Elapsed.TotalSeconds;
         CpuSeconds = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalSeconds;

@@ -31,22 +31,6 @@ public sealed partial class AIDriver : Component
     const float MistakeSeconds = 2f, MistakePace = 0.85f, MistakeWidth = 1.6f;
     const float WanderPeriod = 7.3f, SlowWanderPeriod = 11.9f;
 
-    DriverSkill skill = DriverSkill.Full;
-    VehicleController? controller;
-    RacingLine? line;
-    TrackPath? path;
-    SpeedPlan? plan;
-    ReactionDelay? delay;
-    TrafficSense traffic = new();
-    Random? random;
-    int index = -1;
-    int placeInTraffic = -1;
-    float aimLat, shift, startLat, sinceRelease;
-    float wanderPhase, slowWanderPhase;
-    float mistakeLeft, mistakeSide;
-
-    public string Debug => $"aim {aimLat:F1} pass {traffic.PassLat:F1} lim {traffic.SpeedLimit:F1} [{traffic.MinLat:F1},{traffic.MaxLat:F1}] rev {reversing:F1}";
-
     /// <summary>How well this driver drives; the race sets it before the start.</summary>
     public DriverSkill Skill
     {
@@ -69,6 +53,20 @@ public sealed partial class AIDriver : Component
     /// <summary>Fires the car's nitro, if its skill uses nitro, while the road ahead is straight and clear: called
     /// with the seconds it stays so, for the race to fire only a burn that ends in time.</summary>
     public Action<float>? Nitro { get; set; }
+
+    DriverSkill skill = DriverSkill.Full;
+    VehicleController? controller;
+    RacingLine? line;
+    TrackPath? path;
+    SpeedPlan? plan;
+    ReactionDelay? delay;
+    TrafficSense traffic = new();
+    Random? random;
+    int index = -1;
+    int placeInTraffic = -1;
+    float aimLat, shift, startLat, sinceRelease;
+    float wanderPhase, slowWanderPhase;
+    float mistakeLeft, mistakeSide;
 
     protected override void Start()
     {
