@@ -15,7 +15,7 @@ public static class MenuContent
         manager.AddComponent<UIManager>();
         var showroom = new SceneObject("Showroom");
         var garage = ShowroomBuilder.Build(showroom);
-        return new[] { manager, showroom, BuildCanvas(runtime, garage) };
+        return new[] { manager, showroom, BuildCanvas(runtime, garage), OptionsPanelBuilder.Build() };
     }
 
     static SceneObject BuildCanvas(Runtime runtime, GI_Garage garage)
@@ -36,7 +36,7 @@ public static class MenuContent
         var bottom = Panel(PANELNAME.PANEL_BOTTOM, true);
         var avatars = Panel(PANELNAME.PANEL_AVATARSELECTION, false);
 
-        MainPanelBuilder.Build(main, garage);
+        MainPanelBuilder.Build(main, garage, icons);
         var carSelection = CarPanelBuilder.Build(cars, garage, icons);
         canvas.AddComponent(new TrackWarmUp { selection = LevelPanelBuilder.Build(levels, icons) });
         TopBarBuilder.Build(top, avatars, icons);

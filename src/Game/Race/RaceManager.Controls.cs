@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Vexo.Game.Options;
 using Vexo.Platform.Core;
 using Vexo.Platform.Input;
 using Vexo.Platform.Physics;
@@ -110,7 +111,7 @@ public partial class RaceManager
             c.Throttle = 0f;
             c.Brake = 1f;
         }
-        if (Runtime.Get<InputSystem>().Keyboard.IsDown(Key.Space))
+        if (GameOptions.Of(Runtime).Controls.IsHeld(RaceAction.HandBrake, Runtime.Get<InputSystem>()))
         {
             c.Brake = 0f;
             c.HandBrake = 1f;
