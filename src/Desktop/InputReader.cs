@@ -13,6 +13,7 @@ sealed class InputReader
     const float AxisStep = 0.01f;
 
     static readonly (Key Key, KeyboardKey Raylib)[] keyTable = BuildKeyTable();
+    static readonly Dictionary<KeyboardKey, Key> keyOf = keyTable.ToDictionary(k => k.Raylib, k => k.Key);
 
     static readonly (PadButton Button, GamepadButton Raylib)[] padTable =
     [
@@ -50,8 +51,21 @@ sealed class InputReader
             reported[i] = held[i];
             input.SetKey((Key)i, held[i]);
         }
+        ReportQuickTaps(input);
         ReadGamepad(input);
         ReadPointer(input, runtime.Get<UiSystem>());
+    }
+
+    /// <summary>A key pressed and let go between two frames never shows as held, but the window queues its press:
+    /// it reaches the game as a tap, down and up in one frame.</summary>
+    void ReportQuickTaps(InputSystem input)
+    {
+        for (var raylib = (KeyboardKey)Raylib.GetKeyPressed(); raylib != KeyboardKey.Null; raylib = (KeyboardKey)Raylib.GetKeyPressed())
+        {
+            if (!keyOf.TryGetValue(raylib, out var key) || held[(int)key]) continue;
+            input.SetKey(key, true);
+            input.SetKey(key, false);
+        }
     }
 
     /// <summary>A pad that goes away lets go of everything it held, so no pedal stays pressed.</summary>

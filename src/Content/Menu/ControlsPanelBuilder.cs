@@ -37,6 +37,7 @@ static class ControlsPanelBuilder
                 var (a, s) = (action, slot);
                 var button = ClickButton(card, $"Bind_{action}_{slot}", At(Anchor.TopLeft, new Vector2(SlotX[slot], y), new Vector2(SlotWidth, RowHeight)),
                     Look.Button, () => screen.Listen(a, s));
+                screen.firstFocus ??= button;
                 screen.slots[(action, slot)] = Make.Label(button.SceneObject, "Text", Fill(), "", Look.Body with { Size = 28 });
             }
             y += RowSpacing;

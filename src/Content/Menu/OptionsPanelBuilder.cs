@@ -51,7 +51,7 @@ public static class OptionsPanelBuilder
         y = 195f;
         foreach (var option in new[] { OptionList.WindowMode, OptionList.Resolution, OptionList.Quality, OptionList.FrameRateCap })
             Row(card, screen, option, right, ref y);
-        Wide(card, "Options_Controls", "CONTROLS", right, 635, Look.Blue, screen.OpenControls);
+        Wide(card, "Options_Controls", "CONTROLS", right, 635, Look.Button, screen.OpenControls);
         Wide(card, "Options_Defaults", "DEFAULTS", right, 731, Look.Button, screen.ResetToDefaults);
         Wide(card, BackButton, "BACK", right, 827, Look.Go, screen.Close);
         return root;
@@ -94,14 +94,16 @@ public static class OptionsPanelBuilder
         Arrow(row, name + "_Less", "<", 310, () => screen.Step(option, -1));
         var value = Make.Label(row, "Value", At(Anchor.Left, new Vector2(404, 0), new Vector2(212, RowHeight)), option.CaptionAt(option.DefaultIndex),
             Look.Body with { Color = Look.Gold });
-        Arrow(row, name + "_More", ">", 626, () => screen.Step(option, +1));
+        var more = Arrow(row, name + "_More", ">", 626, () => screen.Step(option, +1));
+        screen.firstFocus ??= more;
         screen.values.Add((option, value));
         y += RowSpacing;
     }
 
-    static void Arrow(SceneObject row, string name, string caption, float x, Action onClick)
+    static Button Arrow(SceneObject row, string name, string caption, float x, Action onClick)
     {
         var button = ClickButton(row, name, At(Anchor.Left, new Vector2(x, 0), new Vector2(RowHeight, RowHeight)), Look.Button, onClick);
         Make.Label(button.SceneObject, "Text", Fill(), caption, Look.Heading);
+        return button;
     }
 }

@@ -1,13 +1,15 @@
 using System.Globalization;
 using Vexo.Platform.Core;
 using Vexo.Platform.Graphics;
+using Vexo.Platform.Input;
 using Vexo.Platform.Store;
 
 namespace Vexo.Game.Options;
 
 /// <summary>The player's options for the whole run: read from the settings store when the game starts, each one
 /// applied at once whenever it changes (the volumes to the audio, the display to the window, the quality to the
-/// renderer and the scenery), and the race controls with them.</summary>
+/// renderer and the scenery), and the race controls with them. F11 switches between a window and borderless full
+/// screen, as the window option does.</summary>
 public sealed class GameOptions : ISubsystem
 {
     readonly Dictionary<Option, int> chosen = new();
@@ -33,6 +35,8 @@ public sealed class GameOptions : ISubsystem
 
     public QualityLevel Quality => (QualityLevel)Number(OptionList.Quality);
 
+    public FrameSlot Slots => FrameSlot.Input;
+
     void ISubsystem.Attach(Runtime runtime)
     {
         this.runtime = runtime;
@@ -40,6 +44,13 @@ public sealed class GameOptions : ISubsystem
         foreach (var option in OptionList.All) chosen[option] = option.Read(store);
         controls = new ControlBindings(store);
         foreach (var option in OptionList.All) Apply(option);
+    }
+
+    void ISubsystem.RunSlot(FrameSlot slot)
+    {
+        if (!runtime!.Get<InputSystem>().Keyboard.WasPressed(Key.F11)) return;
+        var windowed = Number(OptionList.WindowMode) == (int)WindowMode.Windowed;
+        Set(OptionList.WindowMode, windowed ? (int)WindowMode.Borderless : (int)WindowMode.Windowed);
     }
 
     /// <summary>The index of the option's current choice.</summary>

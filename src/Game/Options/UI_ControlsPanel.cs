@@ -13,6 +13,9 @@ public class UI_ControlsPanel : Behaviour
     public readonly Dictionary<(RaceAction Action, int Slot), TextLabel> slots = new();
     public TextLabel? textMessage;
 
+    /// <summary>Where the keyboard focus lands when the screen opens.</summary>
+    public Button? firstFocus;
+
     Button? returnFocus;
     (RaceAction Action, int Slot)? waiting;
 
@@ -34,7 +37,7 @@ public class UI_ControlsPanel : Behaviour
         var ui = Runtime.Get<UiSystem>();
         returnFocus = ui.Focused;
         SceneObject.SetActive(true);
-        ui.Focus(null);
+        ui.Focus(firstFocus);
     }
 
     public void Close()

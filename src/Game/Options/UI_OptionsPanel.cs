@@ -12,6 +12,9 @@ public class UI_OptionsPanel : Behaviour
     public readonly List<(Option Option, TextLabel Value)> values = new();
     public SceneObject? controlsPanel;
 
+    /// <summary>Where the keyboard focus lands when the screen opens.</summary>
+    public Button? firstFocus;
+
     Button? returnFocus;
     GameOptions? options;
 
@@ -27,13 +30,13 @@ public class UI_OptionsPanel : Behaviour
         if (options != null) options.Changed -= Show;
     }
 
-    /// <summary>Opens the screen; the focus goes to its first button when the player is on keys or a pad.</summary>
+    /// <summary>Opens the screen with the focus on its first option, shown when the player is on keys or a pad.</summary>
     public void Open()
     {
         var ui = Runtime.Get<UiSystem>();
         returnFocus = ui.Focused;
         SceneObject.SetActive(true);
-        ui.Focus(null);
+        ui.Focus(firstFocus);
     }
 
     public void Close()
