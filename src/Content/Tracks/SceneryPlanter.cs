@@ -4,7 +4,8 @@ namespace Vexo.Content.Tracks;
 
 /// <summary>Places props on a track's ground with a random generator seeded per track: scattered over the land
 /// clear of the road and of each other, or lined up beside the road facing it. Every prop lands in the mesh chunk
-/// of its area.</summary>
+/// of its area. Scattered props are dealt in turn into three density tiers (a quarter, then 35%, then 40%), so a lower
+/// quality thins the land evenly; props along the road are always drawn.</summary>
 public sealed class SceneryPlanter
 {
     const int Attempts = 24;
@@ -17,6 +18,7 @@ public sealed class SceneryPlanter
     readonly List<(Vector2 At, float Radius)> taken = new();
     readonly float outsideSide;
     readonly MeshChunks solid, glow;
+    int scattered;
 
     /// <param name="outsideSide">+1 when the outside of the loop lies on the driver's right, -1 on the left.</param>
     public SceneryPlanter(Landscape land, CenterLine centre, int seed, MeshChunks solid, MeshChunks glow, float outsideSide)
@@ -43,6 +45,7 @@ public sealed class SceneryPlanter
                 bool wet = height < Landscape.SeaLevel - 1.5f, dry = height > Landscape.SeaLevel + 0.4f;
                 if (d < near + radius || d > far || (afloat ? !wet : !dry) || !Free(x, z, radius)) continue;
                 var yaw = Matrix4x4.CreateRotationY(rng.NextSingle() * MathF.Tau);
+                SetTier(TierOf(scattered++));
                 Place(new Vector3(x, afloat ? Landscape.SeaLevel : height - Sink, z), radius, yaw, draw);
                 break;
             }
@@ -63,6 +66,7 @@ public sealed class SceneryPlanter
             var xAxis = frame.Right * side;
             var zAxis = Vector3.Cross(xAxis, Vector3.UnitY);
             var turn = new Matrix4x4(xAxis.X, xAxis.Y, xAxis.Z, 0, 0, 1, 0, 0, zAxis.X, zAxis.Y, zAxis.Z, 0, 0, 0, 0, 1);
+            SetTier(0);
             Place(new Vector3(p.X, height - Sink * 0.2f, p.Z), radius, turn, draw, side);
         }
     }
@@ -78,6 +82,11 @@ public sealed class SceneryPlanter
         lit.Placement = Matrix4x4.Identity;
         shining.Placement = Matrix4x4.Identity;
     }
+
+    /// <summary>Five in twenty props always show, seven more from medium quality, the last eight only at high.</summary>
+    static int TierOf(int n) => (n % 20) switch { < 5 => 0, < 12 => 1, _ => 2 };
+
+    void SetTier(int tier) => (solid.Tier, glow.Tier) = (tier, tier);
 
     bool Free(float x, float z, float radius)
     {

@@ -34,10 +34,11 @@ public sealed class TrackModel
         var terrain = new TerrainMesh(land);
         var meshes = new List<Mesh>(terrain.BuildVisual(layout.Theme));
         meshes.AddRange(RoadMesh.BuildVisual(Frames, layout.Theme));
-        meshes.AddRange(solid.Build("Scenery"));
+        meshes.AddRange(solid.Build("Scenery", 0));
         if (layout.Theme.Scenery == SceneryKind.Coast) meshes.Add(Sea(land));
         StaticMeshes = meshes;
-        GlowMeshes = glow.Build("Lights");
+        GlowMeshes = glow.Build("Lights", 0);
+        DenseScenery = [(solid.Build("Scenery", 1), glow.Build("Lights", 1)), (solid.Build("Scenery", 2), glow.Build("Lights", 2))];
         SurfaceCollider = RoadMesh.BuildSurfaceCollider(Frames);
         BarrierCollider = RoadMesh.BuildBarrierCollider(Frames);
         GroundCollider = terrain.BuildCollider();
@@ -49,6 +50,8 @@ public sealed class TrackModel
     public IReadOnlyList<Mesh> StaticMeshes { get; }
     /// <summary>Parts that shine in the dark (lamps, lit windows), drawn unlit.</summary>
     public IReadOnlyList<Mesh> GlowMeshes { get; }
+    /// <summary>The scenery that medium quality adds, then what high quality adds: lit meshes and shining ones.</summary>
+    public IReadOnlyList<(IReadOnlyList<Mesh> Lit, IReadOnlyList<Mesh> Glow)> DenseScenery { get; }
     public Mesh SurfaceCollider { get; }
     public Mesh BarrierCollider { get; }
     public Mesh GroundCollider { get; }

@@ -26,6 +26,7 @@ public static class TrackScene
         yield return Lighting(model.Layout.Theme);
         yield return Meshes("Track", model.StaticMeshes, unlit: false);
         yield return Meshes("Track Lights", model.GlowMeshes, unlit: true);
+        yield return DenseScenery(model);
         var waypoints = WaypointChain(model);
         yield return waypoints;
         yield return DrivingPath(model, waypoints);
@@ -86,6 +87,21 @@ public static class TrackScene
             renderer.Mesh = mesh;
             renderer.Unlit = unlit;
         }
+        return root;
+    }
+
+    /// <summary>The scenery the quality preset may leave out, a child per tier, switched by <see cref="SceneryDensity"/>.</summary>
+    static SceneObject DenseScenery(TrackModel model)
+    {
+        var root = new SceneObject("Scenery Density");
+        string[] names = ["Scenery Medium", "Scenery High"];
+        for (var i = 0; i < model.DenseScenery.Count; i++)
+        {
+            var tier = new SceneObject(names[i], root);
+            Meshes("Lit", model.DenseScenery[i].Lit, unlit: false).Transform.SetParent(tier.Transform);
+            Meshes("Glow", model.DenseScenery[i].Glow, unlit: true).Transform.SetParent(tier.Transform);
+        }
+        root.AddComponent<SceneryDensity>();
         return root;
     }
 

@@ -23,7 +23,7 @@ public sealed class InputSystem : ISubsystem
 
     /// <summary>The device of the player's latest deliberate input: a touch (or click), a key, or a pad button or
     /// a stick or trigger moved well off its rest. Mouse moves alone don't count.</summary>
-    public InputDevice LastUsed { get; private set; }
+    public InputDevice LastDevice { get; private set; }
 
     /// <summary>The events applied at this frame's input slot, in the order they came.</summary>
     public IReadOnlyList<InputEvent> FrameEvents => frameEvents;
@@ -77,19 +77,19 @@ public sealed class InputSystem : ISubsystem
         {
             case InputEventKind.KeyDown:
                 Keyboard.Set(e.Key, true);
-                LastUsed = InputDevice.Keyboard;
+                LastDevice = InputDevice.Keyboard;
                 break;
             case InputEventKind.KeyUp: Keyboard.Set(e.Key, false); break;
             case InputEventKind.PadDown:
                 Gamepad.Set(e.PadButton, true);
-                LastUsed = InputDevice.Gamepad;
+                LastDevice = InputDevice.Gamepad;
                 break;
             case InputEventKind.PadUp: Gamepad.Set(e.PadButton, false); break;
             case InputEventKind.PadAxis:
                 Gamepad.SetAxis(e.Axis, e.Value);
-                if (MathF.Abs(e.Value) >= DeliberateAxis) LastUsed = InputDevice.Gamepad;
+                if (MathF.Abs(e.Value) >= DeliberateAxis) LastDevice = InputDevice.Gamepad;
                 break;
-            case InputEventKind.PointerDown: LastUsed = InputDevice.Touch; break;
+            case InputEventKind.PointerDown: LastDevice = InputDevice.Pointer; break;
         }
     }
 }

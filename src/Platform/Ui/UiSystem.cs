@@ -50,7 +50,7 @@ public sealed class UiSystem : ISubsystem
     public Button? Focused => focus.Focused;
 
     /// <summary>Whether the focus should be drawn: the player is using keys or a pad, not the pointer.</summary>
-    public bool FocusShown => focus.Focused != null && input.LastUsed is InputDevice.Keyboard or InputDevice.Gamepad;
+    public bool FocusShown => focus.Focused != null && input.LastDevice is InputDevice.Keyboard or InputDevice.Gamepad;
 
     /// <summary>Where the focused button is drawn, as of the last layout, when the focus is shown.</summary>
     public Rect? FocusRect { get; private set; }
