@@ -11,46 +11,38 @@ using Vexo.Platform.Store;
 
 namespace Vexo.RaceHudBench;
 
-/// <summary>Frames per second in the window at each quality preset, on each track: the race of ten opponents, the
-/// presets run one after another for every round, so the machine's drift falls on all three alike. Other programs
-/// only ever slow a frame, so each preset's fastest round is the one compared.</summary>
+/// <summary>Frames per second in the window at each quality preset, on each track: the race of ten opponents with
+/// the presets taking turns every second or so (see <see cref="QualityCycler"/>), each preset's median frame time
+/// compared.</summary>
 static class QualityFps
 {
     const int TenOpponentLevel = 46;
-    const int Frames = 360;
 
-    public static void Run(int tracks, int rounds)
+    public static void Run(int tracks, int turns)
     {
         var ratios = new List<double>();
         for (var track = 0; track < tracks; track++)
         {
-            var best = new Dictionary<QualityLevel, double>();
-            for (var round = 0; round < rounds; round++)
-                foreach (var quality in Enum.GetValues<QualityLevel>())
-                {
-                    var fps = Race(track, quality);
-                    best[quality] = Math.Max(best.GetValueOrDefault(quality), fps);
-                }
-            var ratio = best[QualityLevel.Low] / best[QualityLevel.High];
+            var fps = Race(track, turns);
+            var ratio = fps[QualityLevel.Low] / fps[QualityLevel.High];
             ratios.Add(ratio);
             Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
-                "=> Track{0}: low {1:F1} fps, medium {2:F1} fps, high {3:F1} fps (best median of {4} rounds); low is {5:F2}x high",
-                track, best[QualityLevel.Low], best[QualityLevel.Medium], best[QualityLevel.High], rounds, ratio));
+                "=> Track{0}: low {1:F1} fps, medium {2:F1} fps, high {3:F1} fps (median frames of {4} turns each); low is {5:F2}x high",
+                track, fps[QualityLevel.Low], fps[QualityLevel.Medium], fps[QualityLevel.High], turns, ratio));
         }
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "=> low against high over {0} tracks: {1:F2}x at least, {2:F2}x on average",
             tracks, ratios.Min(), ratios.Average()));
     }
 
-    /// <summary>The median frame rate of one race at one preset, chosen in the store as the options screen would.</summary>
-    static double Race(int track, QualityLevel quality)
+    static Dictionary<QualityLevel, double> Race(int track, int turns)
     {
         using var store = new MemorySettingsStore();
-        OptionList.Quality.Write(store, (int)quality);
         RaceManager.autopilot = true;
         using var runtime = PlatformRuntime.Create(GameContent.BuildList(), store, seed: 1);
         GameContent.Register(runtime);
-        var probe = new SceneObject("FrameSampler");
-        var sampler = probe.AddComponent<FrameSampler>();
+        GameOptions.Of(runtime).Set(OptionList.Quality, (int)QualityLevel.Low);
+        var probe = new SceneObject("QualityCycler");
+        var cycler = probe.AddComponent<QualityCycler>();
         runtime.KeepAcrossScenes(probe);
         runtime.Spawn(probe);
         var level = new GameData();
@@ -58,11 +50,8 @@ static class QualityFps
         RaceChoice.Store(store, TenOpponentLevel, level.levels[TenOpponentLevel]);
         store.SetInt(Keys.TrackNumber, track);
         runtime.LoadScene(RaceChoice.SceneName(track));
-        DesktopHost.Run(runtime, 0, new WindowOptions(Frames: Frames));
+        DesktopHost.Run(runtime, 0, new WindowOptions(Frames: FrameSampler.WarmUpFrames + 3 * turns * QualityCycler.TurnFrames + 2));
         RaceManager.autopilot = false;
-        var sorted = sampler.frameSeconds.OrderBy(s => s).ToList();
-        var fps = 1 / sorted[sorted.Count / 2];
-        Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0} Track{1}: {2} frames, median {3:F1} fps", quality, track, sorted.Count, fps));
-        return fps;
+        return cycler.frameSeconds.ToDictionary(p => p.Key, p => 1.0 / p.Value.OrderBy(s => s).ElementAt(p.Value.Count / 2));
     }
 }

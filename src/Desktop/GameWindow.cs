@@ -11,6 +11,7 @@ sealed class GameWindow : ISubsystem, IDisposable
     readonly Runtime runtime;
     readonly Screen screen;
     readonly SceneRenderer scene = new();
+    readonly ScaledSceneTarget sceneTarget = new();
     readonly UiRenderer ui = new();
     readonly InputReader input = new();
     readonly GraphicsSettings graphics;
@@ -66,6 +67,7 @@ sealed class GameWindow : ISubsystem, IDisposable
     public void Dispose()
     {
         ui.Dispose();
+        sceneTarget.Dispose();
         scene.Dispose();
     }
 
@@ -79,7 +81,7 @@ sealed class GameWindow : ISubsystem, IDisposable
     void ISubsystem.RunSlot(FrameSlot slot)
     {
         Raylib.BeginDrawing();
-        scene.Draw(runtime, screen.Width, screen.Height);
+        sceneTarget.Draw(graphics.RenderScale, screen.Width, screen.Height, (width, height) => scene.Draw(runtime, width, height));
         ui.Draw(runtime);
         Rlgl.DrawRenderBatchActive();
         screen.FulfilCaptures();

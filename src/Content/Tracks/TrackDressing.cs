@@ -74,7 +74,7 @@ public static class TrackDressing
         {
             float at = 30f + i * every;
             p.AlongRoad(1000f, TrackDimensions.BarrierOffset + 4f, length / 2f, false,
-                a => Grandstand(a.Solid, a.Random, length, StandFrame, theme.CurbA), at, at + 1f);
+                a => Grandstand(a.Solid, a.Random, length, StandFrame, theme.CurbA), at, at + 1f, alwaysShown: true);
         }
     }
 

@@ -7,7 +7,7 @@ namespace Vexo.Platform.Ui;
 /// could reach now. The arrows (or the d-pad, or the left stick) move it to the nearest such button that way, and
 /// Enter (or A) presses it as a tap would. A shortcut comes first: an arrow mapped to a button on show (the paging
 /// arrows) presses that button instead of moving. The first arrow with nothing focused only shows where the focus
-/// starts: on the button that Enter is mapped to, when it can be reached, else the top-left one.</summary>
+/// starts: on the button that Enter is mapped to, when it can be reached, else the first one built.</summary>
 sealed class FocusNavigator
 {
     static readonly (Control[] Controls, Vector2 Way)[] Moves =
@@ -84,15 +84,12 @@ sealed class FocusNavigator
         return true;
     }
 
+    /// <summary>The button Enter is mapped to, else the first one on show in the order they appeared (a panel's
+    /// first button, as it was built).</summary>
     Button Start()
     {
         var enter = ui.MappedButton(Key.Enter);
-        if (enter != null && candidates.Contains(enter)) return enter;
-        return candidates.MinBy(b =>
-        {
-            var at = ui.RectOf(b.SceneObject).Center;
-            return at.Y * 4f + at.X;
-        })!;
+        return enter != null && candidates.Contains(enter) ? enter : candidates[0];
     }
 
     void Gather()
