@@ -28,15 +28,16 @@ public readonly record struct Control
     public static bool TryParse(string text, out Control control)
     {
         control = default;
-        if (text.StartsWith(PadPrefix, StringComparison.Ordinal) && text.Length > PadPrefix.Length
-            && Enum.TryParse<PadButton>(text[PadPrefix.Length..], ignoreCase: false, out var button) && Enum.IsDefined(button)
-            && !char.IsDigit(text[PadPrefix.Length]))
+        // Enum parsing also takes numbers, spaces and commas, which the game never writes.
+        if (text.Length == 0 || char.IsAsciiDigit(text[0]) || !text.All(char.IsAsciiLetterOrDigit)) return false;
+        var name = text.StartsWith(PadPrefix, StringComparison.Ordinal) ? text[PadPrefix.Length..] : null;
+        if (name != null)
         {
+            if (name.Length == 0 || char.IsAsciiDigit(name[0]) || !Enum.TryParse<PadButton>(name, out var button)) return false;
             control = Of(button);
             return true;
         }
-        if (text.Length == 0 || char.IsDigit(text[0]) || text[0] == '-' || !Enum.TryParse<Key>(text, ignoreCase: false, out var key) || !Enum.IsDefined(key))
-            return false;
+        if (!Enum.TryParse<Key>(text, out var key)) return false;
         control = Of(key);
         return true;
     }
