@@ -66,7 +66,8 @@ public static class OptionsPanelBuilder
         var panel = new SceneObject(name, root);
         panel.AddComponent(new Canvas { SortOrder = sortOrder, Modal = true });
         Make.Panel(panel, "Backdrop", Fill(), Look.Backdrop, 0).RaycastTarget = true;
-        card = Make.Panel(panel, "Card", At(Anchor.Center, Vector2.Zero, size), Look.Card, 36f).SceneObject;
+        // Opaque, so the controls screen doesn't show the options screen through it.
+        card = Make.Panel(panel, "Card", At(Anchor.Center, Vector2.Zero, size), Look.Card.WithAlpha(255), 36f).SceneObject;
         Make.Label(card, "Title", At(Anchor.Top, new Vector2(0, 24), new Vector2(size.X, 90)), title, Look.Title with { Color = Look.Accent });
         panel.SetActive(false);
         return panel;
