@@ -3,8 +3,8 @@ using Vexo.Platform.Graphics;
 
 namespace Vexo.Content.Tracks;
 
-/// <summary>Shows as much of a track's scenery as the quality preset asks for: its first child (the medium tier) from
-/// medium up, its second (the high tier) only at high. Follows a change of quality on the next frame, mid-race too.</summary>
+/// <summary>Shows the track's props for the quality preset: of its children (low, medium, high) the preset's own.
+/// Follows a change of quality on the next frame, mid-race too.</summary>
 public sealed class SceneryDensity : Behaviour
 {
     QualityLevel? shown;
@@ -19,6 +19,6 @@ public sealed class SceneryDensity : Behaviour
         if (quality == shown) return;
         shown = quality;
         var tiers = SceneObject.Transform.Children;
-        for (var i = 0; i < tiers.Count; i++) tiers[i].SceneObject.SetActive(quality >= (QualityLevel)(i + 1));
+        for (var i = 0; i < tiers.Count; i++) tiers[i].SceneObject.SetActive(i == (int)quality);
     }
 }
