@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vexo.Game.Hud;
+using Vexo.Game.Services;
 using Vexo.Platform.Core;
 using Vexo.Platform.Graphics;
 using Vexo.Platform.Ui;
@@ -51,6 +52,10 @@ static class RacePanels
     {
         var (lose, card) = ResultCard<UI_LosePanel>(canvas, "Lose", "RACE LOST", Look.Stop);
         CaptionButton(card, "Lose_Restart", BottomButton(340), "RETRY", Look.Go).OnClick.AddListener(lose.RestartLevel);
+        // The offer of a rewarded video, in the middle of the row, where the hidden leaderboard button sits.
+        var offer = card.AddComponent<FreeCoinsOffer>();
+        offer.button = CaptionButton(card, "Lose_FreeCoins", BottomButton(0), "FREE +700", Look.Accent).SceneObject;
+        offer.button.GetComponent<Button>()!.OnClick.AddListener(offer.Take);
         ui.lostPanel = lose.SceneObject;
         return lose.SceneObject;
     }
