@@ -7,43 +7,27 @@ namespace Vexo.Game.Options;
 /// <summary>The controls screen: two keys and a pad button for every race action. Pressing a slot waits for the
 /// next key (or pad button, for the pad slot) and binds it; a control another action uses is refused with a
 /// message, and pressing the slot's own control again keeps it. A press of the other device gives up waiting.</summary>
-public class UI_ControlsPanel : Behaviour
+public class UI_ControlsPanel : OptionsScreen
 {
     /// <summary>The caption of each slot's button, by action and slot (0 and 1 keys, 2 the pad button).</summary>
     public readonly Dictionary<(RaceAction Action, int Slot), TextLabel> slots = new();
     public TextLabel? textMessage;
 
-    /// <summary>Where the keyboard focus lands when the screen opens.</summary>
-    public Button? firstFocus;
-
-    Button? returnFocus;
     (RaceAction Action, int Slot)? waiting;
+    ControlBindings? bindings;
 
     protected override void OnEnable()
     {
-        GameOptions.Of(Runtime).Controls.Changed += ShowAction;
+        bindings = GameOptions.Of(Runtime).Controls;
+        bindings.Changed += ShowAction;
         ShowAll();
         Say("Choose a slot, then press the key or pad button for it");
     }
 
     protected override void OnDisable()
     {
-        GameOptions.Of(Runtime).Controls.Changed -= ShowAction;
+        if (bindings != null) bindings.Changed -= ShowAction;
         StopWaiting();
-    }
-
-    public void Open()
-    {
-        var ui = Runtime.Get<UiSystem>();
-        returnFocus = ui.Focused;
-        SceneObject.SetActive(true);
-        ui.Focus(firstFocus);
-    }
-
-    public void Close()
-    {
-        SceneObject.SetActive(false);
-        Runtime.Get<UiSystem>().Focus(returnFocus);
     }
 
     /// <summary>A slot's button: waits for the control to bind there.</summary>
@@ -60,7 +44,7 @@ public class UI_ControlsPanel : Behaviour
     public void ResetToDefaults()
     {
         StopWaiting();
-        GameOptions.Of(Runtime).Controls.ResetToDefaults();
+        bindings!.ResetToDefaults();
         Say("Every control is back on its default");
     }
 
@@ -72,11 +56,11 @@ public class UI_ControlsPanel : Behaviour
         var wantsPad = slot == Binding.KeySlots;
         if (control.IsPad != wantsPad)
         {
-            Say($"{ControlBindings.NameOf(action)} keeps {ControlBindings.Describe(GameOptions.Of(Runtime).Controls[action].At(slot))}");
+            Say($"{ControlBindings.NameOf(action)} keeps {ControlBindings.Describe(bindings![action].At(slot))}");
             ShowAction(action);
             return true;
         }
-        var refusal = GameOptions.Of(Runtime).Controls.Rebind(action, slot, control);
+        var refusal = bindings!.Rebind(action, slot, control);
         ShowAction(action);
         Say(refusal ?? $"{ControlBindings.NameOf(action)}: {ControlBindings.Describe(control)}");
         if (refusal != null) Log.Info("A binding was refused: " + refusal);
@@ -98,7 +82,7 @@ public class UI_ControlsPanel : Behaviour
 
     void ShowAction(RaceAction action)
     {
-        var binding = GameOptions.Of(Runtime).Controls[action];
+        var binding = bindings![action];
         for (var slot = 0; slot <= Binding.KeySlots; slot++)
             if (slots.TryGetValue((action, slot), out var label)) label.Text = ControlBindings.Describe(binding.At(slot));
     }

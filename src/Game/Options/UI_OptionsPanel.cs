@@ -6,16 +6,12 @@ namespace Vexo.Game.Options;
 /// <summary>The options screen ("PANEL_OPTIONS"), opened over the main menu or the pause panel: every option with a
 /// button either side to step through its choices, each change stored and applied at once. It shows the choices
 /// as they stand whenever it opens, and gives the keyboard focus back to the button that opened it when it closes.</summary>
-public class UI_OptionsPanel : Behaviour
+public class UI_OptionsPanel : OptionsScreen
 {
     /// <summary>The label that shows each option's current choice.</summary>
     public readonly List<(Option Option, TextLabel Value)> values = new();
     public SceneObject? controlsPanel;
 
-    /// <summary>Where the keyboard focus lands when the screen opens.</summary>
-    public Button? firstFocus;
-
-    Button? returnFocus;
     GameOptions? options;
 
     protected override void OnEnable()
@@ -28,21 +24,6 @@ public class UI_OptionsPanel : Behaviour
     protected override void OnDisable()
     {
         if (options != null) options.Changed -= Show;
-    }
-
-    /// <summary>Opens the screen with the focus on its first option, shown when the player is on keys or a pad.</summary>
-    public void Open()
-    {
-        var ui = Runtime.Get<UiSystem>();
-        returnFocus = ui.Focused;
-        SceneObject.SetActive(true);
-        ui.Focus(firstFocus);
-    }
-
-    public void Close()
-    {
-        SceneObject.SetActive(false);
-        Runtime.Get<UiSystem>().Focus(returnFocus);
     }
 
     /// <summary>The "<" (-1) and ">" (+1) buttons of an option.</summary>
