@@ -16,7 +16,12 @@ sealed class QualityCycler : Behaviour
 
     public readonly Dictionary<QualityLevel, List<float>> frameSeconds = Enum.GetValues<QualityLevel>().ToDictionary(q => q, _ => new List<float>());
 
+    /// <summary>The processor time the whole process (the renderer's threads with it) spent on each frame: what
+    /// other programs on a shared machine can't inflate.</summary>
+    public readonly Dictionary<QualityLevel, List<double>> processorMs = Enum.GetValues<QualityLevel>().ToDictionary(q => q, _ => new List<double>());
+
     int seen;
+    TimeSpan lastProcessor;
 
     protected override void Update()
     {
@@ -26,7 +31,13 @@ sealed class QualityCycler : Behaviour
         var within = (seen - FrameSampler.WarmUpFrames - 1) % TurnFrames;
         var quality = (QualityLevel)(turn % 3);
         // This frame's time is the one just drawn, at the preset of the frame before.
-        if (within > SettleFrames) frameSeconds[quality].Add(Time.UnscaledDeltaTime);
+        var processor = Environment.CpuUsage.TotalTime;
+        if (within > SettleFrames)
+        {
+            frameSeconds[quality].Add(Time.UnscaledDeltaTime);
+            processorMs[quality].Add((processor - lastProcessor).TotalMilliseconds);
+        }
+        lastProcessor = processor;
         if (within == TurnFrames - 1) GameOptions.Of(Runtime).Set(OptionList.Quality, (int)(turn + 1) % 3);
     }
 }

@@ -11,7 +11,6 @@ sealed class GameWindow : ISubsystem, IDisposable
     readonly Runtime runtime;
     readonly Screen screen;
     readonly SceneRenderer scene = new();
-    readonly ScaledSceneTarget sceneTarget = new();
     readonly UiRenderer ui = new();
     readonly InputReader input = new();
     readonly GraphicsSettings graphics;
@@ -67,7 +66,6 @@ sealed class GameWindow : ISubsystem, IDisposable
     public void Dispose()
     {
         ui.Dispose();
-        sceneTarget.Dispose();
         scene.Dispose();
     }
 
@@ -81,7 +79,7 @@ sealed class GameWindow : ISubsystem, IDisposable
     void ISubsystem.RunSlot(FrameSlot slot)
     {
         Raylib.BeginDrawing();
-        sceneTarget.Draw(graphics.RenderScale, screen.Width, screen.Height, (width, height) => scene.Draw(runtime, width, height));
+        scene.Draw(runtime, screen.Width, screen.Height);
         ui.Draw(runtime);
         Rlgl.DrawRenderBatchActive();
         screen.FulfilCaptures();

@@ -14,10 +14,6 @@ public sealed class GraphicsSettings : ISubsystem
     /// <summary>How far the fog reaches, as a share of each track's own fog distances.</summary>
     public float FogScale => Quality switch { QualityLevel.Low => 0.25f, QualityLevel.Medium => 0.7f, _ => 1f };
 
-    /// <summary>The share of the window's width and height the 3D scene is drawn at, then stretched over it; the
-    /// widgets always draw at the window's own size.</summary>
-    public float RenderScale => Quality == QualityLevel.Low ? 0.7f : 1f;
-
     /// <summary>Whether the race's particles and skid marks are drawn in full (high), thinned (medium) or not at all (low).</summary>
     public QualityLevel Effects => Quality;
 }
