@@ -2,7 +2,8 @@
 # Drives the real game window with the keyboard alone: from the main panel to the options (a volume and the
 # touch-controls setting changed with the focus), on through the showroom and the level selection into a race, the
 # pause panel and home again, and the options once more to see the changes kept, capturing each screen. Checks that
-# each capture differs from the one before and that the race scene was loaded and left. Needs xvfb-run, xdotool and
+# each capture differs from the one before, that the race scene was loaded and left, and that the store holds both
+# changed options. Needs xvfb-run, xdotool and
 # imagemagick; skips (exit 0) without them.
 # Usage: tests/window/options-keyboard.sh [output folder]   (build first: dotnet build)
 set -euo pipefail
@@ -124,4 +125,11 @@ capture 13-options-as-left
 
 grep -q 'Loading scene [0-9]* "Track' "$log" || fail "the race scene was never loaded"
 [ "$(grep -c 'Loading scene 0 "Menu"' "$log")" -ge 2 ] || fail "the menu was never loaded again after the race"
-echo "options-keyboard: $shots captures in $out, race reached and left with the keyboard only"
+
+# The store is the game's while it runs: close it, then read the two options back.
+kill "$pid"
+wait "$pid" 2>/dev/null || true
+setting() { dotnet run tests/window/settings.cs -- "$out/data" "$1" 2>/dev/null; }
+[ "$(setting Vexo_Opt_MasterVolume)" = "90" ] || fail "the master volume was not stored as 90"
+[ "$(setting Vexo_Opt_TouchControls)" = "1" ] || fail "the touch controls were not stored as always (1)"
+echo "options-keyboard: $shots captures in $out, race reached and left with the keyboard only, both options stored"
