@@ -1,3 +1,4 @@
+using Vexo.Content.Menu;
 using Vexo.Game.Hud;
 using Vexo.Game.Race;
 using Vexo.Platform.Core;
@@ -30,12 +31,16 @@ public static class RaceSceneContent
         canvas.AddComponent<Canvas>().SortOrder = HudSortOrder;
         var ingame = RaceHud.Build(canvas, ui, manager, runtime.Resources);
         ui.ingamePanel = ingame;
-        var pause = RacePanels.BuildPause(canvas, ui);
+        // The driving buttons are held, not pressed: the keyboard focus leaves them to their keys.
+        foreach (var o in ingame.SelfAndDescendants())
+            if (o.GetComponent<Button>() is { } button) button.Focusable = false;
+        var pause = RacePanels.BuildPause(canvas, ui, runtime.Resources);
         RacePanels.BuildWin(canvas, ui);
         RacePanels.BuildLose(canvas, ui);
         var ingamePanel = ingame.AddComponent<UI_IngamePanel>();
         ingamePanel.pausePanel = pause;
         ingamePanel.imageNOS = ui.imageNOS;
+        list.Add(OptionsPanelBuilder.Build());
         return list;
     }
 }

@@ -1,3 +1,4 @@
+using Vexo.Game.Options;
 using Vexo.Platform.Core;
 using Vexo.Platform.Input;
 using Vexo.Platform.Vehicles;
@@ -30,7 +31,7 @@ public static class PlayerAutopilot
         var controller = car.GetComponent<VehicleController>()!;
         if (skill < KeyboardBelow)
         {
-            var hands = new KeyboardHands(runtime.Get<InputSystem>(), controller);
+            var hands = new KeyboardHands(runtime.Get<InputSystem>(), controller, GameOptions.Of(runtime).Controls);
             driver.Hands = hands.Apply;
             driver.ResetCar = hands.PressReset;
             return driver;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Vexo.Game.Options;
 using Vexo.Platform.Core;
 using Vexo.Platform.Input;
 using Vexo.Platform.Physics;
@@ -126,7 +127,7 @@ public partial class RaceManager
             c.Throttle = 0f;
             c.Brake = 1f;
         }
-        var space = Runtime.Get<InputSystem>().Keyboard.IsDown(Key.Space);
+        var space = GameOptions.Of(Runtime).Controls.IsHeld(RaceAction.HandBrake, Runtime.Get<InputSystem>());
         if (space)
         {
             c.Brake = 0f;
