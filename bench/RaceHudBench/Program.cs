@@ -4,6 +4,7 @@ using Vexo.RaceHudBench;
 // Headless: dotnet run -c Release --project bench/RaceHudBench [-- level seed frameTime]
 // Window:   xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/RaceHudBench -- window [tracks] [nohud] [noeffects]
 //           (noeffects: the race's particles, skid marks and car sounds off, and no mixing)
+//           ... -- quality [tracks] [turns]: each track with the low, medium and high presets taking turns in one race
 // The effects' cost a frame, each track in turn:
 //   ... -- compare [tracks] [rounds]      in the window, the effects off and on in turn (frame times and processor time)
 //   ... -- draw-cost [tracks]             in the window, what drawing the effects adds (drawn twice every other frame)
@@ -20,6 +21,9 @@ switch (args.Length > 0 ? args[0] : "")
         return;
     case "compare":
         WindowFps.Compare(tracksAsked, roundsAsked);
+        return;
+    case "quality":
+        QualityFps.Run(tracksAsked, args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 12);
         return;
 }
 if (args.Length > 0 && args[0] == "window")

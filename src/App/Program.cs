@@ -50,6 +50,7 @@ static class Program
 
         if (options.Overlay != null) OverlayPreview.Spawn(runtime, options.Overlay);
         RaceManager.autopilot = options.Autopilot;
+        RaceManager.autopilotSkill = options.AutopilotSkill;
         if (options.Level is int level && !LevelLaunch.Prepare(runtime, level)) return 2;
 
         if (!options.Headless)

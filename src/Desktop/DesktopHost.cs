@@ -36,9 +36,9 @@ public static class DesktopHost
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
-        if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
-        // Capture runs have no one watching: let them go as fast as the machine can.
-        if (options.Frames == null) Raylib.SetTargetFPS(Math.Max(60, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
+        // The command line's full screen holds for this run only; the window applies the display on its first frame.
+        var graphics = runtime.Get<GraphicsSettings>();
+        if (options.Fullscreen) graphics.Display = graphics.Display with { Mode = WindowMode.Borderless };
 
         var recording = options.AudioOut == null ? null : WavRecording.Create(options.AudioOut);
         var audio = RaylibAudio.Open(recording);

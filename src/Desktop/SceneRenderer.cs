@@ -75,10 +75,11 @@ sealed class SceneRenderer : IDisposable
         Rlgl.SetClipPlanes(camera.Near, camera.Far);
         var rayCamera = new Camera3D(eye, eye + forward, up, camera.FieldOfView, CameraProjection.Perspective);
         Raylib.BeginMode3D(rayCamera);
-        shader.SetScene(lighting, eye);
-        instancedShader.SetScene(lighting, eye);
+        var fogScale = runtime.Get<GraphicsSettings>().FogScale;
+        shader.SetScene(lighting, eye, fogScale);
+        instancedShader.SetScene(lighting, eye, fogScale);
         var frustum = Frustum.From(view * projection);
-        var fogEnd = lighting?.FogEnd ?? LitShader.DefaultFogEnd;
+        var fogEnd = (lighting?.FogEnd ?? LitShader.DefaultFogEnd) * fogScale;
         DrawnLastFrame = 0;
         seeThrough.Clear();
         foreach (var renderer in runtime.Components<MeshRenderer>())

@@ -1,3 +1,4 @@
+using Vexo.Content.Menu;
 using Vexo.Content.Sounds;
 using Vexo.Game.Hud;
 using Vexo.Game.Race;
@@ -32,7 +33,10 @@ public static class RaceSceneContent
         canvas.AddComponent<Canvas>().SortOrder = HudSortOrder;
         var ingame = RaceHud.Build(canvas, ui, manager, runtime.Resources);
         ui.ingamePanel = ingame;
-        var pause = RacePanels.BuildPause(canvas, ui);
+        // The driving buttons are held, not pressed: the keyboard focus leaves them to their keys.
+        foreach (var o in ingame.SelfAndDescendants())
+            if (o.GetComponent<Button>() is { } button) button.Focusable = false;
+        var pause = RacePanels.BuildPause(canvas, ui, runtime.Resources);
         RacePanels.BuildWin(canvas, ui);
         RacePanels.BuildLose(canvas, ui);
         var ingamePanel = ingame.AddComponent<UI_IngamePanel>();
@@ -40,6 +44,7 @@ public static class RaceSceneContent
         ingamePanel.imageNOS = ui.imageNOS;
         AddSoundsAndEffects(uiObject, ui, all.FirstOrDefault(o => o.Name == RaceObjects.Camera));
         list.Add(EffectsObject());
+        list.Add(OptionsPanelBuilder.Build());
         return list;
     }
 

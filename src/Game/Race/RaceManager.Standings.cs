@@ -27,6 +27,7 @@ public partial class RaceManager
             .ThenByDescending(c => c.distanceToPreviousWaypoint)
             .ToList();
         currentPosition = raceCars.FindIndex(c => c.carType == Car.UserType.PLAYER) + 1;
+        ApplyCatchUp();
     }
 
     /// <summary>A car has completed its last lap. The finishing order alone decides the player's result.</summary>
@@ -67,6 +68,17 @@ public partial class RaceManager
     {
         var controller = car.thisCarObject?.GetComponent<VehicleController>();
         if (controller != null) controller.IsControlEnabled = on;
+    }
+
+    /// <summary>Each opponent's pace from its place against the player's (see <see cref="OpponentSkill.PaceFor"/>).</summary>
+    void ApplyCatchUp()
+    {
+        for (var i = 0; i < raceCars.Count; i++)
+        {
+            var car = raceCars[i];
+            if (car.carType == Car.UserType.PLAYER || car.thisCarObject?.GetComponent<AIDriver>() is not { } driver) continue;
+            driver.PaceScale = currentPosition == 0 ? 1f : OpponentSkill.PaceFor(i + 1, currentPosition);
+        }
     }
 
     void ClearEveryCarsProgress()
