@@ -14,6 +14,6 @@ public sealed class GraphicsSettings : ISubsystem
     /// <summary>How far the fog reaches, as a share of each track's own fog distances.</summary>
     public float FogScale => Quality switch { QualityLevel.Low => 0.25f, QualityLevel.Medium => 0.7f, _ => 1f };
 
-    /// <summary>Whether the race's particles and skid marks are drawn in full (high), thinned (medium) or not at all (low).</summary>
-    public QualityLevel Effects => Quality;
+    /// <summary>How much of the race's smoke, dust, skid marks and view widening the preset shows.</summary>
+    public EffectsDetail Effects => EffectsDetail.For(Quality);
 }
