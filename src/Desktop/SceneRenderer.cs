@@ -16,6 +16,9 @@ sealed class SceneRenderer : IDisposable
     /// <summary>Batches unused this long are dropped, so meshes of scenes gone don't pile up.</summary>
     const int IdleFramesBeforeDrop = 600;
 
+    /// <summary>How far from the horizon colour towards the top colour a flat sky is painted.</summary>
+    const float FlatSkyShare = 0.35f;
+
     readonly LitShader shader = new(instanced: false);
     readonly LitShader instancedShader = new(instanced: true);
     readonly EffectsRenderer effects = new();
@@ -64,22 +67,24 @@ sealed class SceneRenderer : IDisposable
         var forward = t.Forward;
         var up = t.Up;
         var aspect = width / (float)Math.Max(1, height);
+        var graphics = runtime.Get<GraphicsSettings>();
+        var fogScale = graphics.FogScale;
+        var fogEnd = (lighting?.FogEnd ?? LitShader.DefaultFogEnd) * fogScale;
+        var far = graphics.FarPlaneAtFog ? MathF.Min(camera.Far, fogEnd) : camera.Far;
         var view = Matrix4x4.CreateLookAt(eye, eye + forward, up);
-        var projection = Matrix4x4.CreatePerspectiveFieldOfView(camera.FieldOfView * MathF.PI / 180f, aspect, camera.Near, camera.Far);
+        var projection = Matrix4x4.CreatePerspectiveFieldOfView(camera.FieldOfView * MathF.PI / 180f, aspect, camera.Near, far);
         // The sky and the opaque meshes overwrite what lies behind them; skipping the blend saves a framebuffer
         // read per pixel, which software OpenGL feels. Whatever already waits in the batch keeps its blend.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        DrawSky(lighting, view * projection, eye, forward, width, height);
+        DrawSky(lighting, view * projection, eye, forward, width, height, graphics.FlatSky);
 
-        Rlgl.SetClipPlanes(camera.Near, camera.Far);
+        Rlgl.SetClipPlanes(camera.Near, far);
         var rayCamera = new Camera3D(eye, eye + forward, up, camera.FieldOfView, CameraProjection.Perspective);
         Raylib.BeginMode3D(rayCamera);
-        var fogScale = runtime.Get<GraphicsSettings>().FogScale;
         shader.SetScene(lighting, eye, fogScale);
         instancedShader.SetScene(lighting, eye, fogScale);
         var frustum = Frustum.From(view * projection);
-        var fogEnd = (lighting?.FogEnd ?? LitShader.DefaultFogEnd) * fogScale;
         DrawnLastFrame = 0;
         seeThrough.Clear();
         foreach (var renderer in runtime.Components<MeshRenderer>())
@@ -88,7 +93,7 @@ sealed class SceneRenderer : IDisposable
             var world = renderer.Transform.LocalToWorld;
             if (!IsVisible(mesh, world, frustum, eye, renderer.Unlit ? float.PositiveInfinity : fogEnd)) continue;
             if (renderer.Color.A < 255) seeThrough.Add((renderer, world));
-            else Batch(mesh, renderer.Color, renderer.Unlit).Add(world);
+            else Batch(mesh, renderer.Color, renderer.Unlit, renderer.Ground).Add(world);
         }
         DrawBatches();
         Rlgl.EnableColorBlend();
@@ -120,24 +125,25 @@ sealed class SceneRenderer : IDisposable
         effects.Dispose();
     }
 
-    InstanceBatch Batch(Mesh mesh, Color color, bool unlit)
+    InstanceBatch Batch(Mesh mesh, Color color, bool unlit, bool ground)
     {
         if (!batchByKey.TryGetValue((mesh, color, unlit), out var batch))
         {
-            batch = new InstanceBatch(mesh, color, unlit);
+            batch = new InstanceBatch(mesh, color, unlit, ground);
             batchByKey[(mesh, color, unlit)] = batch;
             batches.Add(batch);
         }
         return batch;
     }
 
+    /// <summary>The opaque batches, the ground last (see <see cref="MeshRenderer.Ground"/>).</summary>
     void DrawBatches()
     {
+        DrawBatches(ground: false);
+        DrawBatches(ground: true);
         var dropped = false;
         foreach (var batch in batches)
         {
-            if (batch.Count == 1) DrawMesh(batch.Mesh, batch.Color, batch.Unlit, batch.Transforms[0]);
-            else if (batch.Count > 1) DrawInstanced(batch);
             batch.Reset();
             dropped |= batch.IdleFrames > IdleFramesBeforeDrop;
         }
@@ -145,6 +151,16 @@ sealed class SceneRenderer : IDisposable
         foreach (var batch in batches)
             if (batch.IdleFrames > IdleFramesBeforeDrop) batchByKey.Remove((batch.Mesh, batch.Color, batch.Unlit));
         batches.RemoveAll(static b => b.IdleFrames > IdleFramesBeforeDrop);
+    }
+
+    void DrawBatches(bool ground)
+    {
+        foreach (var batch in batches)
+        {
+            if (batch.Ground != ground) continue;
+            if (batch.Count == 1) DrawMesh(batch.Mesh, batch.Color, batch.Unlit, batch.Transforms[0]);
+            else if (batch.Count > 1) DrawInstanced(batch);
+        }
     }
 
     /// <summary>One mesh with a world matrix already in Raylib's layout (for column vectors).</summary>
@@ -181,11 +197,17 @@ sealed class SceneRenderer : IDisposable
         return Vector3.DistanceSquared(eye, nearest) < reach * reach && frustum.Sees(center, extent);
     }
 
-    /// <summary>A gradient from the sky's top colour down to the horizon colour at the true horizon line.</summary>
-    static void DrawSky(SceneLighting? lighting, Matrix4x4 viewProjection, Vector3 eye, Vector3 forward, int width, int height)
+    /// <summary>A gradient from the sky's top colour down to the horizon colour at the true horizon line; a
+    /// <paramref name="oneColour"/> sky is one colour between the two, a clear of the screen that costs next to nothing.</summary>
+    static void DrawSky(SceneLighting? lighting, Matrix4x4 viewProjection, Vector3 eye, Vector3 forward, int width, int height, bool oneColour)
     {
         var top = lighting?.SkyTop ?? new Color(70, 130, 210);
         var horizon = lighting?.SkyHorizon ?? new Color(200, 222, 240);
+        if (oneColour)
+        {
+            Raylib.ClearBackground(Color.Lerp(horizon, top, FlatSkyShare).ToRaylib());
+            return;
+        }
         var flat = new Vector3(forward.X, 0, forward.Z);
         var horizonY = height / 2f;
         if (flat.LengthSquared() > 1e-6f)

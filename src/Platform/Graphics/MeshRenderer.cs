@@ -10,4 +10,8 @@ public sealed class MeshRenderer : Component
 
     /// <summary>Unlit meshes (flames, markers, sky props) ignore the light and the fog.</summary>
     public bool Unlit { get; set; }
+
+    /// <summary>Ground (terrain, sea) is drawn after the other opaque meshes: everything stands on it, so the parts
+    /// of it they hide are rejected by the depth test instead of being painted over.</summary>
+    public bool Ground { get; set; }
 }
