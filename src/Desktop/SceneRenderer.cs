@@ -85,13 +85,15 @@ sealed class SceneRenderer : IDisposable
         shader.SetScene(lighting, eye, fogScale);
         instancedShader.SetScene(lighting, eye, fogScale);
         var frustum = Frustum.From(view * projection);
+        var smallest = SmallestShare(graphics.SmallestDrawnPixels, camera.FieldOfView, height);
         DrawnLastFrame = 0;
         seeThrough.Clear();
         foreach (var renderer in runtime.Components<MeshRenderer>())
         {
             if (renderer is not { Mesh: { } mesh, IsActiveAndEnabled: true }) continue;
             var world = renderer.Transform.LocalToWorld;
-            if (!IsVisible(mesh, world, frustum, eye, renderer.Unlit ? float.PositiveInfinity : fogEnd)) continue;
+            var lit = !renderer.Unlit;
+            if (!IsVisible(mesh, world, frustum, eye, lit ? fogEnd : float.PositiveInfinity, lit ? smallest : 0f)) continue;
             if (renderer.Color.A < 255) seeThrough.Add((renderer, world));
             else Batch(mesh, renderer.Color, renderer.Unlit, renderer.Ground).Add(world);
         }
@@ -183,8 +185,9 @@ sealed class SceneRenderer : IDisposable
     /// <summary>Tests the mesh's box carried into the world (a box around the turned box, tighter than a sphere for
     /// the long flat chunks of ground and road). A lit mesh wholly past the fog's end would only paint fog colour
     /// over the horizon, yet software OpenGL would still shade and bin every one of its triangles, so it is skipped;
-    /// unlit ones (lamps, lit windows) shine through the fog and are passed an endless reach.</summary>
-    static bool IsVisible(Mesh mesh, Matrix4x4 world, Frustum frustum, Vector3 eye, float reach)
+    /// unlit ones (lamps, lit windows) shine through the fog and are passed an endless reach. A box whose half size
+    /// is less than <paramref name="smallest"/> of its distance is too small to be worth drawing.</summary>
+    static bool IsVisible(Mesh mesh, Matrix4x4 world, Frustum frustum, Vector3 eye, float reach, float smallest)
     {
         var bounds = mesh.Bounds;
         var center = Vector3.Transform(bounds.Center, world);
@@ -194,8 +197,14 @@ sealed class SceneRenderer : IDisposable
             MathF.Abs(world.M12) * half.X + MathF.Abs(world.M22) * half.Y + MathF.Abs(world.M32) * half.Z,
             MathF.Abs(world.M13) * half.X + MathF.Abs(world.M23) * half.Y + MathF.Abs(world.M33) * half.Z);
         var nearest = Vector3.Clamp(eye, center - extent, center + extent);
+        if (smallest > 0f && extent.LengthSquared() < smallest * smallest * Vector3.DistanceSquared(eye, center)) return false;
         return Vector3.DistanceSquared(eye, nearest) < reach * reach && frustum.Sees(center, extent);
     }
+
+    /// <summary>The share of its distance a mesh's half size must reach to stand <paramref name="pixels"/> tall on a
+    /// screen <paramref name="height"/> pixels high.</summary>
+    static float SmallestShare(float pixels, float fieldOfView, int height) =>
+        pixels <= 0f ? 0f : pixels * 2f * MathF.Tan(fieldOfView * MathF.PI / 360f) / Math.Max(1, height);
 
     /// <summary>A gradient from the sky's top colour down to the horizon colour at the true horizon line; a
     /// <paramref name="oneColour"/> sky is one colour between the two, a clear of the screen that costs next to nothing.</summary>
