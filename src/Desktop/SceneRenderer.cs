@@ -25,7 +25,7 @@ sealed class SceneRenderer : IDisposable
     readonly List<UploadedMesh> uploads = new();
     readonly Dictionary<(Mesh, Color, bool), InstanceBatch> batchByKey = new();
     readonly List<InstanceBatch> batches = new();
-    readonly List<(MeshRenderer Renderer, Matrix4x4 World)> seeThrough = new();
+    readonly List<(Mesh Mesh, MeshRenderer Renderer, Matrix4x4 World)> seeThrough = new();
 
     /// <summary>When set, what the effects add to a frame is measured into it.</summary>
     public EffectsTiming? EffectsTiming { get; set; }
@@ -86,15 +86,17 @@ sealed class SceneRenderer : IDisposable
         instancedShader.SetScene(lighting, eye, fogScale);
         var frustum = Frustum.From(view * projection);
         var smallest = SmallestShare(graphics.SmallestDrawnPixels, camera.FieldOfView, height);
+        var lowDetail = graphics.LowDetailMeshes;
         DrawnLastFrame = 0;
         seeThrough.Clear();
         foreach (var renderer in runtime.Components<MeshRenderer>())
         {
-            if (renderer is not { Mesh: { } mesh, IsActiveAndEnabled: true }) continue;
+            if (renderer is not { Mesh: { } full, IsActiveAndEnabled: true }) continue;
+            var mesh = lowDetail ? renderer.LowDetail ?? full : full;
             var world = renderer.Transform.LocalToWorld;
             var lit = !renderer.Unlit;
             if (!IsVisible(mesh, world, frustum, eye, lit ? fogEnd : float.PositiveInfinity, lit ? smallest : 0f)) continue;
-            if (renderer.Color.A < 255) seeThrough.Add((renderer, world));
+            if (renderer.Color.A < 255) seeThrough.Add((mesh, renderer, world));
             else Batch(mesh, renderer.Color, renderer.Unlit, renderer.Ground).Add(world);
         }
         DrawBatches();
@@ -103,7 +105,7 @@ sealed class SceneRenderer : IDisposable
         {
             Rlgl.DisableDepthMask();
             // Raylib keeps matrices for column vectors; System.Numerics for row vectors.
-            foreach (var (renderer, world) in seeThrough) DrawMesh(renderer.Mesh!, renderer.Color, renderer.Unlit, Matrix4x4.Transpose(world));
+            foreach (var (mesh, renderer, world) in seeThrough) DrawMesh(mesh, renderer.Color, renderer.Unlit, Matrix4x4.Transpose(world));
             Rlgl.EnableDepthMask();
         }
         var hadEffects = effects.Draw(runtime, eye, forward, t.Right, up, drawEffectsTwice);

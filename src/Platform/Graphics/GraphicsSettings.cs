@@ -21,6 +21,9 @@ public sealed class GraphicsSettings : ISubsystem
     /// <summary>Low ends the view where its fog ends: what lies past it would only be painted in the fog's colour.</summary>
     public bool FarPlaneAtFog => Quality == QualityLevel.Low;
 
+    /// <summary>Low draws the coarser meshes that renderers offer (<see cref="MeshRenderer.LowDetail"/>).</summary>
+    public bool LowDetailMeshes => Quality == QualityLevel.Low;
+
     /// <summary>Lit meshes that would stand less than this many pixels from their centre to their edge are left
     /// out (at low: the wheels of far cars, small props), since software OpenGL pays for each of their triangles.</summary>
     public float SmallestDrawnPixels => Quality == QualityLevel.Low ? 4f : 0f;

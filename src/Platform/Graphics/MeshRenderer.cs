@@ -6,6 +6,9 @@ namespace Vexo.Platform.Graphics;
 public sealed class MeshRenderer : Component
 {
     public Mesh? Mesh { get; set; }
+
+    /// <summary>A coarser mesh drawn in its place at the low quality preset, if it has one.</summary>
+    public Mesh? LowDetail { get; set; }
     public Color Color { get; set; } = Color.White;
 
     /// <summary>Unlit meshes (flames, markers, sky props) ignore the light and the fog.</summary>
