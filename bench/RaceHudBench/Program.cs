@@ -2,10 +2,12 @@ using System.Globalization;
 using Vexo.RaceHudBench;
 
 // Headless: dotnet run -c Release --project bench/RaceHudBench [-- level seed frameTime]
-// Window:   xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/RaceHudBench -- window [tracks] [nohud]
+// Window:   xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/RaceHudBench -- window [tracks] [nohud | paired]
 if (args.Length > 0 && args[0] == "window")
 {
-    WindowFps.Run(tracks: args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 8, hideHud: args.Contains("nohud"));
+    var tracks = args.Length > 1 && int.TryParse(args[1], CultureInfo.InvariantCulture, out var n) ? n : 8;
+    if (args.Contains("paired")) WindowFps.RunPaired(tracks);
+    else WindowFps.Run(tracks, hideHud: args.Contains("nohud"));
     return;
 }
 var level = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 46;

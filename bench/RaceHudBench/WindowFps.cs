@@ -21,27 +21,49 @@ static class WindowFps
     {
         for (var track = 0; track < tracks; track++)
         {
-            using var store = new MemorySettingsStore();
-            RaceManager.autopilot = true;
-            using var runtime = PlatformRuntime.Create(GameContent.BuildList(), store, seed: 1);
-            GameContent.Register(runtime);
-            var probe = new SceneObject("FrameSampler");
-            var sampler = probe.AddComponent<FrameSampler>();
-            sampler.hideHud = hideHud;
-            runtime.KeepAcrossScenes(probe);
-            runtime.Spawn(probe);
-            var level = new GameData();
-            level.AddDefaultLevels();
-            RaceChoice.Store(store, TenOpponentLevel, level.levels[TenOpponentLevel]);
-            store.SetInt(Keys.TrackNumber, track);
-            runtime.LoadScene(RaceChoice.SceneName(track));
-            DesktopHost.Run(runtime, 0, new WindowOptions(Frames: Frames));
-            var sorted = sampler.frameSeconds.OrderBy(s => s).ToList();
+            var sorted = Measure(track, hideHud);
             var median = sorted[sorted.Count / 2];
             var slowest = sorted[(int)(sorted.Count * 0.99)];
             Console.WriteLine(string.Format(CultureInfo.InvariantCulture, (hideHud ? "without the HUD " : "") + "Track{0}: {1} frames, median {2:F1} fps, 1% low {3:F1} fps",
                 track, sorted.Count, 1 / median, 1 / slowest));
         }
-        RaceManager.autopilot = false;
     }
+
+    /// <summary>Each track raced with the HUD and then without it, back to back, so both see the same load on a
+    /// shared machine: the HUD's cost is the difference of the median frame times.</summary>
+    public static void RunPaired(int tracks)
+    {
+        for (var track = 0; track < tracks; track++)
+        {
+            var with = Median(Measure(track, hideHud: false));
+            var without = Median(Measure(track, hideHud: true));
+            Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
+                "Track{0}: median {1:F2} ms with the HUD, {2:F2} ms without: the HUD costs {3:F2} ms a frame ({4:F0} % of the frame rate)",
+                track, with * 1000, without * 1000, (with - without) * 1000, (1 - without / with) * 100));
+        }
+    }
+
+    /// <summary>The frame times of one race on <paramref name="track"/>, sorted.</summary>
+    static List<float> Measure(int track, bool hideHud)
+    {
+        using var store = new MemorySettingsStore();
+        RaceManager.autopilot = true;
+        using var runtime = PlatformRuntime.Create(GameContent.BuildList(), store, seed: 1);
+        GameContent.Register(runtime);
+        var probe = new SceneObject("FrameSampler");
+        var sampler = probe.AddComponent<FrameSampler>();
+        sampler.hideHud = hideHud;
+        runtime.KeepAcrossScenes(probe);
+        runtime.Spawn(probe);
+        var level = new GameData();
+        level.AddDefaultLevels();
+        RaceChoice.Store(store, TenOpponentLevel, level.levels[TenOpponentLevel]);
+        store.SetInt(Keys.TrackNumber, track);
+        runtime.LoadScene(RaceChoice.SceneName(track));
+        DesktopHost.Run(runtime, 0, new WindowOptions(Frames: Frames));
+        RaceManager.autopilot = false;
+        return sampler.frameSeconds.OrderBy(s => s).ToList();
+    }
+
+    static float Median(List<float> sorted) => sorted[sorted.Count / 2];
 }

@@ -41,8 +41,9 @@ public class CarTemplateTests
     [InlineData("Misc/RedTarget")]
     public void Marker_floats_clear_above_the_tallest_roof(string path)
     {
-        var mesh = Template(path).GetComponent<MeshRenderer>()!.Mesh!;
-        Assert.True(mesh.Bounds.Min.Y > CarDesigns.All.Max(d => d.RoofHeight) + 0.5f);
+        var gem = Template(path).Find("Gem")!;
+        var bottom = gem.Transform.LocalPosition.Y + gem.GetComponent<MeshRenderer>()!.Mesh!.Bounds.Min.Y;
+        Assert.True(bottom > CarDesigns.All.Max(d => d.RoofHeight) + 0.5f);
     }
 
     static SceneObject Template(string path)

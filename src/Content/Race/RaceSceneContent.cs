@@ -26,16 +26,23 @@ public static class RaceSceneContent
         }
         var manager = managerObject.AddComponent<RaceManager>();
         var ui = uiObject.AddComponent<RaceUI>();
+        ui.timing = uiObject.AddComponent<RaceTiming>();
+        ui.timing.raceManager = manager;
         var canvas = new SceneObject("RaceCanvas", uiObject);
         canvas.AddComponent<Canvas>().SortOrder = HudSortOrder;
-        var ingame = RaceHud.Build(canvas, ui, manager, runtime.Resources);
+        var chain = ChildrenOf(all, RaceObjects.WaypointsContainer).Select(w => w.Transform.Position).ToList();
+        var slots = Math.Max(1, ChildrenOf(all, RaceObjects.StartPositions).Count());
+        var ingame = RaceHud.Build(canvas, ui, manager, runtime.Resources, chain, slots);
         ui.ingamePanel = ingame;
         var pause = RacePanels.BuildPause(canvas, ui);
-        RacePanels.BuildWin(canvas, ui);
-        RacePanels.BuildLose(canvas, ui);
+        RacePanels.BuildWin(canvas, ui, slots);
+        RacePanels.BuildLose(canvas, ui, slots);
         var ingamePanel = ingame.AddComponent<UI_IngamePanel>();
         ingamePanel.pausePanel = pause;
         ingamePanel.imageNOS = ui.imageNOS;
         return list;
     }
+
+    static IEnumerable<SceneObject> ChildrenOf(IEnumerable<SceneObject> all, string name) =>
+        all.FirstOrDefault(o => o.Name == name)?.Transform.Children.Select(c => c.SceneObject) ?? Enumerable.Empty<SceneObject>();
 }

@@ -18,6 +18,10 @@ public sealed class InputSystem : ISubsystem
     /// <summary>The events applied at this frame's input slot, in the order they came.</summary>
     public IReadOnlyList<InputEvent> FrameEvents => frameEvents;
 
+    /// <summary>The device of the last press applied (a pointer going down, a key going down); a pointer that only
+    /// moves doesn't count, since a mouse at rest on the desk still reports where it is.</summary>
+    public InputDevice LastDevice { get; private set; }
+
     /// <summary>Reports that a key is now held or let go.</summary>
     public void SetKey(Key key, bool down) =>
         queued.Add(new InputEvent(down ? InputEventKind.KeyDown : InputEventKind.KeyUp, key, 0, default));
@@ -42,8 +46,13 @@ public sealed class InputSystem : ISubsystem
         queued.Clear();
         foreach (var e in frameEvents)
         {
-            if (e.Kind == InputEventKind.KeyDown) Keyboard.Set(e.Key, true);
+            if (e.Kind == InputEventKind.KeyDown)
+            {
+                Keyboard.Set(e.Key, true);
+                LastDevice = InputDevice.Keyboard;
+            }
             else if (e.Kind == InputEventKind.KeyUp) Keyboard.Set(e.Key, false);
+            else if (e.Kind == InputEventKind.PointerDown) LastDevice = InputDevice.Pointer;
         }
     }
 }
