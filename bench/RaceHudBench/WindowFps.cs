@@ -16,6 +16,8 @@ static class WindowFps
     /// <summary>Level 47 races ten opponents; its choice is raced on every track in turn.</summary>
     const int TenOpponentLevel = 46;
     const int Frames = 660;
+    const int PairedFrames = 1500;
+    const int PairTurn = 20;
 
     public static void Run(int tracks, bool hideHud)
     {
@@ -29,14 +31,15 @@ static class WindowFps
         }
     }
 
-    /// <summary>Each track raced with the HUD and then without it, back to back, so both see the same load on a
-    /// shared machine: the HUD's cost is the difference of the median frame times.</summary>
+    /// <summary>Each track raced once with the HUD shown and hidden in turns of a few frames, so both kinds of
+    /// frame see the same load on a shared machine: the HUD's cost is the difference of their median frame times.</summary>
     public static void RunPaired(int tracks)
     {
         for (var track = 0; track < tracks; track++)
         {
-            var with = Median(Measure(track, hideHud: false));
-            var without = Median(Measure(track, hideHud: true));
+            var sampler = Race(track, hideHud: false, alternateEvery: PairTurn, PairedFrames);
+            var with = Median(sampler.frameSeconds.OrderBy(s => s).ToList());
+            var without = Median(sampler.frameSecondsWithoutHud.OrderBy(s => s).ToList());
             Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
                 "Track{0}: median {1:F2} ms with the HUD, {2:F2} ms without: the HUD costs {3:F2} ms a frame ({4:F0} % of the frame rate)",
                 track, with * 1000, without * 1000, (with - without) * 1000, (1 - without / with) * 100));
@@ -44,7 +47,10 @@ static class WindowFps
     }
 
     /// <summary>The frame times of one race on <paramref name="track"/>, sorted.</summary>
-    static List<float> Measure(int track, bool hideHud)
+    static List<float> Measure(int track, bool hideHud) =>
+        Race(track, hideHud, alternateEvery: 0, Frames).frameSeconds.OrderBy(s => s).ToList();
+
+    static FrameSampler Race(int track, bool hideHud, int alternateEvery, int frames)
     {
         using var store = new MemorySettingsStore();
         RaceManager.autopilot = true;
@@ -53,6 +59,7 @@ static class WindowFps
         var probe = new SceneObject("FrameSampler");
         var sampler = probe.AddComponent<FrameSampler>();
         sampler.hideHud = hideHud;
+        sampler.alternateEvery = alternateEvery;
         runtime.KeepAcrossScenes(probe);
         runtime.Spawn(probe);
         var level = new GameData();
@@ -60,9 +67,9 @@ static class WindowFps
         RaceChoice.Store(store, TenOpponentLevel, level.levels[TenOpponentLevel]);
         store.SetInt(Keys.TrackNumber, track);
         runtime.LoadScene(RaceChoice.SceneName(track));
-        DesktopHost.Run(runtime, 0, new WindowOptions(Frames: Frames));
+        DesktopHost.Run(runtime, 0, new WindowOptions(Frames: frames));
         RaceManager.autopilot = false;
-        return sampler.frameSeconds.OrderBy(s => s).ToList();
+        return sampler;
     }
 
     static float Median(List<float> sorted) => sorted[sorted.Count / 2];

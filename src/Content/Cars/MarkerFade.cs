@@ -6,7 +6,7 @@ namespace Vexo.Content.Cars;
 
 /// <summary>Fades a car's marker by its distance from the camera: gone within a few car lengths, where a gem would
 /// cover the view, and fully there from twice as far. Far away it grows, so it stays a few pixels wide.</summary>
-sealed class MarkerFade : Behaviour
+public sealed class MarkerFade : Behaviour
 {
     /// <summary>Nearer than this (m) the marker is hidden: every chase-camera preset is at least this close to its car.</summary>
     public const float HiddenWithin = 8f;

@@ -70,13 +70,13 @@ static class RaceHud
         ui.lights = lamps;
     }
 
-    /// <summary>The lights as the cars go: every lamp green, and a large "GO!" under them.</summary>
+    /// <summary>The lights as the cars go: every lamp green under a large "GO!", in the lights' own place, so it hides
+    /// no more of the road than they did.</summary>
     static void BuildGoSignal(SceneObject panel, RaceUI ui)
     {
-        var signal = Make.Node(panel, "GoSignal", Fill());
-        var frame = Make.Panel(signal, "Lights", LightsPlace, Look.Card, 36f).SceneObject;
-        for (var n = 0; n < 3; n++) Make.Panel(frame, "Lamp " + n, LampPlace(n), LampGo, 50f);
-        Make.Label(signal, "Go", At(Anchor.Top, new Vector2(0, 390), new Vector2(600, 170)), "GO!", Look.Title with { Size = 160, Color = LampGo });
+        var signal = Make.Panel(panel, "GoSignal", LightsPlace, Look.Card, 36f).SceneObject;
+        for (var n = 0; n < 3; n++) Make.Panel(signal, "Lamp " + n, LampPlace(n), LampGo, 50f);
+        Make.Label(signal, "Go", Fill(), "GO!", Look.Title with { Size = 150 });
         signal.SetActive(false);
         ui.goSignal = signal;
     }
