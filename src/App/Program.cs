@@ -24,18 +24,7 @@ static class Program
             return 0;
         }
 
-        var dataFolder = DataFolder.Resolve(options.DataDir);
-        using var fileLog = new FileLogSink(Path.Combine(dataFolder, "vexo.log"));
-        Log.Attach(fileLog);
-        if (options.Verbose) Log.Attach(new ConsoleLogSink());
-        try
-        {
-            return Run(options, dataFolder);
-        }
-        finally
-        {
-            Log.Flush();
-        }
+        return StartupGuard.Run(options.DataDir, options.Verbose, dataFolder => Run(options, dataFolder));
     }
 
     static int Run(AppOptions options, string dataFolder)
@@ -65,7 +54,8 @@ static class Program
         if (!options.Headless)
             return DesktopHost.Run(runtime, firstScene, new WindowOptions(options.Fullscreen, options.Screenshot, options.Frames, options.Verbose));
         runtime.LoadFirstScene(firstScene);
-        new HeadlessHost(runtime).RunFrames(options.Frames ?? 1);
+        using var stop = StopSignal.Listen();
+        new HeadlessHost(runtime).RunUntil(() => stop.Requested, options.Frames ?? 1);
         Log.Info("Vexo Racing stopping");
         return 0;
     }

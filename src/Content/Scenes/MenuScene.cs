@@ -19,6 +19,7 @@ public static class MenuScene
         yield return Persistent<inters>("inters");
         yield return SoundEffects();
         yield return Persistent<SocialManager>("SocialManager");
+        yield return SaveNoticeBuilder.Build();
         foreach (var o in MenuContent.Build(runtime)) yield return o;
     }
 
@@ -31,6 +32,7 @@ public static class MenuScene
         yield return AdController();
         yield return SoundEffects();
         yield return Persistent<SocialManager>("SocialManager");
+        yield return SaveNoticeBuilder.Build();
     }
 
     /// <summary>The rewarded video rides on the ad controller's object: the controller's copy in a later load of

@@ -46,34 +46,47 @@ public partial class GAME : Behaviour
         user.isSoundEnabled = store.GetInt(Keys.SoundEnabled, 1) > 0;
 
         var catalogue = GameData.instance!;
-        if (!LoadOwnedList(carsOwned, "car", catalogue.GetCarById, user.carsOwned))
+        var carsStored = LoadOwnedList(carsOwned, "car", catalogue.GetCarById, user.carsOwned);
+        if (!carsStored) user.carsOwned.Add(catalogue.GetCarById(0)!);
+        var avatarsStored = LoadOwnedList(avatarsOwned, "avatar", catalogue.GetAvatarById, user.avatarsOwned);
+        if (!avatarsStored) user.avatarsOwned.Add(catalogue.GetAvatarById(0)!);
+        user.currentCarId = KnownOrFirst(user.currentCarId, "car", catalogue.GetCarById(user.currentCarId) != null,
+            user.carsOwned.Select(c => c.id).DefaultIfEmpty(catalogue.cars[0].id));
+        user.currentAvatarId = KnownOrFirst(user.currentAvatarId, "avatar", catalogue.GetAvatarById(user.currentAvatarId) != null,
+            user.avatarsOwned.Select(a => a.id).DefaultIfEmpty(catalogue.avatars[0].id));
+
+        // The first run's writes (and every load's) land together.
+        store.Batch(() =>
         {
-            user.carsOwned.Add(catalogue.GetCarById(0)!);
-            SaveCars();
-        }
-        if (!LoadOwnedList(avatarsOwned, "avatar", catalogue.GetAvatarById, user.avatarsOwned))
-        {
-            user.avatarsOwned.Add(catalogue.GetAvatarById(0)!);
-            SaveAvatars();
-        }
-        store.SetInt(Keys.LevelUnlocked(0), 1);
-        UpdateSound(user.isSoundEnabled);
+            if (!carsStored) SaveCars();
+            if (!avatarsStored) SaveAvatars();
+            store.SetInt(Keys.LevelUnlocked(0), 1);
+            UpdateSound(user.isSoundEnabled);
+        });
     }
 
     public void SaveCars()
     {
         var encoded = Encode(user.carsOwned.Select(c => c.id));
         Log.Info("Cars owned by the user are " + encoded);
-        Runtime.Get<ISettingsStore>().SetString(Keys.CarsOwned, encoded);
-        Runtime.Get<ISettingsStore>().SetInt(Keys.Car, user.currentCarId);
+        var store = Runtime.Get<ISettingsStore>();
+        store.Batch(() =>
+        {
+            store.SetString(Keys.CarsOwned, encoded);
+            store.SetInt(Keys.Car, user.currentCarId);
+        });
     }
 
     public void SaveAvatars()
     {
         var encoded = Encode(user.avatarsOwned.Select(a => a.id));
         Log.Info("Avatars owned by the user are " + encoded);
-        Runtime.Get<ISettingsStore>().SetString(Keys.AvatarsOwned, encoded);
-        Runtime.Get<ISettingsStore>().SetInt(Keys.Avatar, user.currentAvatarId);
+        var store = Runtime.Get<ISettingsStore>();
+        store.Batch(() =>
+        {
+            store.SetString(Keys.AvatarsOwned, encoded);
+            store.SetInt(Keys.Avatar, user.currentAvatarId);
+        });
         Log.Info("Current Avatar id of user is " + user.currentAvatarId.ToString(CultureInfo.InvariantCulture));
     }
 
@@ -124,6 +137,16 @@ public partial class GAME : Behaviour
             owned.Add(record);
         }
         return true;
+    }
+
+    /// <summary>A current car or avatar the catalogue doesn't hold can't come from our own saves either: the first
+    /// owned one stands in for it, so the showroom and the race have a record to show.</summary>
+    static int KnownOrFirst(int id, string kind, bool isKnown, IEnumerable<int> ownedIds)
+    {
+        if (isKnown) return id;
+        var standIn = ownedIds.First();
+        Log.Warning($"The stored current {kind} {id.ToString(CultureInfo.InvariantCulture)} is not in the catalogue; {kind} {standIn.ToString(CultureInfo.InvariantCulture)} stands in");
+        return standIn;
     }
 
     static string Encode(IEnumerable<int> ids)

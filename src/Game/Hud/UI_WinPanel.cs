@@ -21,8 +21,13 @@ public class UI_WinPanel : ResultPanel
         var level = levels[index];
         ShowDetails(level, level.reward, 1, manager.totalOpponentCars + 1);
         buttonNextLevel?.SetActive(index < levels.Count - 1);
-        GAME.instance!.UnlockLevel(index + 1);
-        Pay(level.reward, index, raceUI.timer);
+        var raceSeconds = raceUI.timer;
+        // The unlock and the reward land together.
+        Runtime.Get<ISettingsStore>().Batch(() =>
+        {
+            GAME.instance!.UnlockLevel(index + 1);
+            Pay(level.reward, index, raceSeconds);
+        });
     }
 
     public void NextLevel()

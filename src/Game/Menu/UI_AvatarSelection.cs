@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Vexo.Game.Data;
 using Vexo.Platform.Core;
+using Vexo.Platform.Store;
 using Vexo.Platform.Graphics;
 using Vexo.Platform.Ui;
 
@@ -59,11 +60,15 @@ public class UI_AvatarSelection : Behaviour
         }
         var avatar = GameData.instance!.GetAvatarById(iid);
         if (avatar == null || user.coins < avatar.avatarPrice) return;
-        profile.UnlockAvatar(avatar);
-        user.currentAvatarId = avatar.id;
-        profile.SaveAvatars();
-        user.coins -= avatar.avatarPrice;
-        profile.SaveUser();
+        // The avatar and its price land together: a purchase cut short leaves neither.
+        Runtime.Get<ISettingsStore>().Batch(() =>
+        {
+            profile.UnlockAvatar(avatar);
+            user.currentAvatarId = avatar.id;
+            profile.SaveAvatars();
+            user.coins -= avatar.avatarPrice;
+            profile.SaveUser();
+        });
         UIManager.instance?.TopBar?.UpdateUserDetails();
         CleanAvatars();
         ShowAvatars();

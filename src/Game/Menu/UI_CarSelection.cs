@@ -91,11 +91,15 @@ public class UI_CarSelection : Behaviour
             Log.Info("Not enough cash to unlock this car");
             return;
         }
-        profile.user.coins -= c.carPrice;
-        Runtime.Get<ISettingsStore>().SetInt(Keys.Coins, profile.user.coins);
-        Log.Info("Unlocking Car " + c.carName);
-        profile.UnlockCar(c);
-        UpdateCarDetails();
+        // The price and the car land together: a purchase cut short leaves neither.
+        Runtime.Get<ISettingsStore>().Batch(() =>
+        {
+            profile.user.coins -= c.carPrice;
+            Runtime.Get<ISettingsStore>().SetInt(Keys.Coins, profile.user.coins);
+            Log.Info("Unlocking Car " + c.carName);
+            profile.UnlockCar(c);
+            UpdateCarDetails();
+        });
         UIManager.instance?.TopBar?.UpdateUserDetails();
     }
 

@@ -11,12 +11,12 @@ public static class RaceChoice
     public static string SceneName(int trackNumber) => "Track" + trackNumber.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Stores the race choice of the level at <paramref name="levelIndex"/>: level, track, difficulty and
-    /// laps, in that order, as the level selection does.</summary>
-    public static void Store(ISettingsStore store, int levelIndex, Level level)
+    /// laps, in that order, as the level selection does; one write to the store, so no race starts on half a choice.</summary>
+    public static void Store(ISettingsStore store, int levelIndex, Level level) => store.Batch(() =>
     {
         store.SetInt(Keys.Level, levelIndex);
         store.SetInt(Keys.TrackNumber, level.trackNumber);
         store.SetInt(Keys.Difficulty, level.difficulty);
         store.SetInt(Keys.TotalLaps, level.totalLaps);
-    }
+    });
 }

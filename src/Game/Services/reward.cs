@@ -59,7 +59,7 @@ public class reward : Behaviour
     // The amount the ad reports is not used: the payout is always 700.
     void HandleUserEarnedReward(AdReward _)
     {
-        Pay();
+        Runtime.Get<ISettingsStore>().Batch(Pay);
         rewardedAd!.LoadAd(new AdRequest());
     }
 

@@ -6,6 +6,9 @@ namespace Vexo.Platform.Core;
 /// the console, captures for tests); sinks buffer, and the runtime flushes them once a frame.</summary>
 public static class Log
 {
+    /// <summary>Characters a line keeps; the rest is cut with a marker, so one runaway line can't fill the disk.</summary>
+    public const int MaxLineLength = 4096;
+
     static readonly object gate = new();
     static ILogSink[] sinks = Array.Empty<ILogSink>();
 
@@ -16,6 +19,7 @@ public static class Log
 
     public static void Write(LogLevel level, string message)
     {
+        message = Cut(message);
         lock (gate)
             foreach (var sink in sinks) sink.Write(level, message);
     }
@@ -46,6 +50,15 @@ public static class Log
         var capture = new LogCapture();
         Attach(capture);
         return capture;
+    }
+
+    /// <summary>The line as it is written: at most <see cref="MaxLineLength"/> characters of it, then a marker that
+    /// says how many were cut.</summary>
+    public static string Cut(string message)
+    {
+        if (message.Length <= MaxLineLength) return message;
+        var keep = char.IsHighSurrogate(message[MaxLineLength - 1]) ? MaxLineLength - 1 : MaxLineLength;
+        return string.Concat(message.AsSpan(0, keep), $" […{message.Length - keep} more characters cut]");
     }
 
     internal static string Format(LogLevel level, string message) =>

@@ -4,9 +4,16 @@ namespace Vexo.Platform.Store;
 public sealed class MemorySettingsStore : ISettingsStore
 {
     readonly Dictionary<string, object> values = new();
+    List<(string Key, object Value)>? batch;
 
     /// <summary>Every write in order, the unchanged ones included.</summary>
     public List<(string Key, object Value)> Writes { get; } = new();
+
+    /// <summary>The writes grouped as they would commit: a batch is one entry, a write outside a batch another.</summary>
+    public List<List<(string Key, object Value)>> Commits { get; } = new();
+
+    public string? SaveProblem { get; set; }
+    public string? OpeningReport { get; set; }
 
     public int GetInt(string key, int defaultValue) => values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
     public string GetString(string key, string defaultValue) => values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
@@ -17,9 +24,37 @@ public sealed class MemorySettingsStore : ISettingsStore
     public void Checkpoint() { }
     public void Dispose() { }
 
+    public void Batch(Action writes)
+    {
+        if (batch != null)
+        {
+            writes();
+            return;
+        }
+        batch = new();
+        var before = new Dictionary<string, object>(values);
+        try
+        {
+            writes();
+            if (batch.Count > 0) Commits.Add(batch);
+        }
+        catch
+        {
+            values.Clear();
+            foreach (var (key, value) in before) values[key] = value;
+            throw;
+        }
+        finally
+        {
+            batch = null;
+        }
+    }
+
     void Set(string key, object value)
     {
         values[key] = value;
         Writes.Add((key, value));
+        if (batch != null) batch.Add((key, value));
+        else Commits.Add(new() { (key, value) });
     }
 }

@@ -31,6 +31,9 @@ public sealed class PanelTests
         Assert.True(race.Widget("Win_Next").ActiveSelf);
         Assert.False(race.Widget("Win_Leaderboard").ActiveSelf);
         Assert.Equal(race.Ui.timer, race.Runtime.Get<Leaderboard>().BestTime(3));
+        // The unlock, the coins and the race time land as one write, the unlock first.
+        var payout = race.Store.Commits.Single(c => c.Any(w => w.Key == Keys.Coins && (int)w.Value == 3000));
+        Assert.Equal(new[] { Keys.LevelUnlocked(4), Keys.Coins, "Vexo_BestTimes" }, payout.Select(w => w.Key));
     }
 
     [Fact]
@@ -78,6 +81,7 @@ public sealed class PanelTests
         race.Runtime.Get<UiSystem>().Click(race.Widget("Win_Next"));
         race.Frames(1);
         Assert.Equal((1, 1, 2, 2), (race.Store.GetInt(Keys.Level, -1), race.Store.GetInt(Keys.TrackNumber, -1), race.Store.GetInt(Keys.Difficulty, -1), race.Store.GetInt(Keys.TotalLaps, -1)));
+        Assert.Single(race.Store.Commits, c => c.Select(w => w.Key).SequenceEqual(new[] { Keys.Level, Keys.TrackNumber, Keys.Difficulty, Keys.TotalLaps }));
         Assert.Equal("Track1", race.Runtime.LoadedSceneName);
         Assert.Equal(1, race.Manager.levelID);
         Assert.Empty(race.Manager.raceWinners);

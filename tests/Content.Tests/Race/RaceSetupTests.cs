@@ -103,6 +103,19 @@ public sealed class RaceSetupTests
         Assert.Equal((540, 640), (race.Manager.halfX, race.Manager.halfY));
     }
 
+    [Theory]
+    [InlineData(42)]
+    [InlineData(-1)]
+    public void A_stored_car_the_catalogue_lacks_races_the_first_owned_car_instead(int stored)
+    {
+        using var log = Log.Capture();
+        using var race = new RaceFixture(s => s.SetInt(Keys.Car, stored));
+        var player = Assert.Single(race.Manager.raceCars, c => c.carType == Car.UserType.PLAYER);
+        Assert.Equal(0, player.id);
+        Assert.NotNull(race.Manager.playerCarObject);
+        Assert.Empty(log.Errors);
+    }
+
     [Fact]
     public void A_track_started_without_the_menu_brings_the_run_s_objects_and_races()
     {

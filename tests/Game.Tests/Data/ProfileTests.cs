@@ -21,6 +21,7 @@ public class ProfileTests
             ("isLevel0Unlocked", 1), ("Vexo_SoundEnabled", 1),
         }, game.Store.Writes);
         Assert.False(game.Store.HasKey("Vexo_Coins"));
+        Assert.Single(game.Store.Commits); // the first run's keys land together
         Assert.Equal(new[] { "Cars owned by the user are 0,", "Avatars owned by the user are 0,", "Current Avatar id of user is 0" },
             log.Lines.Where(l => l.Contains("owned") || l.Contains("Current Avatar")));
         Assert.False(game.Runtime.Get<AudioSystem>().Paused);
@@ -64,6 +65,25 @@ public class ProfileTests
         Assert.Equal(!on, game.Runtime.Get<AudioSystem>().Paused);
         game.Profile.UpdateSound(!on);
         Assert.Equal(on, game.Runtime.Get<AudioSystem>().Paused);
+    }
+
+    [Theory]
+    [InlineData("Vexo_Car", 42, "car", "0,3,", 0)]
+    [InlineData("Vexo_Car", -1, "car", "3,5,", 3)]
+    [InlineData("Vexo_Car", 10, "car", ",", 0)]
+    [InlineData("Vexo_Avatar", 42, "avatar", "0,3,", 0)]
+    [InlineData("Vexo_Avatar", -1, "avatar", "4,", 4)]
+    public void A_current_car_or_avatar_the_catalogue_lacks_falls_back_to_the_first_owned_one(string key, int stored, string kind, string owned, int standIn)
+    {
+        using var log = Log.Capture();
+        using var game = new GameFixture(s =>
+        {
+            s.SetInt(key, stored);
+            s.SetString(kind == "car" ? "Vexo_CarsOwned" : "Vexo_AvatarsOwned", owned);
+        });
+        var user = game.Profile.user;
+        Assert.Equal(standIn, kind == "car" ? user.currentCarId : user.currentAvatarId);
+        Assert.Contains($"The stored current {kind} {stored} is not in the catalogue; {kind} {standIn} stands in", log.Lines);
     }
 
     [Fact]

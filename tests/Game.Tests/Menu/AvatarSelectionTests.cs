@@ -44,6 +44,9 @@ public class AvatarSelectionTests
         Assert.Equal(500, menu.Store.GetInt("Vexo_Coins", -1));
         Assert.Equal("0,2,", menu.Store.GetString("Vexo_AvatarsOwned", ""));
         Assert.Equal(2, menu.Store.GetInt("Vexo_Avatar", -1));
+        // The avatar and its price are one write to the store, in the order the purchase makes them.
+        Assert.Equal(new[] { "Vexo_AvatarsOwned", "Vexo_Avatar", "Vexo_AvatarsOwned", "Vexo_Avatar", "Vexo_Coins" },
+            menu.Store.Commits.Single(c => c.Any(w => w.Key == "Vexo_Coins")).Select(w => w.Key));
         Assert.Equal("500", menu.TopBar.textCoins!.Text);
         menu.Frames(1);
         var after = Items(menu);

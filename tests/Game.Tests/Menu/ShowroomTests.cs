@@ -90,6 +90,8 @@ public class ShowroomTests
         Assert.EndsWith("1,", menu.Store.GetString("Vexo_CarsOwned", ""));
         Assert.Equal(1, menu.Store.GetInt("Vexo_Car", -1));
         Assert.Contains("Unlocking Car Onyx", log.Lines);
+        // The price and the car are one write to the store: a purchase cut short leaves neither.
+        Assert.Equal(new[] { "Vexo_Coins", "Vexo_CarsOwned", "Vexo_Car", "Vexo_CarsOwned", "Vexo_Car" }, menu.Store.Commits.Last().Select(w => w.Key));
         Assert.False(menu.BottomBar.buttonBuyCar!.SceneObject.ActiveSelf);
         Assert.False(menu.CarSelection.imageLocked!.SceneObject.ActiveSelf);
         Assert.Equal(left.ToString("N0", System.Globalization.CultureInfo.GetCultureInfo("en-US")), menu.TopBar.textCoins!.Text);

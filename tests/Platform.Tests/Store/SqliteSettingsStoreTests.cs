@@ -1,5 +1,6 @@
 using Vexo.Platform.Core;
 using Vexo.Platform.Store;
+using Vexo.Tests.Support;
 
 namespace Vexo.Platform.Tests.Store;
 
@@ -58,5 +59,43 @@ public sealed class SqliteSettingsStoreTests : IDisposable
         using var reopened = new SqliteSettingsStore(folder);
         Assert.Null(reopened.MovedAsidePath);
         Assert.Equal(10, reopened.GetInt("Vexo_Coins", 0));
+    }
+
+    [Fact]
+    public void A_batch_reaches_the_disk_only_as_a_whole_and_a_batch_inside_it_joins_it()
+    {
+        using var store = new SqliteSettingsStore(folder);
+        store.SetInt("Vexo_Coins", 100000);
+        store.Batch(() =>
+        {
+            store.SetInt("Vexo_Coins", 95000);
+            store.Batch(() => store.SetString("Vexo_CarsOwned", "0,1,"));
+            Assert.Equal(95000, store.GetInt("Vexo_Coins", 0)); // reads inside see the batch at once
+            Assert.Equal(100000L, SqliteFile.Read(store.Path, "Vexo_Coins")); // the disk does not, yet
+            Assert.Null(SqliteFile.Read(store.Path, "Vexo_CarsOwned"));
+            store.SetInt("Vexo_Car", 1);
+        });
+        Assert.Equal((95000L, "0,1,", 1L), (SqliteFile.Read(store.Path, "Vexo_Coins"), SqliteFile.Read(store.Path, "Vexo_CarsOwned"), SqliteFile.Read(store.Path, "Vexo_Car")));
+    }
+
+    [Fact]
+    public void A_batch_that_throws_writes_nothing_and_leaves_the_values_as_they_were()
+    {
+        using (var store = new SqliteSettingsStore(folder))
+        {
+            store.SetInt("Vexo_Coins", 100000);
+            Assert.Throws<InvalidOperationException>(() => store.Batch(() =>
+            {
+                store.SetInt("Vexo_Coins", 25000);
+                store.SetString("Vexo_AvatarsOwned", "0,19,");
+                throw new InvalidOperationException("cut short");
+            }));
+            Assert.Equal(100000, store.GetInt("Vexo_Coins", 0));
+            Assert.False(store.HasKey("Vexo_AvatarsOwned"));
+            Assert.Equal(0, store.PendingWrites);
+        }
+        using var reopened = new SqliteSettingsStore(folder);
+        Assert.Equal(100000, reopened.GetInt("Vexo_Coins", 0));
+        Assert.False(reopened.HasKey("Vexo_AvatarsOwned"));
     }
 }

@@ -1,0 +1,44 @@
+using Vexo.Platform.Core;
+using Vexo.Platform.Store;
+using Vexo.Platform.Ui;
+
+namespace Vexo.Game.Services;
+
+/// <summary>A small banner that tells the player when their progress can't be saved, for as long as that lasts,
+/// and for a few seconds after the start when a damaged profile was replaced. Its object survives scene loads.</summary>
+public class SaveNotice : Behaviour
+{
+    public const string Prefix = "Progress can't be saved: ";
+
+    /// <summary>How long the report of a replaced profile stays up after the start, in seconds.</summary>
+    const double ReportSeconds = 10;
+
+    public SceneObject? banner;
+    public TextLabel? text;
+
+    string? shown;
+
+    protected override void Awake()
+    {
+        Runtime.KeepAcrossScenes(SceneObject);
+        if (Runtime.CountOf<SaveNotice>() > 1) Runtime.Destroy(SceneObject);
+        banner?.SetActive(false);
+    }
+
+    protected override void Update()
+    {
+        var message = Message();
+        if (message == shown) return;
+        shown = message;
+        if (text != null) text.Text = message ?? "";
+        banner?.SetActive(message != null);
+    }
+
+    /// <summary>The text on show now, or null when the banner is hidden.</summary>
+    public string? Message()
+    {
+        var store = Runtime.Get<ISettingsStore>();
+        if (store.SaveProblem != null) return Prefix + store.SaveProblem + ".";
+        return Time.UnscaledTime < ReportSeconds ? store.OpeningReport : null;
+    }
+}

@@ -1,0 +1,48 @@
+using Vexo.Game.Services;
+using Vexo.Platform.Core;
+using Vexo.Platform.Ui;
+
+namespace Vexo.Game.Tests.Services;
+
+public class SaveNoticeTests
+{
+    [Fact]
+    public void The_banner_shows_while_progress_cant_be_saved_and_hides_once_it_can()
+    {
+        using var game = new GameFixture();
+        var notice = Spawn(game);
+        game.Frames(1);
+        Assert.False(notice.banner!.ActiveSelf);
+
+        game.Store.SaveProblem = "the disk is full";
+        game.Frames(1);
+        Assert.True(notice.banner.ActiveSelf);
+        Assert.Equal("Progress can't be saved: the disk is full.", notice.text!.Text);
+
+        game.Store.SaveProblem = null;
+        game.Frames(1);
+        Assert.False(notice.banner.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_replaced_profile_is_reported_for_the_first_seconds_of_the_run()
+    {
+        using var game = new GameFixture(s => s.OpeningReport = "Your saved progress was damaged: 12 settings came back.");
+        var notice = Spawn(game);
+        game.Frames(1);
+        Assert.True(notice.banner!.ActiveSelf);
+        Assert.Equal("Your saved progress was damaged: 12 settings came back.", notice.text!.Text);
+        game.Frames(600); // twelve seconds
+        Assert.False(notice.banner.ActiveSelf);
+    }
+
+    static SaveNotice Spawn(GameFixture game)
+    {
+        var root = new SceneObject("SaveNotice");
+        var banner = new SceneObject("Banner", root);
+        var text = new SceneObject("Text", banner).AddComponent<TextLabel>();
+        var notice = root.AddComponent(new SaveNotice { banner = banner, text = text });
+        game.Runtime.Spawn(root);
+        return notice;
+    }
+}
