@@ -75,6 +75,8 @@ sealed class UiRenderer : IDisposable
 
     void DrawLabel(TextLabel label, Rect rect, float scale)
     {
+        // A faded-out or empty label costs nothing to leave out.
+        if (label.Color.A == 0 || string.IsNullOrEmpty(label.Text)) return;
         var lines = TextLines.Of(label);
         var font = label.Bold ? fonts.Bold : fonts.Regular;
         var size = label.FontSize * scale;

@@ -13,11 +13,11 @@ namespace Vexo.Content.Race;
 /// each car that the <see cref="Minimap"/> moves.</summary>
 static class MinimapContent
 {
-    public const float Size = 300f;
-    const int Pixels = 240;
-    const float Margin = 22f;
-    static readonly Vector2 DotSize = new(16, 16);
-    static readonly Vector2 PlayerDotSize = new(26, 26);
+    public const float Size = 260f;
+    const int Pixels = 176;
+    const float Margin = 16f;
+    static readonly Vector2 DotSize = new(15, 15);
+    static readonly Vector2 PlayerDotSize = new(24, 24);
 
     /// <summary>The chains painted so far: a track scene loaded again draws the picture it had.</summary>
     static readonly Dictionary<(int, Vector3, Vector3), Sprite> Painted = new();
@@ -72,14 +72,14 @@ static class MinimapContent
         {
             if (Painted.TryGetValue(key, out var sprite)) return sprite;
             var p = new SpritePainter(Pixels, Pixels);
-            p.Fill(q => Sdf.RoundedBox(q, p.Center, p.Center - Vector2.One, 28f), new Color(12, 16, 28, 150));
+            p.Fill(q => Sdf.RoundedBox(q, p.Center, p.Center - Vector2.One, 18f), new Color(12, 16, 28, 150));
             var line = chain.Select(w => (new Vector2(w.X, w.Z) - projection.Origin) * projection.Scale).ToList();
             if (line.Count >= 2)
             {
-                p.Stroke(line, 7f, new Color(0, 0, 0, 110));
-                p.Stroke(line, 5f, new Color(225, 232, 245));
+                p.Stroke(line, 5f, new Color(0, 0, 0, 110));
+                p.Stroke(line, 3.6f, new Color(225, 232, 245));
                 var start = line[0];
-                p.Fill(q => Sdf.Circle(q, start, 6f), Look.Accent);
+                p.Fill(q => Sdf.Circle(q, start, 4.5f), Look.Accent);
             }
             sprite = p.ToSprite("Minimap");
             Painted[key] = sprite;

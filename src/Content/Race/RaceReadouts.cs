@@ -28,7 +28,7 @@ static class RaceReadouts
 
     static void BuildLapTimes(SceneObject panel, RaceUI ui)
     {
-        var box = Make.Panel(panel, "LapTimes", At(Anchor.TopLeft, new Vector2(40, 215), new Vector2(490, 170)), Look.Glass).SceneObject;
+        var box = Make.Panel(panel, "LapTimes", At(Anchor.TopLeft, new Vector2(40, 215), new Vector2(400, 150)), Look.Glass).SceneObject;
         var laps = ui.SceneObject.AddComponent<LapTimes>();
         laps.raceUI = ui;
         laps.textCurrent = Row(box, "Current", "LAP", 0);
@@ -39,31 +39,32 @@ static class RaceReadouts
     /// <summary>A caption on the left and a time on the right, one of three rows.</summary>
     static TextLabel Row(SceneObject box, string name, string caption, int row)
     {
-        var y = 14 + row * 48;
-        Make.Label(box, name + "Caption", At(Anchor.TopLeft, new Vector2(24, y), new Vector2(180, 46)), caption,
-            Look.Small with { Color = Look.MutedText, Alignment = HorizontalAlignment.Left });
-        return Make.Label(box, name, At(Anchor.TopRight, new Vector2(-24, y), new Vector2(280, 46)), "-:--.--",
-            Look.Small with { Size = 40, Alignment = HorizontalAlignment.Right });
+        var y = 12 + row * 42;
+        Make.Label(box, name + "Caption", At(Anchor.TopLeft, new Vector2(22, y), new Vector2(140, 42)), caption,
+            Look.Small with { Size = 28, Color = Look.MutedText, Alignment = HorizontalAlignment.Left });
+        return Make.Label(box, name, At(Anchor.TopRight, new Vector2(-22, y), new Vector2(230, 42)), "-:--.--",
+            Look.Small with { Size = 36, Alignment = HorizontalAlignment.Right });
     }
 
     static void BuildGap(SceneObject panel, RaceUI ui)
     {
-        var box = Make.Panel(panel, "GapAhead", At(Anchor.Top, new Vector2(0, 150), new Vector2(360, 64)), Look.Glass).SceneObject;
+        var box = Make.Panel(panel, "GapAhead", At(Anchor.Top, new Vector2(0, 150), new Vector2(320, 56)), Look.Glass).SceneObject;
         var gap = ui.SceneObject.AddComponent<GapAhead>();
         gap.raceUI = ui;
-        gap.textCaption = Make.Label(box, "Caption", At(Anchor.Left, new Vector2(20, 0), new Vector2(200, 50)), GapAhead.AheadCaption,
-            Look.Small with { Size = 26, Color = Look.MutedText, Alignment = HorizontalAlignment.Left });
-        gap.textGap = Make.Label(box, "Value", At(Anchor.Right, new Vector2(-20, 0), new Vector2(150, 50)), "--",
-            Look.Small with { Size = 38, Alignment = HorizontalAlignment.Right });
+        gap.textCaption = Make.Label(box, "Caption", At(Anchor.Left, new Vector2(18, 0), new Vector2(180, 46)), GapAhead.AheadCaption,
+            Look.Small with { Size = 24, Color = Look.MutedText, Alignment = HorizontalAlignment.Left });
+        gap.textGap = Make.Label(box, "Value", At(Anchor.Right, new Vector2(-18, 0), new Vector2(130, 46)), "--",
+            Look.Small with { Size = 34, Alignment = HorizontalAlignment.Right });
     }
 
     static void BuildSpeedometer(SceneObject panel, RaceUI ui)
     {
-        var box = Make.Panel(panel, "Speedometer", At(Anchor.Bottom, new Vector2(0, -40), new Vector2(300, 150)), Look.Glass).SceneObject;
+        var size = new Vector2(240, 124);
+        var box = Make.Panel(panel, "Speedometer", At(Anchor.Bottom, new Vector2(0, -40), size), Look.Glass).SceneObject;
         var meter = ui.SceneObject.AddComponent<Speedometer>();
         meter.raceUI = ui;
-        meter.textSpeed = Make.Label(box, "Value", At(Anchor.Top, new Vector2(0, 4), new Vector2(300, 104)), "0", Look.Title with { Size = 92 });
-        Make.Label(box, "Unit", At(Anchor.Bottom, new Vector2(0, -8), new Vector2(300, 40)), "KM/H", Look.Small with { Color = Look.Accent });
+        meter.textSpeed = Make.Label(box, "Value", At(Anchor.Top, new Vector2(0, 4), new Vector2(size.X, 84)), "0", Look.Title with { Size = 76 });
+        Make.Label(box, "Unit", At(Anchor.Bottom, new Vector2(0, -6), new Vector2(size.X, 34)), "KM/H", Look.Small with { Size = 26, Color = Look.Accent });
     }
 
     /// <summary>A hidden banner: a word in a glass panel edged in its colour.</summary>

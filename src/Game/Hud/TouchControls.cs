@@ -5,8 +5,10 @@ using Vexo.Platform.Ui;
 
 namespace Vexo.Game.Hud;
 
-/// <summary>The on-screen driving buttons fade out once a key is the last input used, and come back at the next
-/// pointer press. They only fade: they stay active, so the keys, which press the same buttons, keep driving.</summary>
+/// <summary>The on-screen driving buttons show while a pointer press (the mouse, a finger) is the last input used,
+/// and fade out after a key; before any input they are hidden, so a race started from the keys opens on a clear view.
+/// They only fade: they stay active, so the keys, which press the same buttons, keep driving, and a press where one
+/// lies presses it.</summary>
 public class TouchControls : Behaviour
 {
     /// <summary>Seconds of a full fade.</summary>
@@ -26,13 +28,17 @@ public class TouchControls : Behaviour
             if (o.GetComponent<Image>() is { } image) images.Add((image, image.Color.A));
             if (o.GetComponent<TextLabel>() is { } label) labels.Add((label, label.Color.A));
         }
+        Fade(Wanted, 1f);
     }
 
-    protected override void Update()
+    protected override void Update() => Fade(Wanted, Time.UnscaledDeltaTime / FadeSeconds);
+
+    float Wanted => Runtime.Get<InputSystem>().LastDevice == InputDevice.Pointer ? 1f : 0f;
+
+    /// <summary>Moves the buttons' visibility towards <paramref name="wanted"/> by at most <paramref name="step"/>.</summary>
+    void Fade(float wanted, float step)
     {
-        var wanted = Runtime.Get<InputSystem>().LastDevice == InputDevice.Keyboard ? 0f : 1f;
         if (shown == wanted) return;
-        var step = Time.UnscaledDeltaTime / FadeSeconds;
         shown = wanted > shown ? MathF.Min(wanted, shown + step) : MathF.Max(wanted, shown - step);
         foreach (var (image, alpha) in images) image.Color = image.Color.WithAlpha(Faded(alpha));
         foreach (var (label, alpha) in labels) label.Color = label.Color.WithAlpha(Faded(alpha));

@@ -190,29 +190,41 @@ public sealed class HudFeedbackTests
     }
 
     [Fact]
-    public void The_touch_buttons_fade_after_a_key_and_come_back_at_a_pointer_press_and_the_keys_still_drive()
+    public void The_touch_buttons_show_after_a_pointer_press_fade_after_a_key_and_the_keys_still_drive()
     {
         using var race = new RaceFixture();
         var touch = race.Widget("TouchControls").GetComponent<TouchControls>()!;
         var gas = race.Widget(Vexo.Content.Race.RaceKeys.Forward);
         var face = gas.GetComponent<Image>()!;
-        var alpha = face.Color.A;
+        // Before any input the view is clear.
+        Assert.Equal((0f, 0), (touch.Visibility, (int)face.Color.A));
+
+        Tap(race);
+        race.Seconds(TouchControls.FadeSeconds + 0.05f);
         Assert.Equal(1f, touch.Visibility);
+        var alpha = face.Color.A;
+        Assert.True(alpha > 0);
 
         race.Key(Key.Up, true);
-        race.Seconds(TouchControls.FadeSeconds + 0.05f);
-        Assert.Equal(0f, touch.Visibility);
-        Assert.Equal(0, face.Color.A);
+        race.Seconds(TouchControls.FadeSeconds / 2);
+        Assert.InRange(touch.Visibility, 0.3f, 0.7f);
+        race.Seconds(TouchControls.FadeSeconds / 2 + 0.05f);
+        Assert.Equal((0f, 0), (touch.Visibility, (int)face.Color.A));
         Assert.True(gas.ActiveSelf);
         Assert.True(race.Manager.ileri);
         race.Key(Key.Up, false);
         Assert.False(race.Manager.ileri);
 
-        race.Runtime.Get<InputSystem>().PointerDown(0, new Vector2(960, 400));
-        race.Runtime.Get<InputSystem>().PointerUp(0, new Vector2(960, 400));
+        Tap(race);
         race.Seconds(TouchControls.FadeSeconds + 0.05f);
-        Assert.Equal(1f, touch.Visibility);
-        Assert.Equal(alpha, face.Color.A);
+        Assert.Equal((1f, alpha), (touch.Visibility, face.Color.A));
+    }
+
+    /// <summary>A tap in the middle of the screen, where no button lies.</summary>
+    static void Tap(RaceFixture race)
+    {
+        race.Runtime.Get<InputSystem>().PointerDown(0, new Vector2(960, 700));
+        race.Runtime.Get<InputSystem>().PointerUp(0, new Vector2(960, 700));
     }
 
     [Fact]
