@@ -13,7 +13,7 @@ namespace Vexo.Content.Race;
 /// each car that the <see cref="Minimap"/> moves.</summary>
 static class MinimapContent
 {
-    public const float Size = 260f;
+    public static readonly Vector2 Size = new(260, 260);
     const int Pixels = 176;
     const float Margin = 16f;
     static readonly Vector2 DotSize = new(15, 15);
@@ -31,7 +31,7 @@ static class MinimapContent
         var minimap = ui.SceneObject.AddComponent<Minimap>();
         minimap.raceUI = ui;
         minimap.worldOrigin = projection.Origin;
-        minimap.scale = projection.Scale * Size / Pixels;
+        minimap.scale = projection.Scale * place.Size.X / Pixels;
         minimap.opponentDots = Enumerable.Range(0, dots).Select(n => Dot(map, "Car " + n, DotSize, Look.Stop)).ToArray();
         // White round the player's own dot, so it reads among the others.
         minimap.playerDot = Dot(map, "Player", PlayerDotSize, Color.White);

@@ -35,8 +35,7 @@ static class RaceHud
         BuildStartLights(panel, ui);
         BuildGoSignal(panel, ui);
         RaceReadouts.Build(panel, ui);
-        MinimapContent.Build(panel, At(Anchor.TopRight, new Vector2(-40, 190), new Vector2(MinimapContent.Size, MinimapContent.Size)), ui, chain,
-            opponents);
+        MinimapContent.Build(panel, At(Anchor.TopRight, new Vector2(-40, 190), MinimapContent.Size), ui, chain, opponents);
         var touch = Make.Node(panel, "TouchControls", Fill());
         BuildDriving(touch, manager, sprites);
         BuildNitro(panel, touch, ui, sprites);
@@ -76,7 +75,7 @@ static class RaceHud
     {
         var signal = Make.Panel(panel, "GoSignal", LightsPlace, Look.Card, 36f).SceneObject;
         for (var n = 0; n < 3; n++) Make.Panel(signal, "Lamp " + n, LampPlace(n), LampGo, 50f);
-        Make.Label(signal, "Go", Fill(), "GO!", Look.Title with { Size = 150 });
+        Make.Label(signal, "Go", Fill(), "GO!", Look.Title with { Size = 150, Shadow = true });
         signal.SetActive(false);
         ui.goSignal = signal;
     }

@@ -23,7 +23,7 @@ static class RaceReadouts
         finalLap.banner = Banner(panel, "FinalLapBanner", At(Anchor.Top, new Vector2(0, 250), new Vector2(620, 120)), "FINAL LAP", Look.Accent);
         var wrongWay = ui.SceneObject.AddComponent<WrongWay>();
         wrongWay.raceUI = ui;
-        wrongWay.warning = Banner(panel, "WrongWay", At(Anchor.Center, new Vector2(0, 40), new Vector2(700, 140)), "WRONG WAY", Look.Stop);
+        wrongWay.warning = Banner(panel, "WrongWay", At(Anchor.Top, new Vector2(0, 390), new Vector2(700, 130)), "WRONG WAY", Look.Stop);
     }
 
     static void BuildLapTimes(SceneObject panel, RaceUI ui)

@@ -163,8 +163,11 @@ public class RaceUI : Behaviour
     IEnumerator<Wait> UpdateRace()
     {
         yield return Wait.Seconds(RefreshPeriod);
-        if (!playerFinished && raceManager != null) ShowStanding(raceManager.currentPosition, (raceManager.myCar?.currentLap ?? 0) + 1);
-        if (!playerFinished) ShowTimer();
+        if (!playerFinished)
+        {
+            if (raceManager != null) ShowStanding(raceManager.currentPosition, (raceManager.myCar?.currentLap ?? 0) + 1);
+            ShowTimer();
+        }
         StartTask("UpdateRace", UpdateRace());
     }
 
