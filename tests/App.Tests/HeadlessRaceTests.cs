@@ -21,7 +21,8 @@ public sealed class HeadlessRaceTests : IDisposable
         Assert.True(first.Won || first.Lost, "the race never reached a result panel");
         Assert.Equal(2500 + (first.Won ? 500 : 50), first.Coins);
         Assert.Equal(first.Won ? 1 : 0, first.Unlocked);
-        Assert.NotEqual("", first.BestTimes);
+        // Only a win is a time for the leaderboard.
+        Assert.Equal(first.Won, first.BestTimes != "");
 
         var second = Race();
         Assert.Equal(first, second);

@@ -83,8 +83,9 @@ public sealed partial class LevelSoakTests(ITestOutputHelper output) : IDisposab
         var unlocked = store.GetInt(Keys.LevelUnlocked(index + 1), 0);
         Assert.True(coins == StartingCoins + (won ? level.reward : ConsolationCoins), $"{(won ? "won" : "lost")} with {coins} coins stored");
         Assert.True(unlocked == (won ? 1 : 0), $"{(won ? "won" : "lost")} with the next level's unlock at {unlocked}");
-        var raceTime = RaceTime().Match(log).Groups[1].Value;
-        return $"{(won ? "won " : "lost")} in {raceTime}, {coins:N0} coins stored, level {index + 1} {(unlocked == 1 ? "unlocked" : "locked")} ({clock.Elapsed.TotalSeconds:F0} s)";
+        // Only a win records a time for the level.
+        var result = won ? $"won in {RaceTime().Match(log).Groups[1].Value}" : "lost";
+        return $"{result}, {coins:N0} coins stored, level {index + 1} {(unlocked == 1 ? "unlocked" : "locked")} ({clock.Elapsed.TotalSeconds:F0} s)";
     }
 
     [GeneratedRegex("ShowWOnAd|ShowLostAd")]

@@ -1,12 +1,14 @@
+using Vexo.Game.Data;
 using Vexo.Game.Menu;
 using Vexo.Platform.Core;
+using Vexo.Platform.Store;
 using Vexo.Platform.Ui;
 using static Vexo.Game.Menu.UIManager;
 
 namespace Vexo.Content.Menu;
 
 /// <summary>The menu scene's own objects, after the persistent ones: the panel manager first (the panels ask it for
-/// the bars as they wake), then the showroom, then "Canvas", whose direct children are the panels.</summary>
+/// the bars as they wake), then the showroom, then "Canvas", whose direct children are the panels, and the toast.</summary>
 public static class MenuContent
 {
     public static IEnumerable<SceneObject> Build(Runtime runtime)
@@ -15,7 +17,7 @@ public static class MenuContent
         manager.AddComponent<UIManager>();
         var showroom = new SceneObject("Showroom");
         var garage = ShowroomBuilder.Build(showroom);
-        return new[] { manager, showroom, BuildCanvas(runtime, garage) };
+        return new[] { manager, showroom, BuildCanvas(runtime, garage), ToastBuilder.Build() };
     }
 
     static SceneObject BuildCanvas(Runtime runtime, GI_Garage garage)
@@ -38,7 +40,10 @@ public static class MenuContent
 
         MainPanelBuilder.Build(main, garage);
         var carSelection = CarPanelBuilder.Build(cars, garage, icons);
-        canvas.AddComponent(new TrackWarmUp { selection = LevelPanelBuilder.Build(levels, icons) });
+        var levelSelection = LevelPanelBuilder.Build(levels, icons);
+        // The level selection opens where the player is: on the newest level they have unlocked.
+        levelSelection.currentLevel = UI_LevelSelection.HighestUnlockedLevel(runtime.Get<ISettingsStore>(), GameData.DefaultLevelCount);
+        canvas.AddComponent(new TrackWarmUp { selection = levelSelection });
         TopBarBuilder.Build(top, avatars, icons);
         BottomBarBuilder.Build(bottom, icons, carSelection.Button_Buy_Clicked);
         AvatarPanelBuilder.Build(avatars, icons);

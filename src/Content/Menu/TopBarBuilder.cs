@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vexo.Game.Menu;
+using Vexo.Game.Services;
 using Vexo.Platform.Core;
 using Vexo.Platform.Graphics;
 using Vexo.Platform.Ui;
@@ -8,10 +9,12 @@ using static Vexo.Platform.Ui.Placement;
 
 namespace Vexo.Content.Menu;
 
-/// <summary>The top bar: the avatar picture (which opens the avatar panel above the current one), the coin balance
-/// and the rewarded-video button.</summary>
+/// <summary>The top bar: the avatar picture (which opens the avatar panel above the current one), the coin balance,
+/// the free-coins offer of a rewarded video and the rewarded-video button.</summary>
 static class TopBarBuilder
 {
+    const string FreeCoinsButton = "Button_FreeCoins";
+
     public static void Build(SceneObject panel, SceneObject avatarPanel, MenuIcons icons)
     {
         TopEdge(BarHeight).AddTo(panel);
@@ -32,7 +35,16 @@ static class TopBarBuilder
         bar.textCoins = Make.Label(wallet, "Text_Coins", At(Anchor.Right, new Vector2(-24, 0), new Vector2(240, 60)), "0",
             Look.Heading with { Color = Look.Gold, Alignment = HorizontalAlignment.Right });
 
-        var video = ClickButton(panel, "Button_Video", At(Anchor.Right, new Vector2(-372, 0), new Vector2(200, 76)), Look.Go,
+        var offer = panel.AddComponent<FreeCoinsOffer>();
+        var freeCoins = ClickButton(panel, FreeCoinsButton, At(Anchor.Right, new Vector2(-372, 0), new Vector2(330, 76)), Look.Go,
+            offer.Take, cornerRadius: 38);
+        Icon(freeCoins.SceneObject, Anchor.Left, new Vector2(14, 0), 48, icons.Play);
+        Make.Label(freeCoins.SceneObject, "Text", Fill(left: 62), "FREE  +700", Look.Body);
+        offer.button = freeCoins.SceneObject;
+
+        // The ad controller never raises the flag this button waits for, so the bar hides it at the start; the
+        // free-coins offer is the way to the video.
+        var video = ClickButton(panel, "Button_Video", At(Anchor.Right, new Vector2(-720, 0), new Vector2(200, 76)), Look.Go,
             bar.ButtonVideo, cornerRadius: 38);
         Make.Label(video.SceneObject, "Text", Fill(), "+700", Look.Body);
         bar.buttonVideo = video.SceneObject;

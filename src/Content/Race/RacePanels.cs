@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vexo.Game.Hud;
+using Vexo.Game.Services;
 using Vexo.Platform.Core;
 using Vexo.Platform.Graphics;
 using Vexo.Platform.Ui;
@@ -42,7 +43,11 @@ static class RacePanels
 
     public static SceneObject BuildLose(SceneObject canvas, RaceUI ui, int cars)
     {
-        var (lose, _) = ResultCard<UI_LosePanel>(canvas, "Lose", "RACE LOST", Look.Stop, cars, homeAt: -200, retryAt: 200);
+        var (lose, card) = ResultCard<UI_LosePanel>(canvas, "Lose", "RACE LOST", Look.Stop, cars, homeAt: -400, retryAt: 400);
+        // The offer of a rewarded video, in the middle of the row.
+        var offer = card.AddComponent<FreeCoinsOffer>();
+        offer.button = CaptionButton(card, "Lose_FreeCoins", BottomButton(0), "FREE +700", Look.Accent).SceneObject;
+        offer.button.GetComponent<Button>()!.OnClick.AddListener(offer.Take);
         ui.lostPanel = lose.SceneObject;
         return lose.SceneObject;
     }

@@ -35,12 +35,13 @@ public static class MenuScene
         yield return SaveNoticeBuilder.Build();
     }
 
-    /// <summary>The rewarded video rides on the ad controller's object: the controller's copy in a later load of
-    /// this scene destroys its own object, so the video's copy goes with it instead of piling up every visit.</summary>
+    /// <summary>The rewarded video and the race count ride on the ad controller's object: the controller's copy in a
+    /// later load of this scene destroys its own object, so their copies go with it instead of piling up every visit.</summary>
     static SceneObject AdController()
     {
         var o = Persistent<AdManager>("AdManager");
         o.AddComponent<reward>();
+        o.AddComponent<RaceCounter>();
         return o;
     }
 

@@ -37,6 +37,9 @@ public partial class GameData
         (1, 19, 50000, 8, 2), (0, 19, 50000, 10, 3), (2, 20, 50000, 10, 3), (3, 20, 50000, 10, 7), (4, 20, 50000, 10, 5),
     };
 
+    /// <summary>The number of levels of the default content, known before any catalogue object exists.</summary>
+    public static int DefaultLevelCount => LevelTable.Length;
+
     public void AddDefaultCars()
     {
         for (var id = 0; id < CarTable.Length; id++)

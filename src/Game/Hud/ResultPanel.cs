@@ -3,9 +3,7 @@ using Vexo.Game.Data;
 using Vexo.Game.Race;
 using Vexo.Game.Services;
 using Vexo.Platform.Core;
-using Vexo.Platform.Store;
 using Vexo.Platform.Graphics;
-using Vexo.Platform.GameService;
 using Vexo.Platform.Ui;
 
 namespace Vexo.Game.Hud;
@@ -53,15 +51,13 @@ public abstract class ResultPanel : Behaviour
         imageTrack.SceneObject.SetActive(imageTrack.Sprite != null);
     }
 
-    /// <summary>Adds the coins to the profile, saves it, and records the race time on the level's leaderboard, all
-    /// in one write to the store.</summary>
-    protected void Pay(int coins, int levelID, int raceSeconds) => Runtime.Get<ISettingsStore>().Batch(() =>
+    /// <summary>Adds the coins to the profile and saves it.</summary>
+    protected void Pay(int coins)
     {
         var profile = GAME.instance!;
         profile.user.coins = Coins.Add(profile.user.coins, coins);
         profile.SaveUser();
-        Runtime.Get<Leaderboard>().RecordRaceTime(levelID, raceSeconds);
-    });
+    }
 
     static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

@@ -13,6 +13,6 @@ public class UI_LosePanel : ResultPanel
         var manager = raceUI?.raceManager;
         if (raceUI == null || manager == null) return;
         ShowDetails(GameData.instance!.levels[manager.levelID], ConsolationCoins, manager.myCarEndPosition, manager.totalOpponentCars + 1);
-        Pay(ConsolationCoins, manager.levelID, raceUI.timer);
+        Pay(ConsolationCoins);
     }
 }

@@ -2,6 +2,7 @@ using Vexo.Game.Data;
 using Vexo.Game.Race;
 using Vexo.Game.Services;
 using Vexo.Platform.Core;
+using Vexo.Platform.GameService;
 using Vexo.Platform.Store;
 
 namespace Vexo.Game.Hud;
@@ -22,11 +23,12 @@ public class UI_WinPanel : ResultPanel
         ShowDetails(level, level.reward, 1, manager.totalOpponentCars + 1);
         buttonNextLevel?.SetActive(index < levels.Count - 1);
         var raceSeconds = raceUI.timer;
-        // The unlock and the reward land together.
+        // The unlock, the reward and the race time land together. Only a win is a time for the level's leaderboard.
         Runtime.Get<ISettingsStore>().Batch(() =>
         {
             GAME.instance!.UnlockLevel(index + 1);
-            Pay(level.reward, index, raceSeconds);
+            Pay(level.reward);
+            Runtime.Get<Leaderboard>().RecordRaceTime(index, raceSeconds);
         });
     }
 

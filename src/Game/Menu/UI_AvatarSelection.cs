@@ -59,7 +59,12 @@ public class UI_AvatarSelection : Behaviour
             return;
         }
         var avatar = GameData.instance!.GetAvatarById(iid);
-        if (avatar == null || user.coins < avatar.avatarPrice) return;
+        if (avatar == null) return;
+        if (user.coins < avatar.avatarPrice)
+        {
+            PurchaseFeedback.TooFewCoins(Runtime, avatar.avatarPrice, user.coins);
+            return;
+        }
         // The avatar and its price land together: a purchase cut short leaves neither.
         Runtime.Get<ISettingsStore>().Batch(() =>
         {
@@ -70,6 +75,7 @@ public class UI_AvatarSelection : Behaviour
             profile.SaveUser();
         });
         UIManager.instance?.TopBar?.UpdateUserDetails();
+        PurchaseFeedback.Bought(Runtime, PurchaseFeedback.NewAvatar);
         CleanAvatars();
         ShowAvatars();
     }

@@ -26,12 +26,7 @@ public class UI_BottomBar : Behaviour
     public Button? buttonRace;
     public TextLabel? textCarPrice;
 
-    protected override void Start()
-    {
-        UpdateButtons();
-        // The leaderboard first shows after a Back to the main panel.
-        Show(buttonLeaderboard, false);
-    }
+    protected override void Start() => UpdateButtons();
 
     public void Button_Sound_Clicked()
     {

@@ -89,6 +89,7 @@ public class UI_CarSelection : Behaviour
         if (profile.user.coins < c.carPrice)
         {
             Log.Info("Not enough cash to unlock this car");
+            PurchaseFeedback.TooFewCoins(Runtime, c.carPrice, profile.user.coins);
             return;
         }
         // The price and the car land together: a purchase cut short leaves neither.
@@ -101,6 +102,7 @@ public class UI_CarSelection : Behaviour
             UpdateCarDetails();
         });
         UIManager.instance?.TopBar?.UpdateUserDetails();
+        PurchaseFeedback.Bought(Runtime, c.carName.ToUpperInvariant());
     }
 
     static void SetFill(Image? bar, float rating)

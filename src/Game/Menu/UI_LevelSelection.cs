@@ -74,9 +74,21 @@ public class UI_LevelSelection : Behaviour
         textOpponents!.Text = opponentsText;
     }
 
+    /// <summary>The highest level of <paramref name="levelCount"/> whose unlock mark is 1, where a player picks up;
+    /// level 0 when none is marked.</summary>
+    public static int HighestUnlockedLevel(ISettingsStore store, int levelCount)
+    {
+        for (var level = levelCount - 1; level > 0; level--)
+            if (store.GetInt(Keys.LevelUnlocked(level), 0) == 1) return level;
+        return 0;
+    }
+
+    // The buy button belongs to the showroom below; a race is chosen here, not a car.
     void Refresh()
     {
-        UIManager.instance?.BottomBar?.HideButtons();
+        var bottomBar = UIManager.instance?.BottomBar;
+        bottomBar?.HideButtons();
+        bottomBar?.HideBuyButton();
         ShowLevelDetails();
     }
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vexo.Game.Data;
 using Vexo.Game.Services;
 using Vexo.Platform.Core;
@@ -7,12 +6,15 @@ using Vexo.Platform.Ui;
 
 namespace Vexo.Game.Menu;
 
-/// <summary>The top bar: the player's avatar and coin balance, and the rewarded-video button.</summary>
+/// <summary>The top bar: the player's avatar and coin balance, and the rewarded-video button. The balance counts to
+/// every change of the profile's coins, the menus' own purchases and a rewarded video's payout alike.</summary>
 public class UI_TopBar : Behaviour
 {
     public Image? imageAvatar;
     public TextLabel? textCoins;
     public SceneObject? buttonVideo;
+
+    CoinCounter? coinCounter;
 
     protected override void OnEnable()
     {
@@ -25,10 +27,22 @@ public class UI_TopBar : Behaviour
         if (!AdManager.RewardAd) buttonVideo?.SetActive(false);
     }
 
+    protected override void Update()
+    {
+        var profile = GAME.instance;
+        if (profile == null || textCoins == null) return;
+        Balance.CountTo(profile.user.coins);
+        // In game time: a full-screen ad holds the game still, so a payout made under it counts once it closes.
+        if (Balance.Advance(Time.DeltaTime)) Log.Debug("The top bar shows " + textCoins.Text + " coins");
+    }
+
+    /// <summary>The balance on the label, counting or come to rest.</summary>
+    public CoinCounter Balance => coinCounter ??= new CoinCounter(textCoins!);
+
     public void UpdateUserDetails()
     {
         var user = GAME.instance!.user;
-        textCoins!.Text = user.coins.ToString("N0", CultureInfo.CurrentCulture);
+        Balance.CountTo(user.coins);
         imageAvatar!.Sprite = Runtime.Resources.Load<Sprite>(ResourcePaths.Avatar(user.currentAvatarId));
     }
 

@@ -50,10 +50,13 @@ public class reward : Behaviour
 
     protected override void OnDestroy() => rewardedAd?.Destroy();
 
+    /// <summary>Whether a rewarded video is loaded, so an offer of it can show.</summary>
+    public bool IsLoaded() => rewardedAd != null && rewardedAd.IsLoaded();
+
     /// <summary>Shows the rewarded video when one is loaded.</summary>
     public void coins()
     {
-        if (rewardedAd != null && rewardedAd.IsLoaded()) rewardedAd.Show();
+        if (IsLoaded()) rewardedAd!.Show();
     }
 
     // The amount the ad reports is not used: the payout is always 700.

@@ -22,6 +22,7 @@ public sealed class AdService : ISubsystem
     bool pausedByCover;
     float timeScaleBeforeCover;
     int shows;
+    double? lastInterstitialAt;
 
     void ISubsystem.Attach(Runtime runtime) => this.runtime = runtime;
 
@@ -74,10 +75,22 @@ public sealed class AdService : ISubsystem
         : runtime.Get<ISettingsStore>().GetInt(AdSettings.FailLoadsKey, 0) == 1 ? AdSettings.NoFillMessage
         : null;
 
+    /// <summary>Why an interstitial may not go on screen now, or none when it may: the frequency cap of real ad
+    /// networks, one interstitial per so many seconds of real time, and none in a new player's first race.</summary>
+    internal string? InterstitialRefusal()
+    {
+        var store = runtime.Get<ISettingsStore>();
+        if (store.GetInt(AdSettings.RacesPlayedKey, 1) == 0) return AdSettings.FirstRaceMessage;
+        var gap = Math.Max(0, store.GetInt(AdSettings.MinInterstitialSecondsKey, AdSettings.DefaultMinInterstitialSeconds));
+        if (lastInterstitialAt is double at && runtime.Time.UnscaledTime - at < gap - 1e-6) return AdSettings.FrequencyCapMessage(gap);
+        return null;
+    }
+
     internal void Open(FullScreenAd ad)
     {
         Covering = ad;
         ad.IsShowing = true;
+        if (ad is InterstitialAd) lastInterstitialAt = runtime.Time.UnscaledTime;
         ad.Opened();
         if (overlay == null || overlay.Root.IsDestroyed) overlay = new AdOverlay(this);
         overlay.Show(ad, NextHouseAd());

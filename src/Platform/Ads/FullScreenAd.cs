@@ -16,21 +16,26 @@ public abstract class FullScreenAd : Ad
 
     public bool IsLoaded() => LoadState == AdLoadState.Loaded && !IsDestroyed;
 
-    /// <summary>Puts the loaded ad on screen; otherwise reports a failure to show.</summary>
+    /// <summary>Puts the loaded ad on screen; otherwise reports a failure to show. An ad the network's rules keep
+    /// off the screen now stays loaded for a later show.</summary>
     public void Show()
     {
         var refusal = IsDestroyed ? "The ad was destroyed"
             : LoadState != AdLoadState.Loaded ? "The ad is not loaded yet"
             : Service.Covering != null ? "Another ad is on screen"
-            : null;
+            : RuleRefusal();
         if (refusal != null)
         {
+            Log.Info($"Ad unit \"{AdUnitId}\": {refusal}");
             Service.Post(this, () => OnAdFailedToShow?.Invoke(refusal), survivesDestroy: true);
             return;
         }
         LoadState = AdLoadState.None;
         Service.Open(this);
     }
+
+    /// <summary>Why the network's rules keep this loaded ad off the screen now, or none.</summary>
+    internal virtual string? RuleRefusal() => null;
 
     /// <summary>Called every frame while the ad is on screen, with seconds of real time.</summary>
     internal virtual void Watch(float seconds) { }

@@ -20,8 +20,9 @@ public sealed class Leaderboard : ISubsystem
 
     public bool IsShowing => overlay is { } o && !o.Root.IsDestroyed && o.Root.ActiveSelf;
 
-    /// <summary>Records a finished race: <paramref name="level"/> counts from 0 (the screen shows it from 1),
-    /// <paramref name="seconds"/> is the race time. Only a better time replaces the stored one.</summary>
+    /// <summary>Records a won race: <paramref name="level"/> counts from 0 (the screen shows it from 1),
+    /// <paramref name="seconds"/> is the race time. A lost race is no time for the level, so the game records wins
+    /// only. Only a better time replaces the stored one.</summary>
     public void RecordRaceTime(int level, float seconds)
     {
         if (level < 0 || !float.IsFinite(seconds) || seconds <= 0f)

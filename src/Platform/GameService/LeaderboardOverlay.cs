@@ -42,7 +42,7 @@ sealed class LeaderboardOverlay
         table = Make.Node(card, "Table", Fill());
         if (times.Count == 0)
             Make.Label(table, "Empty", At(Anchor.Center, new Vector2(0, 40), new Vector2(1400, 80)),
-                "No race times yet - finish a race to set your first one.", Look.Body with { Size = 44, Color = Look.Text });
+                "No race times yet - win a race to set your first one.", Look.Body with { Size = 44, Color = Look.Text });
         var columns = (times.Count + RowsPerColumn - 1) / RowsPerColumn;
         var width = columns * ColumnWidth + Math.Max(0, columns - 1) * ColumnGap;
         var i = 0;

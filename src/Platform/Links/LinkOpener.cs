@@ -3,12 +3,20 @@ using Vexo.Platform.Core;
 namespace Vexo.Platform.Links;
 
 /// <summary>The one way the game opens a link: only addresses that pass <see cref="WebAddress"/> reach the
-/// browser; anything else is refused with a log line.</summary>
+/// browser; anything else is refused with a log line. When no browser takes an address, a notice on screen gives
+/// it to the player to open by hand.</summary>
 public sealed class LinkOpener : ISubsystem
 {
     IBrowserLauncher browser;
+    Runtime? runtime;
+    LinkNotice? notice;
 
     public LinkOpener(IBrowserLauncher browser) => this.browser = browser;
+
+    void ISubsystem.Attach(Runtime runtime) => this.runtime = runtime;
+
+    /// <summary>The notice's text while it is on screen, or none.</summary>
+    public string? Notice => notice is { } n && !n.Root.IsDestroyed && n.Root.ActiveSelf ? n.Text : null;
 
     /// <summary>Opens links through <paramref name="launcher"/> from now on (a test's recorder).</summary>
     public void Use(IBrowserLauncher launcher) => browser = launcher;
@@ -22,7 +30,16 @@ public sealed class LinkOpener : ISubsystem
             return false;
         }
         Log.Info("Opening " + address.AbsoluteUri);
-        return browser.Launch(address);
+        if (browser.Launch(address)) return true;
+        ShowNotice(address);
+        return false;
+    }
+
+    void ShowNotice(Uri address)
+    {
+        if (runtime == null) return;
+        if (notice == null || notice.Root.IsDestroyed) notice = new LinkNotice(runtime);
+        notice.Show(address);
     }
 
     // A refused link may hold anything; the log gets a short, single-line form of it.

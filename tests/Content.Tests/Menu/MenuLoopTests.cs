@@ -41,6 +41,7 @@ public sealed class MenuLoopTests : IDisposable
         Tap("Button_Previous");
         Assert.Equal("SUPREMACY", Label("Text_CarName"));
         Tap("Button_Buy");
+        Seconds(CoinCounter.CountSeconds);
         Assert.Equal("100,000", Label("Text_Coins"));
         Assert.Equal(9, store.GetInt(Keys.Car, -1));
         Tap("Button_Race");
@@ -60,8 +61,7 @@ public sealed class MenuLoopTests : IDisposable
         Tap("Button_Race");
         Assert.Equal("SUPREMACY", Label("Text_CarName"));
         Tap("Button_Race");
-        Assert.Equal("LEVEL 1", Label("Text_Title"));
-        Tap("Button_Next");
+        // Back from the win, the level selection opens on the level it unlocked.
         Assert.Equal("LEVEL 2", Label("Text_Title"));
         Assert.False(runtime.Find("PANEL_LEVELSELECTION")!.Find("Card_Level/Thumbnail/Image_Locked")!.ActiveSelf);
         Assert.True(Active("Button_Race"));

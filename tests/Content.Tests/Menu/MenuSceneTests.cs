@@ -78,7 +78,8 @@ public sealed class MenuSceneTests : IDisposable
             Assert.Same(bar.spriteSoundOff, bar.buttonSound!.TargetImage!.Sprite);
             bar.Button_Race_Clicked();
             bar.Button_Race_Clicked();
-            game.FindComponent<UI_LevelSelection>()!.NextLevel();
+            // The level selection opens on the newest level unlocked before the restart.
+            Assert.Equal(1, game.FindComponent<UI_LevelSelection>()!.currentLevel);
             Assert.False(game.FindComponent<UI_LevelSelection>()!.imageLocked!.ActiveSelf);
         }
     }
@@ -100,6 +101,58 @@ public sealed class MenuSceneTests : IDisposable
             game.CountOf<Vexo.Game.Services.reward>(), game.CountOf<Vexo.Game.Services.SFXManager>(),
             game.CountOf<Vexo.Game.Services.SocialManager>(),
         });
+        Assert.Equal(1, game.CountOf<Vexo.Game.Services.RaceCounter>());
+    }
+
+    [Fact]
+    public void The_level_selection_opens_on_the_newest_unlocked_level_without_the_showrooms_buy_button()
+    {
+        var store = new MemorySettingsStore();
+        for (var level = 0; level <= 6; level++) store.SetInt(Keys.LevelUnlocked(level), 1);
+        using var game = Start(store);
+        Press(game, Key.Enter);
+        Press(game, Key.Right); // Onyx, not owned: the showroom offers it
+        Assert.True(game.Find("Button_Buy")!.ActiveSelf);
+
+        Press(game, Key.Enter);
+
+        var selection = game.FindComponent<UI_LevelSelection>()!;
+        Assert.Equal(6, selection.currentLevel);
+        Assert.Equal("LEVEL 7", selection.textTitle!.Text);
+        Assert.False(selection.imageLocked!.ActiveSelf);
+        Assert.False(game.Find("Button_Buy")!.ActiveSelf);
+        Assert.Equal(6, store.GetInt(Keys.Level, -1));
+        Press(game, Key.Escape);
+        Assert.True(game.Find("Button_Buy")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_new_profile_counts_no_race_played_so_its_first_showroom_visit_shows_no_interstitial()
+    {
+        var store = new MemorySettingsStore();
+        using var game = Start(store);
+        Frames(game, 75);
+        Press(game, Key.Enter);
+        Frames(game, 5);
+
+        Assert.Equal(0, store.GetInt(Vexo.Platform.Ads.AdSettings.RacesPlayedKey, -1));
+        Assert.Null(game.Get<Vexo.Platform.Ads.AdService>().Covering);
+    }
+
+    [Fact]
+    public void The_top_bar_offers_free_coins_once_a_video_has_loaded_and_the_bottom_bar_its_leaderboard_from_the_start()
+    {
+        using var game = Start(new MemorySettingsStore());
+        Assert.True(game.Find("Button_Leaderboard")!.ActiveInHierarchy);
+        Assert.False(game.Find("Button_FreeCoins")!.ActiveSelf);
+        Assert.False(game.Find("Button_Video")!.ActiveSelf);
+
+        Frames(game, 75);
+
+        Assert.True(game.Find("Button_FreeCoins")!.ActiveInHierarchy);
+        Assert.True(game.Get<UiSystem>().Click(game.Find("Button_FreeCoins")!));
+        Frames(game, 2);
+        Assert.True(game.Get<Vexo.Platform.Ads.AdService>().Covering is Vexo.Platform.Ads.RewardedAd);
     }
 
     public void Dispose()

@@ -47,6 +47,7 @@ public class AvatarSelectionTests
         // The avatar and its price are one write to the store, in the order the purchase makes them.
         Assert.Equal(new[] { "Vexo_AvatarsOwned", "Vexo_Avatar", "Vexo_AvatarsOwned", "Vexo_Avatar", "Vexo_Coins" },
             menu.Store.Commits.Single(c => c.Any(w => w.Key == "Vexo_Coins")).Select(w => w.Key));
+        menu.LetTheCoinsCount();
         Assert.Equal("500", menu.TopBar.textCoins!.Text);
         menu.Frames(1);
         var after = Items(menu);

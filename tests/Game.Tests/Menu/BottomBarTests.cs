@@ -8,15 +8,16 @@ public class BottomBarTests
 {
     /// <summary>Steps a player takes: R race, B back, N next car, L next level, A the avatar panel over the current one.</summary>
     [Theory]
-    [InlineData("", "sound rate more race")]
+    [InlineData("", "sound rate more board race")]
     [InlineData("R", "back race")]
     [InlineData("RN", "back buy race")]
-    [InlineData("RNR", "back buy race")]
+    [InlineData("RNR", "back race")]
+    [InlineData("RNRB", "back buy race")]
     [InlineData("RRL", "back")]
     [InlineData("RRLB", "back race")]
     [InlineData("RNB", "sound rate more board race")]
     [InlineData("RRLBB", "sound rate more board race")]
-    [InlineData("A", "sound rate more race")]
+    [InlineData("A", "sound rate more board race")]
     public void The_bar_shows_the_buttons_of_the_panel_reached(string steps, string shown)
     {
         using var menu = new MenuFixture();

@@ -1,3 +1,4 @@
+using Vexo.Game.Menu;
 using static Vexo.Game.Menu.UIManager;
 
 namespace Vexo.Game.Tests.Menu;
@@ -49,6 +50,28 @@ public class LevelSelectionTests
         Assert.True(selection.imageLocked!.ActiveSelf);
         Assert.False(menu.BottomBar.buttonRace!.SceneObject.ActiveSelf);
         Assert.Equal(0, menu.Store.GetInt("Vexo_Level", -1));
+    }
+
+    /// <summary>Marks by level: 1 opens a level, anything else leaves it locked.</summary>
+    [Theory]
+    [InlineData(new int[0], 0)]
+    [InlineData(new[] { 1, 1, 1, 1, 1, 1, 1 }, 6)]
+    [InlineData(new[] { 1, 1, 0, 0, 0, 1 }, 5)] // a gap does not stop the search
+    [InlineData(new[] { 1, 1, 1, 2 }, 2)]
+    public void The_newest_unlocked_level_is_the_highest_marked_exactly_one(int[] marks, int newest)
+    {
+        var store = new Vexo.Platform.Store.MemorySettingsStore();
+        for (var level = 0; level < marks.Length; level++) store.SetInt("isLevel" + level + "Unlocked", marks[level]);
+        Assert.Equal(newest, UI_LevelSelection.HighestUnlockedLevel(store, 50));
+    }
+
+    [Fact]
+    public void A_mark_past_the_last_level_is_not_a_level_to_open_on()
+    {
+        var store = new Vexo.Platform.Store.MemorySettingsStore();
+        store.SetInt("isLevel49Unlocked", 1);
+        store.SetInt("isLevel50Unlocked", 1); // marked by a win of the last level
+        Assert.Equal(49, UI_LevelSelection.HighestUnlockedLevel(store, 50));
     }
 
     [Fact]

@@ -1,6 +1,8 @@
 using System.Globalization;
 using Vexo.Game.Data;
 using Vexo.Game.Menu;
+using Vexo.Game.Services;
+using Vexo.Platform.Ads;
 using Vexo.Platform.Core;
 using Vexo.Platform.Graphics;
 using Vexo.Platform.Store;
@@ -11,9 +13,9 @@ using Vexo.Platform.Hosting;
 
 namespace Vexo.Game.Tests.Menu;
 
-/// <summary>A bare menu scene with the behaviours wired as the real one wires them: the persistent objects, the
-/// panel manager, the showroom with stand-in car templates, and a canvas of the panels, the bars and a background.
-/// Track scenes are empty, so a race start only changes the loaded scene.</summary>
+/// <summary>A bare menu scene with the behaviours wired as the real one wires them: the persistent objects with the
+/// rewarded video, the panel manager, the showroom with stand-in car templates, a canvas of the panels, the bars and
+/// a background, and the toast. Track scenes are empty, so a race start only changes the loaded scene.</summary>
 sealed class MenuFixture : IDisposable
 {
     readonly CultureInfo culture = CultureInfo.CurrentCulture;
@@ -25,6 +27,8 @@ sealed class MenuFixture : IDisposable
         var scenes = new SceneList().Add("Menu", _ => BuildScene());
         for (var track = 0; track < 8; track++) scenes.Add("Track" + track, _ => Array.Empty<SceneObject>());
         Runtime = PlatformRuntime.Create(scenes, Store, seed: 7);
+        // As the game's ad controller has it: a full-screen ad holds the game still.
+        Runtime.Get<AdService>().PauseWhileCovered = true;
         RegisterContent(Runtime);
         Runtime.LoadFirstScene(0);
         Frames(1);
@@ -41,6 +45,8 @@ sealed class MenuFixture : IDisposable
     public UI_CarSelection CarSelection => Panel(PANELNAME.PANEL_CARSELECTION).GetComponent<UI_CarSelection>()!;
     public UI_LevelSelection LevelSelection => Panel(PANELNAME.PANEL_LEVELSELECTION).GetComponent<UI_LevelSelection>()!;
     public UI_AvatarSelection AvatarSelection => Panel(PANELNAME.PANEL_AVATARSELECTION).GetComponent<UI_AvatarSelection>()!;
+    public SceneObject FreeCoinsButton => Panel(PANELNAME.PANEL_TOP).Find("FreeCoins")!;
+    public MenuToast Toast => Runtime.FindComponent<MenuToast>()!;
 
     public SceneObject Panel(PANELNAME panel) => Ui.GetPanel(panel)!;
 
@@ -48,6 +54,9 @@ sealed class MenuFixture : IDisposable
     {
         for (var i = 0; i < n; i++) Runtime.RunFrame(GameTime.FixedDeltaTime);
     }
+
+    /// <summary>Runs the frames the top bar's balance takes to count to a new value.</summary>
+    public void LetTheCoinsCount() => Frames((int)MathF.Ceiling(CoinCounter.CountSeconds / GameTime.FixedDeltaTime) + 1);
 
     /// <summary>The bottom bar's buttons that show, in the order of the bar's fields.</summary>
     public string ShownButtons()
@@ -93,6 +102,9 @@ sealed class MenuFixture : IDisposable
     static IEnumerable<SceneObject> BuildScene()
     {
         foreach (var o in GameFixture.PersistentObjects()) yield return o;
+        var video = new SceneObject("reward");
+        video.AddComponent<reward>();
+        yield return video;
         var manager = new SceneObject("UIManager");
         manager.AddComponent<UIManager>();
         yield return manager;
@@ -116,6 +128,7 @@ sealed class MenuFixture : IDisposable
         TopBarPanel(Panel(canvas, PANELNAME.PANEL_TOP, active: true));
         BottomBarPanel(Panel(canvas, PANELNAME.PANEL_BOTTOM, active: true));
         yield return canvas;
+        yield return ToastObject();
     }
 
     static SceneObject CameraObject(string name, SceneObject parent, bool active)
@@ -187,6 +200,23 @@ sealed class MenuFixture : IDisposable
         t.imageAvatar = Widget<Image>(panel, "Avatar");
         t.textCoins = Widget<TextLabel>(panel, "Coins");
         t.buttonVideo = new SceneObject("Video", panel);
+        var offer = panel.AddComponent<FreeCoinsOffer>();
+        offer.button = new SceneObject("FreeCoins", panel);
+        offer.button.AddComponent<Image>();
+        offer.button.AddComponent<Button>().OnClick.AddListener(offer.Take);
+    }
+
+    static SceneObject ToastObject()
+    {
+        var root = new SceneObject("Toast");
+        root.AddComponent<Canvas>();
+        var toast = root.AddComponent(new MenuToast { goodColor = Color.FromHex("2FB85A"), refusalColor = Color.FromHex("C0392B") });
+        var box = new SceneObject("Box", root);
+        toast.face = box.AddComponent<Image>();
+        toast.text = Widget<TextLabel>(box, "Text");
+        toast.box = box.AddComponent(new HideAfterSeconds { Seconds = 2.5f });
+        box.SetActive(false);
+        return root;
     }
 
     static void BottomBarPanel(SceneObject panel)

@@ -94,6 +94,7 @@ public class ShowroomTests
         Assert.Equal(new[] { "Vexo_Coins", "Vexo_CarsOwned", "Vexo_Car", "Vexo_CarsOwned", "Vexo_Car" }, menu.Store.Commits.Last().Select(w => w.Key));
         Assert.False(menu.BottomBar.buttonBuyCar!.SceneObject.ActiveSelf);
         Assert.False(menu.CarSelection.imageLocked!.SceneObject.ActiveSelf);
+        menu.LetTheCoinsCount();
         Assert.Equal(left.ToString("N0", System.Globalization.CultureInfo.GetCultureInfo("en-US")), menu.TopBar.textCoins!.Text);
     }
 

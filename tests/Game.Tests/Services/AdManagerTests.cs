@@ -12,7 +12,8 @@ public class AdManagerTests
     [Fact]
     public void Two_requests_before_a_step_show_one_interstitial_and_the_next_is_requested_at_once()
     {
-        using var game = new ServicesFixture();
+        // Without the frequency cap, so the next interstitial can follow the first at once.
+        using var game = new ServicesFixture(s => s.SetInt(AdSettings.MinInterstitialSecondsKey, 0));
         using var log = Log.Capture();
         game.Seconds(1.5f);
         Assert.Equal(1, log.Count("HandleInterstitialLoaded event received"));

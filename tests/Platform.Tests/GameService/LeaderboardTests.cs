@@ -87,7 +87,7 @@ public class LeaderboardTests : IDisposable
     {
         Board.Show();
         runtime.Frames(1);
-        Assert.Equal(new[] { "No race times yet - finish a race to set your first one." }, Texts());
+        Assert.Equal(new[] { "No race times yet - win a race to set your first one." }, Texts());
         Board.Close();
 
         Board.RecordRaceTime(4, 72.3f);

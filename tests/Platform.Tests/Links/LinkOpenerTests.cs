@@ -44,6 +44,37 @@ public class LinkOpenerTests
     }
 
     [Fact]
+    public void A_link_no_browser_takes_is_given_to_the_player_on_screen_for_a_few_seconds()
+    {
+        using var runtime = TestRuntime.Create();
+        runtime.Get<LinkOpener>().Use(new NoBrowser());
+
+        Assert.False(runtime.Get<LinkOpener>().Open("https://vexoracing.example.com/store"));
+        runtime.Frames(1);
+
+        Assert.Equal("Open https://vexoracing.example.com/store in your browser", runtime.Get<LinkOpener>().Notice);
+        Assert.True(runtime.Find("LinkNotice")!.ActiveInHierarchy);
+        runtime.Frames((int)(LinkNotice.ShowSeconds / GameTime.FixedDeltaTime) - 10);
+        Assert.NotNull(runtime.Get<LinkOpener>().Notice);
+        runtime.Frames(20);
+        Assert.Null(runtime.Get<LinkOpener>().Notice);
+    }
+
+    [Fact]
+    public void A_link_the_browser_takes_or_a_refused_one_shows_no_notice()
+    {
+        using var runtime = TestRuntime.Create();
+        runtime.Get<LinkOpener>().Use(new RecordingBrowserLauncher());
+        runtime.Get<LinkOpener>().Open("https://vexoracing.example.com/store");
+        runtime.Get<LinkOpener>().Use(new NoBrowser());
+        runtime.Get<LinkOpener>().Open("file:///etc/passwd");
+        runtime.Frames(1);
+
+        Assert.Null(runtime.Get<LinkOpener>().Notice);
+        Assert.Null(runtime.Find("LinkNotice"));
+    }
+
+    [Fact]
     public void A_runtime_opens_links_through_the_launcher_it_was_given()
     {
         using var runtime = TestRuntime.Create();
@@ -53,5 +84,11 @@ public class LinkOpenerTests
         runtime.Get<LinkOpener>().Open("https://vexoracing.example.com/");
 
         Assert.Single(browser.Opened);
+    }
+
+    /// <summary>A desktop with no program to open links.</summary>
+    sealed class NoBrowser : IBrowserLauncher
+    {
+        public bool Launch(Uri address) => false;
     }
 }
