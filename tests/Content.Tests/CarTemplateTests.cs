@@ -48,9 +48,9 @@ public class CarTemplateTests
     }
 
     [Theory]
-    [InlineData(4f, 0f)]
+    [InlineData(6f, 0f)]
     [InlineData(MarkerFade.HiddenWithin, 0f)]
-    [InlineData(12f, 0.5f)]
+    [InlineData((MarkerFade.HiddenWithin + MarkerFade.ShownFrom) / 2, 0.5f)]
     [InlineData(MarkerFade.ShownFrom, 1f)]
     [InlineData(200f, 1f)]
     public void A_marker_fades_out_near_the_camera(float distance, float visibility) =>
@@ -60,7 +60,8 @@ public class CarTemplateTests
     // Every chase-camera preset follows its car closer than the marker shows.
     [InlineData(2.6f, 1.09f)]
     [InlineData(1.6f, 0.9f)]
-    public void The_players_own_marker_never_shows_in_the_near_chase_cameras(float distance, float height)
+    [InlineData(5.0f, 3.0f)]
+    public void The_players_own_marker_never_shows_in_a_chase_camera(float distance, float height)
     {
         var gem = Template("Misc/BlueTarget").Find("Gem")!.Transform.LocalPosition;
         var camera = new Vector3(0, height * VehicleCamera.Scale, distance * VehicleCamera.Scale);

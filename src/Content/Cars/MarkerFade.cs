@@ -4,15 +4,17 @@ using Vexo.Platform.Graphics;
 
 namespace Vexo.Content.Cars;
 
-/// <summary>Fades a car's marker by its distance from the camera: gone within a few car lengths, where a gem would
-/// cover the view, and fully there from twice as far. Far away it grows, so it stays a few pixels wide.</summary>
+/// <summary>Fades a car's marker by its distance from the camera: gone within a few car lengths, where the car reads
+/// plainly by itself and a gem would only cover the view, and fully there from about twice as far. Far away it
+/// grows, so it stays a few pixels wide.</summary>
 public sealed class MarkerFade : Behaviour
 {
-    /// <summary>Nearer than this (m) the marker is hidden: every chase-camera preset is at least this close to its car.</summary>
-    public const float HiddenWithin = 8f;
+    /// <summary>Nearer than this (m) the marker is hidden: every chase-camera preset keeps its car closer than this,
+    /// so the player's own marker stays out of the view ahead.</summary>
+    public const float HiddenWithin = 14f;
 
     /// <summary>From this far (m) the marker is drawn in full.</summary>
-    public const float ShownFrom = 16f;
+    public const float ShownFrom = 26f;
 
     /// <summary>Beyond this distance (m) the gem grows with it, so it keeps its size on screen.</summary>
     const float GrowFrom = 45f;

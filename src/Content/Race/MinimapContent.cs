@@ -19,6 +19,14 @@ static class MinimapContent
     static readonly Vector2 DotSize = new(15, 15);
     static readonly Vector2 PlayerDotSize = new(24, 24);
 
+    /// <summary>A round dot as a picture: one quad to draw, where a rounded panel takes a fan of triangles.</summary>
+    static readonly Lazy<Sprite> DotPicture = new(() =>
+    {
+        var p = new SpritePainter(32, 32);
+        p.Fill(q => Sdf.Circle(q, p.Center, 15f), Color.White);
+        return p.ToSprite("Minimap Dot");
+    });
+
     /// <summary>The chains painted so far: a track scene loaded again draws the picture it had.</summary>
     static readonly Dictionary<(int, Vector3, Vector3), Sprite> Painted = new();
 
@@ -35,14 +43,15 @@ static class MinimapContent
         minimap.opponentDots = Enumerable.Range(0, dots).Select(n => Dot(map, "Car " + n, DotSize, Look.Stop)).ToArray();
         // White round the player's own dot, so it reads among the others.
         minimap.playerDot = Dot(map, "Player", PlayerDotSize, Color.White);
-        Make.Panel(minimap.playerDot.SceneObject, "Inside", Fill(4, 4, 4, 4), Look.Blue, PlayerDotSize.X / 2 - 4);
+        Make.Image(minimap.playerDot.SceneObject, "Inside", Fill(4, 4, 4, 4), DotPicture.Value).Color = Look.Blue;
     }
 
     /// <summary>A hidden round dot whose offset is its centre's place on the map.</summary>
     static UiRect Dot(SceneObject map, string name, Vector2 size, Color color)
     {
         var place = new Placement(Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 0.5f), Vector2.Zero, size);
-        var dot = Make.Panel(map, name, place, color, size.X / 2);
+        var dot = Make.Image(map, name, place, DotPicture.Value);
+        dot.Color = color;
         dot.SceneObject.SetActive(false);
         return dot.SceneObject.GetComponent<UiRect>()!;
     }
