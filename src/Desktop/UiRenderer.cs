@@ -65,6 +65,9 @@ sealed class UiRenderer : IDisposable
             return;
         }
         var clip = ClipFor(image, rect);
+        // A plain panel's filled part is a panel itself, rounded at both ends: no scissor, which would cut the draw
+        // batch twice a frame.
+        if (image.Sprite == null && clip is { } part) (rect, clip) = (part, null);
         if (clip is { } c) Raylib.BeginScissorMode((int)c.X, (int)c.Y, (int)MathF.Ceiling(c.Width), (int)MathF.Ceiling(c.Height));
         var dest = new Rectangle(rect.X, rect.Y, rect.Width, rect.Height);
         if (image.Sprite != null) Raylib.DrawTexturePro(texture, source, dest, Vector2.Zero, 0f, color);
