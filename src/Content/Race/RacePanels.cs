@@ -79,7 +79,8 @@ static class RacePanels
         var header = Look.Small with { Size = 26, Color = Look.MutedText, Alignment = HorizontalAlignment.Left };
         Make.Label(table, "PlaceHeading", At(Anchor.TopLeft, new Vector2(14, 0), new Vector2(60, 40)), "#", header);
         Make.Label(table, "ModelHeading", At(Anchor.TopLeft, new Vector2(80, 0), new Vector2(300, 40)), "CAR", header);
-        Make.Label(table, "TimeHeading", At(Anchor.TopRight, new Vector2(-14, 0), new Vector2(240, 40)), "TIME", header with { Alignment = HorizontalAlignment.Right });
+        Make.Label(table, "TimeHeading", At(Anchor.TopRight, new Vector2(-14, 0), new Vector2(240, 40)), "TIME",
+            header with { Alignment = HorizontalAlignment.Right });
         var order = table.AddComponent<FinishingOrder>();
         order.rowColor = Look.Button.WithAlpha(90);
         order.playerRowColor = Look.Blue.WithAlpha(170);
@@ -91,7 +92,8 @@ static class RacePanels
         order.times = new TextLabel[cars];
         for (var n = 0; n < cars; n++)
         {
-            var row = Make.Panel(table, "Row " + n, At(Anchor.TopLeft, new Vector2(0, 44 + n * rowHeight), new Vector2(640, rowHeight - 4)), order.rowColor, 10f);
+            var place = At(Anchor.TopLeft, new Vector2(0, 44 + n * rowHeight), new Vector2(640, rowHeight - 4));
+            var row = Make.Panel(table, "Row " + n, place, order.rowColor, 10f);
             order.rows[n] = row;
             order.places[n] = Make.Label(row.SceneObject, "Place", At(Anchor.Left, new Vector2(14, 0), new Vector2(60, rowHeight)), "", text);
             order.models[n] = Make.Label(row.SceneObject, "Model", At(Anchor.Left, new Vector2(80, 0), new Vector2(320, rowHeight)), "", text);

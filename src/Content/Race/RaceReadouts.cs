@@ -64,7 +64,8 @@ static class RaceReadouts
         var meter = ui.SceneObject.AddComponent<Speedometer>();
         meter.raceUI = ui;
         meter.textSpeed = Make.Label(box, "Value", At(Anchor.Top, new Vector2(0, 4), new Vector2(size.X, 84)), "0", Look.Title with { Size = 76 });
-        Make.Label(box, "Unit", At(Anchor.Bottom, new Vector2(0, -6), new Vector2(size.X, 34)), "KM/H", Look.Small with { Size = 26, Color = Look.Accent });
+        Make.Label(box, "Unit", At(Anchor.Bottom, new Vector2(0, -6), new Vector2(size.X, 34)), "KM/H",
+            Look.Small with { Size = 26, Color = Look.Accent });
     }
 
     /// <summary>A hidden banner: a word in a glass panel edged in its colour.</summary>
