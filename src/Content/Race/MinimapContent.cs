@@ -13,11 +13,11 @@ namespace Vexo.Content.Race;
 /// each car that the <see cref="Minimap"/> moves.</summary>
 static class MinimapContent
 {
-    public static readonly Vector2 Size = new(260, 260);
-    const int Pixels = 176;
-    const float Margin = 16f;
-    static readonly Vector2 DotSize = new(15, 15);
-    static readonly Vector2 PlayerDotSize = new(24, 24);
+    public static readonly Vector2 Size = new(210, 210);
+    const int Pixels = 140;
+    const float Margin = 12f;
+    static readonly Vector2 DotSize = new(14, 14);
+    static readonly Vector2 PlayerDotSize = new(22, 22);
 
     /// <summary>A round dot as a picture: one quad to draw, where a rounded panel takes a fan of triangles.</summary>
     static readonly Lazy<Sprite> DotPicture = new(() =>
@@ -81,14 +81,14 @@ static class MinimapContent
         {
             if (Painted.TryGetValue(key, out var sprite)) return sprite;
             var p = new SpritePainter(Pixels, Pixels);
-            p.Fill(q => Sdf.RoundedBox(q, p.Center, p.Center - Vector2.One, 18f), new Color(12, 16, 28, 150));
+            p.Fill(q => Sdf.RoundedBox(q, p.Center, p.Center - Vector2.One, 14f), new Color(12, 16, 28, 150));
             var line = chain.Select(w => (new Vector2(w.X, w.Z) - projection.Origin) * projection.Scale).ToList();
             if (line.Count >= 2)
             {
-                p.Stroke(line, 5f, new Color(0, 0, 0, 110));
-                p.Stroke(line, 3.6f, new Color(225, 232, 245));
+                p.Stroke(line, 4.2f, new Color(0, 0, 0, 110));
+                p.Stroke(line, 3f, new Color(225, 232, 245));
                 var start = line[0];
-                p.Fill(q => Sdf.Circle(q, start, 4.5f), Look.Accent);
+                p.Fill(q => Sdf.Circle(q, start, 3.8f), Look.Accent);
             }
             sprite = p.ToSprite("Minimap");
             Painted[key] = sprite;

@@ -59,13 +59,13 @@ static class RaceReadouts
 
     static void BuildSpeedometer(SceneObject panel, RaceUI ui)
     {
-        var size = new Vector2(240, 124);
+        var size = new Vector2(210, 110);
         var box = Make.Panel(panel, "Speedometer", At(Anchor.Bottom, new Vector2(0, -40), size), Look.Glass).SceneObject;
         var meter = ui.SceneObject.AddComponent<Speedometer>();
         meter.raceUI = ui;
-        meter.textSpeed = Make.Label(box, "Value", At(Anchor.Top, new Vector2(0, 4), new Vector2(size.X, 84)), "0", Look.Title with { Size = 76 });
-        Make.Label(box, "Unit", At(Anchor.Bottom, new Vector2(0, -6), new Vector2(size.X, 34)), "KM/H",
-            Look.Small with { Size = 26, Color = Look.Accent });
+        meter.textSpeed = Make.Label(box, "Value", At(Anchor.Top, new Vector2(0, 2), new Vector2(size.X, 76)), "0", Look.Title with { Size = 66 });
+        Make.Label(box, "Unit", At(Anchor.Bottom, new Vector2(0, -6), new Vector2(size.X, 30)), "KM/H",
+            Look.Small with { Size = 24, Color = Look.Accent });
     }
 
     /// <summary>A hidden banner: a word in a glass panel edged in its colour.</summary>
