@@ -1,24 +1,16 @@
-using Vexo.Platform.Core;
 using Vexo.Platform.Vehicles;
 
 namespace Vexo.RaceBench;
 
-/// <summary>Turns the computer driver's smooth inputs into what a keyboard player can press: steering full left,
-/// none or full right, throttle and brake on or off. Added after the driver, it rounds its inputs each step.</summary>
-sealed class KeyboardHands : Component
+/// <summary>Puts the computer driver's commands on a car as a keyboard player would: steering taps through the
+/// keys' steering ramp, throttle and brake on or off.</summary>
+sealed class KeyboardHands(VehicleController car)
 {
-    const float SteerDeadZone = 0.2f;
+    readonly SteeringRamp ramp = new();
 
-    VehicleController? controller;
-
-    protected override void Start() => controller = SceneObject.GetComponent<VehicleController>();
-
-    protected override void FixedUpdate()
+    public void Apply(DriverCommand command)
     {
-        if (controller == null) return;
-        var steer = controller.Steering;
-        controller.Steering = MathF.Abs(steer) < SteerDeadZone ? 0f : MathF.Sign(steer);
-        controller.Throttle = controller.Throttle > 0.5f ? 1f : 0f;
-        controller.Brake = controller.Brake > 0.25f ? 1f : 0f;
+        ramp.Step(SteeringRamp.KeyFor(command.Steering, ramp.Value), car.ForwardSpeed, Vexo.Platform.Core.GameTime.FixedDeltaTime);
+        new DriverCommand(ramp.Value, command.Throttle > 0.5f ? 1f : 0f, command.Brake > 0.25f ? 1f : 0f).ApplyTo(car);
     }
 }

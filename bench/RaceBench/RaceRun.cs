@@ -5,9 +5,18 @@ using Vexo.Platform.Vehicles;
 
 namespace Vexo.RaceBench;
 
+/// <summary>How the bench sets a car up: as the race sets up an opponent's car, as the player's own car, or as the
+/// player's own car driven with keyboard presses only.</summary>
+enum CarSetUp
+{
+    Opponent,
+    Player,
+    Keyboard,
+}
+
 /// <summary>One headless race: computer-driven cars on the start slots (and, past the grid's twelve, in rows further
 /// back), released after a second, run until every car has done its laps or the time runs out, with the cost of every
-/// frame (one physics step each) measured.</summary>
+/// frame (one physics step each) measured and the hard contacts between cars counted.</summary>
 sealed class RaceRun
 {
     const float ReleaseAt = 1f;
@@ -18,12 +27,12 @@ sealed class RaceRun
     public required int[] Models { get; init; }
     public required int Laps { get; init; }
     public int Seed { get; init; }
-
-    /// <summary>Every car gets the player's settings and is driven with keyboard presses only.</summary>
-    public bool Keyboard { get; init; }
+    public CarSetUp SetUp { get; init; }
+    public float Skill { get; init; } = 1f;
 
     public List<double> StepMilliseconds { get; } = new();
     public List<(int Model, LapCounter Laps, AIDriver Driver)> Cars { get; } = new();
+    public ContactCounter? Contacts { get; private set; }
     public double SimulatedSeconds { get; private set; }
     public double WallSeconds { get; private set; }
 
@@ -38,23 +47,22 @@ sealed class RaceRun
         var waypoints = runtime.Find("Waypoints Container")!.Transform.ChildCount;
         var first = runtime.Find("Waypoint 0")!.Transform.Position;
         var line = TrackPath.Find(runtime)!.Line!;
+        var controllers = new List<VehicleController>();
         for (var i = 0; i < Models.Length; i++)
         {
             var car = BenchTracks.Car(runtime, Models[i]);
             car.Transform.Position = i < slots.Count ? slots[i] : ExtraSlot(line, first, slots.Count, i);
             var controller = car.GetComponent<VehicleController>()!;
             controller.IsControlEnabled = false;
-            var driver = car.AddComponent(new AIDriver());
+            var driver = car.AddComponent(new AIDriver { Skill = DriverSkill.At(Skill) });
             var counter = car.AddComponent(new LapCounter { waypointCount = waypoints, laps = Laps });
             car.Transform.LookAt(new Vector3(first.X, car.Transform.Position.Y, first.Z));
-            if (Keyboard)
-            {
-                car.AddComponent(new KeyboardHands());
-                CarModels.ApplyPlayerValues(controller, Models[i]);
-            }
-            else CarModels.ApplyOpponentValues(controller, Models[i]);
+            CarModels.Apply(controller, Models[i], asPlayer: SetUp != CarSetUp.Opponent);
+            if (SetUp == CarSetUp.Keyboard) driver.Hands = new KeyboardHands(controller).Apply;
             Cars.Add((Models[i], counter, driver));
+            controllers.Add(controller);
         }
+        Contacts = new ContactCounter(controllers);
 
         var released = false;
         var limit = ReleaseAt + SecondsPerLapLimit * (Laps + 1);
@@ -66,12 +74,12 @@ sealed class RaceRun
             if (!released && runtime.Time.Time >= ReleaseAt)
             {
                 released = true;
-                foreach (var o in runtime.Objects)
-                    if (o.GetComponent<VehicleController>() is { } v) v.IsControlEnabled = true;
+                foreach (var c in controllers) c.IsControlEnabled = true;
             }
             frame.Restart();
             runtime.RunFrame(GameTime.FixedDeltaTime);
             StepMilliseconds.Add(frame.Elapsed.TotalMilliseconds);
+            Contacts.Step();
         }
         WallSeconds = clock.Elapsed.TotalSeconds;
         CpuSeconds = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalSeconds;

@@ -1,3 +1,4 @@
+using Vexo.Game.Race;
 using Vexo.Platform.Core;
 
 namespace Vexo.RaceHudBench;
@@ -16,32 +17,46 @@ sealed class FrameSampler : Behaviour
     /// <summary>With <see cref="alternateEvery"/>, the frames drawn without the HUD.</summary>
     public readonly List<float> frameSecondsWithoutHud = new();
 
-    /// <summary>Hides the race HUD, to tell its cost from the scene's.</summary>
-    public bool hideHud;
-
     /// <summary>When above 0, the HUD is shown and hidden in turns of this many frames, so both kinds of frame see
     /// the same load on a shared machine and the same moments of the race.</summary>
     public int alternateEvery;
 
+    /// <summary>Hides the race HUD, to tell its cost from the scene's.</summary>
+    public bool hideHud;
+
+    /// <summary>Switches the race's effects and car sounds off, to tell their cost from the rest.</summary>
+    public bool hideEffects;
+
     int seen;
+    long allocatedAtWarmUp;
+    TimeSpan processorAtWarmUp;
+
+    /// <summary>Processor time the whole process (game thread, software GL's threads, the mix) spent per sampled
+    /// frame, in milliseconds: what other programs on the machine take away from the wall clock doesn't count here.</summary>
+    public double ProcessorMsPerFrame =>
+        frameSeconds.Count == 0 ? 0 : (System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime - processorAtWarmUp).TotalMilliseconds / frameSeconds.Count;
+
+    /// <summary>Bytes the game's thread allocated per sampled frame.</summary>
+    public double AllocatedPerFrame => frameSeconds.Count == 0 ? 0 : (GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarmUp) / (double)frameSeconds.Count;
 
     protected override void Update()
     {
         if (Runtime.LoadedSceneIndex <= 0) return;
-        if (++seen <= WarmUpFrames)
+        if (hideHud) Runtime.Find("RaceCanvas")?.SetActive(false);
+        if (hideEffects) Runtime.Find(CarEffects.EffectsObject)?.SetActive(false);
+        if (++seen == WarmUpFrames)
         {
-            if (hideHud) Runtime.Find("RaceCanvas")?.SetActive(false);
-            return;
+            allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
+            processorAtWarmUp = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime;
         }
+        if (seen <= WarmUpFrames) return;
         if (alternateEvery <= 0)
         {
-            if (hideHud) Runtime.Find("RaceCanvas")?.SetActive(false);
             frameSeconds.Add(Time.UnscaledDeltaTime);
             return;
         }
-        var turn = (seen - WarmUpFrames) / alternateEvery;
         var into = (seen - WarmUpFrames) % alternateEvery;
-        var shown = turn % 2 == 0;
+        var shown = (seen - WarmUpFrames) / alternateEvery % 2 == 0;
         if (into == 0) Runtime.Find("RaceCanvas")?.SetActive(shown);
         else if (into > SettleFrames) (shown ? frameSeconds : frameSecondsWithoutHud).Add(Time.UnscaledDeltaTime);
     }

@@ -2,12 +2,38 @@ using System.Globalization;
 using Vexo.RaceHudBench;
 
 // Headless: dotnet run -c Release --project bench/RaceHudBench [-- level seed frameTime]
-// Window:   xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/RaceHudBench -- window [tracks] [nohud | paired]
+// Window:   xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/RaceHudBench -- window [tracks] [nohud] [noeffects]
+//           (noeffects: the race's particles, skid marks and car sounds off, and no mixing)
+//           ... -- quality [tracks] [turns]: each track with the low, medium and high presets taking turns in one race
+// The effects' cost a frame, each track in turn:
+//   ... -- compare [tracks] [rounds]      in the window, the effects off and on in turn (frame times and processor time)
+//   ... -- draw-cost [tracks]             in the window, what drawing the effects adds (drawn twice every other frame)
+//   ... -- effects-headless [tracks] [rounds]   without a window, the game thread's share: car sounds, effects, the mix
+// The HUD's cost a frame:
+//   ... -- hud-turns [tracks]             in the window, one race a track with the HUD shown and hidden every 20 frames
+var tracksAsked = args.Length > 1 && int.TryParse(args[1], CultureInfo.InvariantCulture, out var t) ? t : 8;
+var roundsAsked = args.Length > 2 && int.TryParse(args[2], CultureInfo.InvariantCulture, out var r) ? r : 3;
+switch (args.Length > 0 ? args[0] : "")
+{
+    case "draw-cost":
+        WindowFps.DrawCost(tracksAsked);
+        return;
+    case "effects-headless":
+        HeadlessEffectsCost.Run(tracksAsked, roundsAsked);
+        return;
+    case "hud-turns":
+        WindowFps.HudTurns(tracksAsked);
+        return;
+    case "compare":
+        WindowFps.Compare(tracksAsked, roundsAsked);
+        return;
+    case "quality":
+        QualityFps.Run(tracksAsked, args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 12);
+        return;
+}
 if (args.Length > 0 && args[0] == "window")
 {
-    var tracks = args.Length > 1 && int.TryParse(args[1], CultureInfo.InvariantCulture, out var n) ? n : 8;
-    if (args.Contains("paired")) WindowFps.RunPaired(tracks);
-    else WindowFps.Run(tracks, hideHud: args.Contains("nohud"));
+    WindowFps.Run(tracksAsked, hideHud: args.Contains("nohud"), effects: !args.Contains("noeffects"));
     return;
 }
 var level = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 46;

@@ -16,50 +16,94 @@ static class WindowFps
     /// <summary>Level 47 races ten opponents; its choice is raced on every track in turn.</summary>
     const int TenOpponentLevel = 46;
     const int Frames = 660;
-    const int PairedFrames = 1500;
-    const int PairTurn = 20;
+    /// <summary>The drawing of the effects is measured over a longer race, so the skid marks have time to build up.</summary>
+    const int DrawCostFrames = 2400;
+    const int HudTurnFrames = 1500;
+    const int HudTurn = 20;
 
-    public static void Run(int tracks, bool hideHud)
+    /// <param name="effects">With them the race's effects and car sounds run and the mix is made on the frame loop
+    /// (as on a machine without a sound card), written to a scratch WAV; without them both are off.</param>
+    public static void Run(int tracks, bool hideHud, bool effects)
     {
+        for (var track = 0; track < tracks; track++) Race(track, hideHud, effects);
+    }
+
+    /// <summary>Races each track <paramref name="rounds"/> times with the effects off and on in turn, so that the
+    /// machine's drift falls on both alike. Other programs only ever add to a frame's time, so the fastest round's
+    /// median frame is the one compared; the processor time the process spent a frame is compared too, which what
+    /// other programs take doesn't inflate.</summary>
+    public static void Compare(int tracks, int rounds)
+    {
+        var costs = new List<(double Wall, double Processor)>();
         for (var track = 0; track < tracks; track++)
         {
-            var sorted = Measure(track, hideHud);
-            var median = sorted[sorted.Count / 2];
-            var slowest = sorted[(int)(sorted.Count * 0.99)];
-            Console.WriteLine(string.Format(CultureInfo.InvariantCulture, (hideHud ? "without the HUD " : "") + "Track{0}: {1} frames, median {2:F1} fps, 1% low {3:F1} fps",
-                track, sorted.Count, 1 / median, 1 / slowest));
+            var off = new List<(double Median, double Processor)>();
+            var on = new List<(double Median, double Processor)>();
+            for (var round = 0; round < rounds; round++)
+            {
+                off.Add(Race(track, hideHud: false, effects: false));
+                on.Add(Race(track, hideHud: false, effects: true));
+            }
+            var wall = on.Min(r => r.Median) - off.Min(r => r.Median);
+            var processor = Median(on.Select(r => r.Processor).ToList()) - Median(off.Select(r => r.Processor).ToList());
+            costs.Add((wall, processor));
+            Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
+                "=> Track{0}: fastest median frame {1:F2} ms with the effects, {2:F2} ms without: {3:+0.00;-0.00} ms; processor {4:F2} against {5:F2} ms a frame: {6:+0.00;-0.00} ms",
+                track, on.Min(r => r.Median), off.Min(r => r.Median), wall,
+                Median(on.Select(r => r.Processor).ToList()), Median(off.Select(r => r.Processor).ToList()), processor));
         }
+        Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
+            "=> over {0} tracks the effects cost {1:F2} ms of frame time on average ({2:F2} at most), {3:F2} ms of processor time ({4:F2} at most)",
+            tracks, costs.Average(c => c.Wall), costs.Max(c => c.Wall), costs.Average(c => c.Processor), costs.Max(c => c.Processor)));
     }
 
     /// <summary>Each track raced once with the HUD shown and hidden in turns of a few frames, so both kinds of
     /// frame see the same load on a shared machine: the HUD's cost is the difference of their median frame times.</summary>
-    public static void RunPaired(int tracks)
+    public static void HudTurns(int tracks)
     {
         for (var track = 0; track < tracks; track++)
         {
-            var sampler = Race(track, hideHud: false, alternateEvery: PairTurn, PairedFrames);
-            var with = Median(sampler.frameSeconds.OrderBy(s => s).ToList());
-            var without = Median(sampler.frameSecondsWithoutHud.OrderBy(s => s).ToList());
+            var sampler = new FrameSampler { alternateEvery = HudTurn };
+            Race(track, hideHud: false, effects: true, frames: HudTurnFrames, sampler: sampler);
+            var with = MedianOf(sampler.frameSeconds);
+            var without = MedianOf(sampler.frameSecondsWithoutHud);
             Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
                 "Track{0}: median {1:F2} ms with the HUD, {2:F2} ms without: the HUD costs {3:F2} ms a frame ({4:F0} % of the frame rate)",
                 track, with * 1000, without * 1000, (with - without) * 1000, (1 - without / with) * 100));
         }
     }
 
-    /// <summary>The frame times of one race on <paramref name="track"/>, sorted.</summary>
-    static List<float> Measure(int track, bool hideHud) =>
-        Race(track, hideHud, alternateEvery: 0, Frames).frameSeconds.OrderBy(s => s).ToList();
-
-    static FrameSampler Race(int track, bool hideHud, int alternateEvery, int frames)
+    /// <summary>Measures what drawing the effects adds to a frame on each track (see <see cref="EffectsTiming"/>); the
+    /// measuring slows the frames, so this run's frame rates are not the game's.</summary>
+    public static void DrawCost(int tracks)
     {
+        var costs = new List<(double Wall, double Processor)>();
+        for (var track = 0; track < tracks; track++)
+        {
+            var timing = new EffectsTiming();
+            Race(track, hideHud: false, effects: true, timing, DrawCostFrames);
+            costs.Add((timing.MsPerFrame, timing.ProcessorMsPerFrame));
+            Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
+                "=> Track{0}: drawing the effects adds {1:F3} ms to a frame ({2:F3} ms of processor time), over the {3} frames that had some",
+                track, timing.MsPerFrame, timing.ProcessorMsPerFrame, timing.FramesWithEffects));
+        }
+        Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
+            "=> drawing the effects adds {0:F3} ms to a frame on average ({1:F3} at most); processor time {2:F3} ms ({3:F3} at most)",
+            costs.Average(c => c.Wall), costs.Max(c => c.Wall), costs.Average(c => c.Processor), costs.Max(c => c.Processor)));
+    }
+
+    static (double Median, double Processor) Race(int track, bool hideHud, bool effects, EffectsTiming? timing = null, int frames = Frames,
+        FrameSampler? sampler = null)
+    {
+        var scratch = Path.Combine(Path.GetTempPath(), $"vexo-bench-{Environment.ProcessId}.wav");
         using var store = new MemorySettingsStore();
         RaceManager.autopilot = true;
         using var runtime = PlatformRuntime.Create(GameContent.BuildList(), store, seed: 1);
         GameContent.Register(runtime);
         var probe = new SceneObject("FrameSampler");
-        var sampler = probe.AddComponent<FrameSampler>();
+        sampler = probe.AddComponent(sampler ?? new FrameSampler());
         sampler.hideHud = hideHud;
-        sampler.alternateEvery = alternateEvery;
+        sampler.hideEffects = !effects;
         runtime.KeepAcrossScenes(probe);
         runtime.Spawn(probe);
         var level = new GameData();
@@ -67,10 +111,26 @@ static class WindowFps
         RaceChoice.Store(store, TenOpponentLevel, level.levels[TenOpponentLevel]);
         store.SetInt(Keys.TrackNumber, track);
         runtime.LoadScene(RaceChoice.SceneName(track));
-        DesktopHost.Run(runtime, 0, new WindowOptions(Frames: frames));
+        DesktopHost.Run(runtime, 0, new WindowOptions(Frames: frames, AudioOut: effects ? scratch : null, EffectsTiming: timing));
+        var processor = sampler.ProcessorMsPerFrame;
         RaceManager.autopilot = false;
-        return sampler;
+        File.Delete(scratch);
+        var sorted = sampler.frameSeconds.OrderBy(s => s).ToList();
+        var median = sorted[sorted.Count / 2] * 1000;
+        var slowest = sorted[(int)(sorted.Count * 0.99)];
+        var mean = sorted.Average() * 1000;
+        Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
+            (hideHud ? "without the HUD " : "") + (effects ? "effects on " : "effects off ") +
+            "Track{0}: {1} frames, median {2:F1} fps ({3:F2} ms), mean {4:F2} ms, 1% low {5:F1} fps, processor {6:F2} ms a frame, {7:F0} bytes allocated a frame",
+            track, sorted.Count, 1000 / median, median, mean, 1 / slowest, processor, sampler.AllocatedPerFrame));
+        return (median, processor);
     }
 
-    static float Median(List<float> sorted) => sorted[sorted.Count / 2];
+    static float MedianOf(List<float> values) => values.OrderBy(v => v).ElementAt(values.Count / 2);
+
+    static double Median(List<double> values)
+    {
+        var sorted = values.OrderBy(v => v).ToList();
+        return sorted.Count % 2 == 1 ? sorted[sorted.Count / 2] : (sorted[sorted.Count / 2 - 1] + sorted[sorted.Count / 2]) / 2;
+    }
 }

@@ -48,8 +48,10 @@ for (int t = 0; t < TrackLayouts.Count; t++)
     clock.Restart();
     window.Loop(new WindowOptions(Frames: frames));
     var perFrame = clock.Elapsed.TotalMilliseconds / frames;
-    int triangles = model.StaticMeshes.Concat(model.GlowMeshes).Sum(m => m.TriangleCount);
-    int meshes = model.StaticMeshes.Count + model.GlowMeshes.Count;
+    // The high preset's props, which the window draws by default.
+    var all = model.StaticMeshes.Concat(model.Scenery[^1].Lit).Concat(model.Scenery[^1].Glow).ToList();
+    int triangles = all.Sum(m => m.TriangleCount);
+    int meshes = all.Count;
     Console.WriteLine($"  Track{t} {model.Layout.Name,-15} {model.Layout.CenterLine.Length,6:F0} m  generated in {generate,5:F0} ms  " +
         $"{meshes,3} meshes {triangles,7} triangles  {perFrame,6:F2} ms/frame {1000 / perFrame,5:F1} fps  ({window.MeshesDrawn} meshes drawn last frame)");
 }

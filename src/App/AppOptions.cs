@@ -18,6 +18,8 @@ sealed record AppOptions
     public string? Screenshot { get; init; }
     public int? Level { get; init; }
     public bool Autopilot { get; init; }
+    public string? AudioOut { get; init; }
+    public float AutopilotSkill { get; init; } = 1f;
     public bool Fullscreen { get; init; }
     public bool Verbose { get; init; }
     public bool Help { get; init; }
@@ -34,6 +36,8 @@ sealed record AppOptions
         Text("--screenshot", "PATH", "save a capture of the last frame as PNG at PATH, then exit (needs --frames)", (o, path) => o with { Screenshot = path }),
         Number("--level", "N", "race level N (from 0): store its race choice, as the level selection does, and load its track", (o, n) => o with { Level = n }),
         Flag("--autopilot", "let a computer driver drive the player's car (demonstrations, soak runs, benchmarks)", (o, on) => o with { Autopilot = on }),
+        Text("--audio-out", "PATH", "write the sound the player hears to PATH as a 16-bit stereo WAV at 44.1 kHz, headless or windowed", (o, path) => o with { AudioOut = path }),
+        Fraction("--autopilot-skill", "S", "the skill of the --autopilot driver, from 0 (a first-time keyboard player: key taps only, no nitro, a quarter second late, early on the brakes) to 1 (full pace, the default)", (o, s) => o with { AutopilotSkill = s }),
         Flag("--fullscreen", "open the window full screen (F11 toggles)", (o, on) => o with { Fullscreen = on }),
         Flag("--verbose", "also write the log to the console", (o, on) => o with { Verbose = on }),
     ];
@@ -110,6 +114,12 @@ sealed record AppOptions
             !int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) ? (0, $"{name} needs a whole number, not \"{text}\"")
             : n < atLeast ? (0, $"{name} needs a number above {atLeast - 1}")
             : (n, null)), set);
+
+    static Declaration Fraction(string name, string valueName, string description, Func<AppOptions, float, AppOptions> set) =>
+        Declare(Valued(name, valueName, description, text =>
+            !float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) || !float.IsFinite(f) ? (0f, $"{name} needs a number from 0 to 1, not \"{text}\"")
+            : f < 0f || f > 1f ? (0f, $"{name} needs a number from 0 to 1")
+            : (f, null)), set);
 
     static Declaration Text(string name, string valueName, string description, Func<AppOptions, string, AppOptions> set, string[]? oneOf = null) =>
         Declare(Valued(name, valueName, description, text =>

@@ -1,6 +1,7 @@
 using Vexo.Content;
 using Vexo.Game.Race;
 using Vexo.Desktop;
+using Vexo.Platform.Audio;
 using Vexo.Platform.Core;
 using Vexo.Platform.Hosting;
 using Vexo.Platform.Store;
@@ -49,14 +50,28 @@ static class Program
 
         if (options.Overlay != null) OverlayPreview.Spawn(runtime, options.Overlay);
         RaceManager.autopilot = options.Autopilot;
+        RaceManager.autopilotSkill = options.AutopilotSkill;
         if (options.Level is int level && !LevelLaunch.Prepare(runtime, level)) return 2;
 
         if (!options.Headless)
-            return DesktopHost.Run(runtime, firstScene, new WindowOptions(options.Fullscreen, options.Screenshot, options.Frames, options.Verbose));
-        runtime.LoadFirstScene(firstScene);
+            return DesktopHost.Run(runtime, firstScene, new WindowOptions(options.Fullscreen, options.Screenshot, options.Frames, options.Verbose, options.AudioOut));
+        using var sound = HeadlessSound(runtime, options.AudioOut);
+        if (options.AudioOut != null && sound == null) return 1;
+        // Listening before the first scene loads: a stop asked for while it loads still ends the run cleanly.
         using var stop = StopSignal.Listen();
+        runtime.LoadFirstScene(firstScene);
         new HeadlessHost(runtime).RunUntil(() => stop.Requested, options.Frames ?? 1);
+        runtime.Get<AudioSystem>().Backend = null;
         Log.Info("Vexo Racing stopping");
         return 0;
+    }
+
+    /// <summary>Without a window the mix runs on the frame clock into the WAV file, when one is asked for.</summary>
+    static WavAudioBackend? HeadlessSound(Runtime runtime, string? path)
+    {
+        if (path == null || WavRecording.Create(path) is not { } recording) return null;
+        var backend = new WavAudioBackend(recording);
+        runtime.Get<AudioSystem>().Backend = backend;
+        return backend;
     }
 }

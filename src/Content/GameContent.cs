@@ -4,6 +4,7 @@ using Vexo.Content.Menu;
 using Vexo.Content.Race;
 using Vexo.Content.Sprites;
 using Vexo.Content.Tracks;
+using Vexo.Game.Options;
 using Vexo.Platform.Core;
 using Vexo.Platform.Ui;
 
@@ -32,7 +33,9 @@ public static class GameContent
         GameSprites.Register(runtime.Resources);
         HouseAds.Register(runtime);
         CarTemplates.AddTo(runtime.Resources);
-        RaceKeys.Map(runtime.Get<UiSystem>());
-        MenuKeys.Map(runtime.Get<UiSystem>());
+        var ui = runtime.Get<UiSystem>();
+        OptionsPanelBuilder.Map(ui);
+        RaceKeys.Map(ui, GameOptions.Of(runtime).Controls);
+        MenuKeys.Map(ui);
     }
 }

@@ -36,12 +36,15 @@ public static class DesktopHost
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
-        if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
-        // Capture runs have no one watching: let them go as fast as the machine can.
-        if (options.Frames == null) Raylib.SetTargetFPS(Math.Max(60, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
+        // The command line's full screen holds for this run only; the window applies the display on its first frame.
+        var graphics = runtime.Get<GraphicsSettings>();
+        if (options.Fullscreen) graphics.Display = graphics.Display with { Mode = WindowMode.Borderless };
 
-        var audio = RaylibAudio.Open();
-        runtime.Get<AudioSystem>().Backend = audio;
+        var recording = options.AudioOut == null ? null : WavRecording.Create(options.AudioOut);
+        var audio = RaylibAudio.Open(recording);
+        // Without a sound card the mix still runs, on the frame clock, so the WAV file hears what a player would.
+        var fileOnly = audio == null && recording != null ? new WavAudioBackend(recording) : null;
+        runtime.Get<AudioSystem>().Backend = (IAudioBackend?)audio ?? fileOnly;
         runtime.Get<Screen>().Capture = new RaylibScreenCapture();
         try
         {
@@ -54,6 +57,7 @@ public static class DesktopHost
             runtime.Get<AudioSystem>().Backend = null;
             runtime.Get<Screen>().Capture = null;
             audio?.Dispose();
+            fileOnly?.Dispose();
             Raylib.CloseWindow();
             Log.Flush();
         }

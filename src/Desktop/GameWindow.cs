@@ -13,6 +13,8 @@ sealed class GameWindow : ISubsystem, IDisposable
     readonly SceneRenderer scene = new();
     readonly UiRenderer ui = new();
     readonly InputReader input = new();
+    readonly GraphicsSettings graphics;
+    DisplayApplier? display;
     bool captureThisFrame;
     string? capturePath;
     bool captureWritten;
@@ -25,6 +27,7 @@ sealed class GameWindow : ISubsystem, IDisposable
     {
         this.runtime = runtime;
         screen = runtime.Get<Screen>();
+        graphics = runtime.Get<GraphicsSettings>();
         runtime.Add(this);
         ReadScreenSize();
     }
@@ -35,6 +38,8 @@ sealed class GameWindow : ISubsystem, IDisposable
     public int Loop(WindowOptions options)
     {
         capturePath = options.ScreenshotPath;
+        scene.EffectsTiming = options.EffectsTiming;
+        display = new DisplayApplier(capFrames: options.Frames == null);
         // Ctrl+C or a polite kill ends the run like closing the window does: flushed, exit code 0.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToStop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToStop);
@@ -42,7 +47,7 @@ sealed class GameWindow : ISubsystem, IDisposable
         var clock = System.Diagnostics.Stopwatch.StartNew();
         while (!Raylib.WindowShouldClose() && !stopAsked)
         {
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            display.Apply(graphics.Display);
             ReadScreenSize();
             input.Read(runtime);
             frames++;

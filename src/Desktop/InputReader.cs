@@ -1,4 +1,3 @@
-using System.Numerics;
 using Raylib_cs;
 using Vexo.Platform.Core;
 using Vexo.Platform.Input;
@@ -7,24 +6,38 @@ using Vexo.Platform.Ui;
 namespace Vexo.Desktop;
 
 /// <summary>Queues the window's input for the runtime's next frame: changes of the keys the game reads, the mouse as
-/// a touch on the widgets, and the first gamepad as the arrow keys, Enter, Space and Escape.</summary>
+/// a touch on the widgets, and the first gamepad's buttons, sticks and triggers.</summary>
 sealed class InputReader
 {
-    const float StickDeadZone = 0.45f;
+    /// <summary>Axis changes smaller than this are noise from a stick at rest and aren't reported.</summary>
+    const float AxisStep = 0.01f;
 
     static readonly (Key Key, KeyboardKey Raylib)[] keyTable = BuildKeyTable();
+    static readonly Dictionary<KeyboardKey, Key> keyOf = keyTable.ToDictionary(k => k.Raylib, k => k.Key);
 
-    static readonly (Key Key, GamepadButton Button)[] padButtons =
+    static readonly (PadButton Button, GamepadButton Raylib)[] padTable =
     [
-        (Key.Up, GamepadButton.LeftFaceUp), (Key.Down, GamepadButton.LeftFaceDown),
-        (Key.Left, GamepadButton.LeftFaceLeft), (Key.Right, GamepadButton.LeftFaceRight),
-        (Key.Enter, GamepadButton.RightFaceDown), (Key.Space, GamepadButton.RightFaceLeft),
-        (Key.Escape, GamepadButton.MiddleRight), (Key.Up, GamepadButton.RightTrigger2),
-        (Key.Down, GamepadButton.LeftTrigger2),
+        (PadButton.A, GamepadButton.RightFaceDown), (PadButton.B, GamepadButton.RightFaceRight),
+        (PadButton.X, GamepadButton.RightFaceLeft), (PadButton.Y, GamepadButton.RightFaceUp),
+        (PadButton.LeftBumper, GamepadButton.LeftTrigger1), (PadButton.RightBumper, GamepadButton.RightTrigger1),
+        (PadButton.Back, GamepadButton.MiddleLeft), (PadButton.Start, GamepadButton.MiddleRight),
+        (PadButton.LeftStickPress, GamepadButton.LeftThumb), (PadButton.RightStickPress, GamepadButton.RightThumb),
+        (PadButton.DPadUp, GamepadButton.LeftFaceUp), (PadButton.DPadDown, GamepadButton.LeftFaceDown),
+        (PadButton.DPadLeft, GamepadButton.LeftFaceLeft), (PadButton.DPadRight, GamepadButton.LeftFaceRight),
+    ];
+
+    static readonly (PadAxis Axis, GamepadAxis Raylib)[] axisTable =
+    [
+        (PadAxis.LeftX, GamepadAxis.LeftX), (PadAxis.LeftY, GamepadAxis.LeftY),
+        (PadAxis.RightX, GamepadAxis.RightX), (PadAxis.RightY, GamepadAxis.RightY),
+        (PadAxis.LeftTrigger, GamepadAxis.LeftTrigger), (PadAxis.RightTrigger, GamepadAxis.RightTrigger),
     ];
 
     readonly bool[] held = new bool[Enum.GetValues<Key>().Length];
     readonly bool[] reported = new bool[Enum.GetValues<Key>().Length];
+    readonly bool[] padReported = new bool[Enum.GetValues<PadButton>().Length];
+    readonly float[] axisReported = new float[axisTable.Length];
+    bool padConnected;
 
     public void Read(Runtime runtime)
     {
@@ -32,27 +45,56 @@ sealed class InputReader
         Array.Clear(held);
         foreach (var (key, raylibKey) in keyTable)
             if (Raylib.IsKeyDown(raylibKey)) held[(int)key] = true;
-        ReadGamepad();
         for (var i = 0; i < held.Length; i++)
         {
             if (held[i] == reported[i]) continue;
             reported[i] = held[i];
             input.SetKey((Key)i, held[i]);
         }
+        ReportQuickTaps(input);
+        ReadGamepad(input);
         ReadPointer(input, runtime.Get<UiSystem>());
     }
 
-    void ReadGamepad()
+    /// <summary>A key pressed and let go between two frames never shows as held, but the window queues its press:
+    /// it reaches the game as a tap, down and up in one frame.</summary>
+    void ReportQuickTaps(InputSystem input)
     {
-        if (!Raylib.IsGamepadAvailable(0)) return;
-        foreach (var (key, button) in padButtons)
-            if (Raylib.IsGamepadButtonDown(0, button)) held[(int)key] = true;
-        var x = Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX);
-        var y = Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY);
-        if (x < -StickDeadZone) held[(int)Key.Left] = true;
-        if (x > StickDeadZone) held[(int)Key.Right] = true;
-        if (y < -StickDeadZone) held[(int)Key.Up] = true;
-        if (y > StickDeadZone) held[(int)Key.Down] = true;
+        for (var raylib = (KeyboardKey)Raylib.GetKeyPressed(); raylib != KeyboardKey.Null; raylib = (KeyboardKey)Raylib.GetKeyPressed())
+        {
+            if (!keyOf.TryGetValue(raylib, out var key) || held[(int)key]) continue;
+            input.SetKey(key, true);
+            input.SetKey(key, false);
+        }
+    }
+
+    /// <summary>A pad that goes away lets go of everything it held, so no pedal stays pressed.</summary>
+    void ReadGamepad(InputSystem input)
+    {
+        var connected = Raylib.IsGamepadAvailable(0);
+        if (connected != padConnected)
+        {
+            padConnected = connected;
+            Log.Info(connected ? $"Gamepad connected: {Raylib.GetGamepadName_(0)}" : "Gamepad disconnected");
+        }
+        foreach (var (button, raylib) in padTable)
+        {
+            var down = connected && Raylib.IsGamepadButtonDown(0, raylib);
+            if (down == padReported[(int)button]) continue;
+            padReported[(int)button] = down;
+            input.SetPadButton(button, down);
+        }
+        for (var i = 0; i < axisTable.Length; i++)
+        {
+            var (axis, raylib) = axisTable[i];
+            var value = connected ? Raylib.GetGamepadAxisMovement(0, raylib) : 0f;
+            // Raylib reports the triggers from -1 (released) to 1.
+            if (connected && axis is PadAxis.LeftTrigger or PadAxis.RightTrigger) value = (value + 1f) / 2f;
+            // Small wobbles are dropped, but a return to rest always reaches the game.
+            if (value == axisReported[i] || (value != 0f && MathF.Abs(value - axisReported[i]) < AxisStep)) continue;
+            axisReported[i] = value;
+            input.SetPadAxis(axis, value);
+        }
     }
 
     static void ReadPointer(InputSystem input, UiSystem ui)

@@ -97,15 +97,15 @@ sealed class LitShader : IDisposable
     public Shader Shader { get; }
     public Material Material;
 
-    /// <summary>Sets the light and air of the frame.</summary>
-    public void SetScene(SceneLighting? lighting, Vector3 eye)
+    /// <summary>Sets the light and air of the frame; <paramref name="fogScale"/> pulls the fog in (the quality preset).</summary>
+    public void SetScene(SceneLighting? lighting, Vector3 eye, float fogScale = 1f)
     {
         var l = lighting;
         Set(lightDir, Vector3.Normalize(l?.LightDirection ?? new Vector3(-0.4f, -1f, -0.3f)));
         Set(lightColor, Rgb(l?.LightColor ?? new Color(255, 246, 228)));
         Set(ambientColor, Rgb(l?.AmbientColor ?? new Color(96, 104, 122)));
         Set(fogColor, Rgb(l?.FogColor ?? new Color(190, 210, 230)));
-        Raylib.SetShaderValue(Shader, fogRange, new Vector2(l?.FogStart ?? 120f, l?.FogEnd ?? DefaultFogEnd), ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(Shader, fogRange, new Vector2(l?.FogStart ?? 120f, l?.FogEnd ?? DefaultFogEnd) * fogScale, ShaderUniformDataType.Vec2);
         Set(viewPos, eye);
         lastUnlit = -1;
     }

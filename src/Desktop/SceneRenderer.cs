@@ -18,22 +18,45 @@ sealed class SceneRenderer : IDisposable
 
     readonly LitShader shader = new(instanced: false);
     readonly LitShader instancedShader = new(instanced: true);
+    readonly EffectsRenderer effects = new();
     readonly List<UploadedMesh> uploads = new();
     readonly Dictionary<(Mesh, Color, bool), InstanceBatch> batchByKey = new();
     readonly List<InstanceBatch> batches = new();
     readonly List<(MeshRenderer Renderer, Matrix4x4 World)> seeThrough = new();
+
+    /// <summary>When set, what the effects add to a frame is measured into it.</summary>
+    public EffectsTiming? EffectsTiming { get; set; }
 
     /// <summary>Meshes drawn in the last frame, after culling.</summary>
     public int DrawnLastFrame { get; private set; }
 
     public void Draw(Runtime runtime, int width, int height)
     {
+        if (EffectsTiming is { } timing)
+        {
+            WaitForGpu();
+            var processor = ProcessorTime.Milliseconds();
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            var doubled = timing.DoubleNext;
+            if (DrawScene(runtime, width, height, doubled))
+            {
+                WaitForGpu();
+                timing.Add(clock.Elapsed.TotalMilliseconds, ProcessorTime.Milliseconds() - processor, doubled);
+            }
+            return;
+        }
+        DrawScene(runtime, width, height, drawEffectsTwice: false);
+    }
+
+    /// <summary>Draws the frame's scene; true when it had effects in it.</summary>
+    bool DrawScene(Runtime runtime, int width, int height, bool drawEffectsTwice)
+    {
         var (camera, lighting) = FindCameraAndLighting(runtime);
         if (camera == null)
         {
             Raylib.ClearBackground((lighting?.SkyHorizon ?? new Color(200, 222, 240)).ToRaylib());
             DrawnLastFrame = 0;
-            return;
+            return false;
         }
 
         var t = camera.Transform;
@@ -52,10 +75,11 @@ sealed class SceneRenderer : IDisposable
         Rlgl.SetClipPlanes(camera.Near, camera.Far);
         var rayCamera = new Camera3D(eye, eye + forward, up, camera.FieldOfView, CameraProjection.Perspective);
         Raylib.BeginMode3D(rayCamera);
-        shader.SetScene(lighting, eye);
-        instancedShader.SetScene(lighting, eye);
+        var fogScale = runtime.Get<GraphicsSettings>().FogScale;
+        shader.SetScene(lighting, eye, fogScale);
+        instancedShader.SetScene(lighting, eye, fogScale);
         var frustum = Frustum.From(view * projection);
-        var fogEnd = lighting?.FogEnd ?? LitShader.DefaultFogEnd;
+        var fogEnd = (lighting?.FogEnd ?? LitShader.DefaultFogEnd) * fogScale;
         DrawnLastFrame = 0;
         seeThrough.Clear();
         foreach (var renderer in runtime.Components<MeshRenderer>())
@@ -75,7 +99,16 @@ sealed class SceneRenderer : IDisposable
             foreach (var (renderer, world) in seeThrough) DrawMesh(renderer.Mesh!, renderer.Color, renderer.Unlit, Matrix4x4.Transpose(world));
             Rlgl.EnableDepthMask();
         }
+        var hadEffects = effects.Draw(runtime, eye, forward, t.Right, up, drawEffectsTwice);
         Raylib.EndMode3D();
+        return hadEffects;
+    }
+
+    /// <summary>Reading back a pixel makes the GPU finish everything drawn so far.</summary>
+    static unsafe void WaitForGpu()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Raylib.MemFree(Rlgl.ReadScreenPixels(1, 1));
     }
 
     public void Dispose()
@@ -84,6 +117,7 @@ sealed class SceneRenderer : IDisposable
         uploads.Clear();
         shader.Dispose();
         instancedShader.Dispose();
+        effects.Dispose();
     }
 
     InstanceBatch Batch(Mesh mesh, Color color, bool unlit)

@@ -14,6 +14,11 @@ sealed class UiRenderer : IDisposable
     /// <summary>Segments of a full turn of a radial fill.</summary>
     const int RadialSegments = 72;
     const float LineSpacing = 1.18f;
+    const float FocusGap = 8f;
+    const float FocusRadius = 22f;
+    const float FocusThickness = 9f;
+    static readonly Raylib_cs.Color FocusOuter = new(20, 24, 36, 230);
+    static readonly Raylib_cs.Color FocusInner = new(255, 214, 64, 255);
 
     readonly SpriteTextures textures = new();
     readonly FontSet fonts = new();
@@ -33,6 +38,7 @@ sealed class UiRenderer : IDisposable
                 case TextLabel label: DrawLabel(label, rect, scale * item.Scale); break;
             }
         }
+        if (ui.FocusRect is { } focus) DrawFocus(ui.CanvasToScreen(focus), scale);
     }
 
     public void Dispose()
@@ -75,6 +81,16 @@ sealed class UiRenderer : IDisposable
             Raylib.DrawRectangleRounded(dest, Roundness(image.CornerRadius * scale, rect), CornerSegments(image.CornerRadius * scale), color);
         else Raylib.DrawRectangleRec(dest, color);
         if (clip != null) Raylib.EndScissorMode();
+    }
+
+    /// <summary>A bright double ring just outside the focused button, so it reads on any face colour.</summary>
+    static void DrawFocus(Rect rect, float scale)
+    {
+        var gap = FocusGap * scale;
+        var ring = new Rectangle(rect.X - gap, rect.Y - gap, rect.Width + 2 * gap, rect.Height + 2 * gap);
+        var roundness = Roundness(FocusRadius * scale, new Rect(ring.X, ring.Y, ring.Width, ring.Height));
+        Raylib.DrawRectangleRoundedLinesEx(ring, roundness, 12, FocusThickness * scale, FocusOuter);
+        Raylib.DrawRectangleRoundedLinesEx(ring, roundness, 12, FocusThickness * scale * 0.45f, FocusInner);
     }
 
     void DrawLabel(TextLabel label, Rect rect, float scale)

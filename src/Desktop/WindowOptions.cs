@@ -4,4 +4,7 @@ namespace Vexo.Desktop;
 /// <param name="ScreenshotPath">With <paramref name="Frames"/>: save frame N as a PNG here, then close.</param>
 /// <param name="Frames">Close after this many frames.</param>
 /// <param name="Verbose">Let Raylib's own messages through to the console.</param>
-public sealed record WindowOptions(bool Fullscreen = false, string? ScreenshotPath = null, int? Frames = null, bool Verbose = false);
+/// <param name="AudioOut">Also write the sound the player hears to this 16-bit WAV file.</param>
+/// <param name="EffectsTiming">When given, the drawing of the effects is timed into it.</param>
+public sealed record WindowOptions(bool Fullscreen = false, string? ScreenshotPath = null, int? Frames = null, bool Verbose = false,
+    string? AudioOut = null, EffectsTiming? EffectsTiming = null);

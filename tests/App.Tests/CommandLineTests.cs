@@ -51,6 +51,32 @@ public sealed class CommandLineTests
             errors.Order());
     }
 
+    [Theory]
+    [InlineData("0", 0f)]
+    [InlineData("0.25", 0.25f)]
+    [InlineData("1", 1f)]
+    public void The_autopilot_skill_takes_a_share_from_zero_to_one(string value, float skill)
+    {
+        var (options, errors) = AppOptions.Parse(["--autopilot", "--autopilot-skill", value]);
+
+        Assert.Empty(errors);
+        Assert.Equal(skill, options!.AutopilotSkill);
+        Assert.Equal(1f, AppOptions.Parse(["--autopilot"]).Options!.AutopilotSkill);
+    }
+
+    [Theory]
+    [InlineData("1.5", "--autopilot-skill needs a number from 0 to 1")]
+    [InlineData("-0.1", "--autopilot-skill needs a number from 0 to 1")]
+    [InlineData("fast", "--autopilot-skill needs a number from 0 to 1, not \"fast\"")]
+    [InlineData("NaN", "--autopilot-skill needs a number from 0 to 1, not \"NaN\"")]
+    public void An_autopilot_skill_off_the_scale_is_refused(string value, string error)
+    {
+        var (options, errors) = AppOptions.Parse(["--autopilot-skill", value]);
+
+        Assert.Null(options);
+        Assert.Equal([error], errors);
+    }
+
     [Fact]
     public void Asking_for_help_wins_over_the_rest_of_the_line()
     {

@@ -28,11 +28,20 @@ public sealed class HeadlessRaceTests : IDisposable
         Assert.Equal(first, second);
     }
 
-    (bool Won, bool Lost, int Coins, int Unlocked, string BestTimes) Race()
+    [Fact]
+    public void A_first_time_keyboard_player_wins_level_one_in_the_starting_car_and_the_seed_replays_it()
+    {
+        var first = Race("--autopilot-skill", "0");
+        Assert.True(first.Won, "the stand-in for a first-time player lost level 1");
+        Assert.Equal(2500 + 500, first.Coins);
+        Assert.Equal(first, Race("--autopilot-skill", "0"));
+    }
+
+    (bool Won, bool Lost, int Coins, int Unlocked, string BestTimes) Race(params string[] more)
     {
         var dir = Directory.CreateTempSubdirectory("vexo-race-").FullName;
         dataDirs.Add(dir);
-        var run = GameProcess.Run("--headless", "--level", "0", "--autopilot", "--seed", "42", "--frames", Frames, "--data-dir", dir);
+        var run = GameProcess.Run(["--headless", "--level", "0", "--autopilot", "--seed", "42", "--frames", Frames, "--data-dir", dir, .. more]);
         Assert.Equal(0, run.ExitCode);
         var log = File.ReadAllText(Path.Combine(dir, "vexo.log"));
         using var store = new SqliteSettingsStore(dir);

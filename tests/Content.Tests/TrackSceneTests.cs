@@ -66,11 +66,14 @@ public class TrackSceneTests
     }
 
     [Theory, MemberData(nameof(Tracks))]
-    public void Static_scenery_is_merged_into_few_meshes(int track)
+    public void Static_scenery_is_merged_into_few_meshes_at_every_quality(int track)
     {
-        var renderers = TrackScene.Build(track).SelectMany(r => r.SelfAndDescendants())
-            .Select(o => o.GetComponent<MeshRenderer>()).Where(r => r != null).ToList();
-        Assert.InRange(renderers.Count, 10, 90);
+        var roots = TrackScene.Build(track).ToList();
+        var always = roots.Where(r => r.Name != "Scenery").SelectMany(r => r.SelfAndDescendants()).Count(o => o.GetComponent<MeshRenderer>() != null);
+        var presets = roots.Single(r => r.Name == "Scenery").Transform.Children.Select(c => c.SceneObject).ToList();
+        Assert.Equal(["Scenery Low", "Scenery Medium", "Scenery High"], presets.Select(p => p.Name));
+        foreach (var preset in presets)
+            Assert.InRange(always + preset.SelfAndDescendants().Count(o => o.GetComponent<MeshRenderer>() != null), 10, 90);
     }
 
     [Theory]

@@ -22,7 +22,7 @@ public static class CarTemplates
 
     static readonly Lazy<(Mesh Body, Mesh Wheel, Mesh Flame)>[] meshes = CarDesigns.All
         .Select(d => new Lazy<(Mesh, Mesh, Mesh)>(() =>
-            (CarBodyMesh.Build(d), WheelMesh.Build(d.WheelRadius, Rim(d)), NitroFlameMesh.Build(d.Width * 0.36f))))
+            (CarBodyMesh.Build(d), WheelMesh.Build(d.WheelRadius, Rim(d)), NitroFlameMesh.Build(ExhaustSpacing(d)))))
         .ToArray();
 
     /// <summary>Registers every car template and both markers.</summary>
@@ -63,8 +63,11 @@ public static class CarTemplates
         flame.AddComponent(new MeshRenderer { Mesh = flameMesh, Unlit = true });
         flame.SetActive(false);
         Race.CarNitroFitting.Fit(car);
+        Race.CarSoundFitting.Fit(car, d.Id, ExhaustSpacing(d));
         return car;
     }
+
+    static float ExhaustSpacing(CarDesign d) => d.Width * 0.36f;
 
     /// <summary>Plain steel on the cheap cars, the paint's accent on the fast ones.</summary>
     static Color Rim(CarDesign d) => d.Id < 5 ? new Color(190, 194, 200) : Color.Lerp(d.Accent, new Color(200, 200, 206), 0.4f);

@@ -17,7 +17,7 @@ public static class MenuContent
         manager.AddComponent<UIManager>();
         var showroom = new SceneObject("Showroom");
         var garage = ShowroomBuilder.Build(showroom);
-        return new[] { manager, showroom, BuildCanvas(runtime, garage), ToastBuilder.Build() };
+        return new[] { manager, showroom, BuildCanvas(runtime, garage), ToastBuilder.Build(), OptionsPanelBuilder.Build() };
     }
 
     static SceneObject BuildCanvas(Runtime runtime, GI_Garage garage)
@@ -38,7 +38,7 @@ public static class MenuContent
         var bottom = Panel(PANELNAME.PANEL_BOTTOM, true);
         var avatars = Panel(PANELNAME.PANEL_AVATARSELECTION, false);
 
-        MainPanelBuilder.Build(main, garage);
+        MainPanelBuilder.Build(main, garage, icons);
         var carSelection = CarPanelBuilder.Build(cars, garage, icons);
         var levelSelection = LevelPanelBuilder.Build(levels, icons);
         // The level selection opens where the player is: on the newest level they have unlocked.

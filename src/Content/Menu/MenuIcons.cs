@@ -16,6 +16,7 @@ sealed class MenuIcons
         ArrowRight = resources.Load<Sprite>("Icons/ArrowRight");
         Play = resources.Load<Sprite>("Icons/Play");
         Back = resources.Load<Sprite>("Icons/Back");
+        Gear = resources.Load<Sprite>("Icons/Gear");
     }
 
     public Sprite? SoundOn { get; }
@@ -26,4 +27,5 @@ sealed class MenuIcons
     public Sprite? ArrowRight { get; }
     public Sprite? Play { get; }
     public Sprite? Back { get; }
+    public Sprite? Gear { get; }
 }

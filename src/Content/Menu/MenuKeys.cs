@@ -3,8 +3,9 @@ using Vexo.Platform.Ui;
 
 namespace Vexo.Content.Menu;
 
-/// <summary>The menu for a keyboard player: Enter presses the race button, Esc or Backspace the back button, and the
-/// arrow keys the paging arrows of the panel on show. Each key presses the active button of its name, so the
+/// <summary>The menu for a keyboard or gamepad player: Enter (or A, or Start) presses the race button, Esc or
+/// Backspace (or B) the back button, and the arrow keys (or the d-pad, or the bumpers) the paging arrows of the panel
+/// on show; with no paging arrows on show, the arrows move the focus instead. Each key presses the active button of its name, so the
 /// mappings are made once for the whole run and rest while no such button is on screen.</summary>
 public static class MenuKeys
 {
@@ -13,10 +14,13 @@ public static class MenuKeys
     public const string PreviousButton = "Button_Previous";
     public const string NextButton = "Button_Next";
 
-    static readonly (Key Key, string Button)[] Table =
+    static readonly (Control Control, string Button)[] Table =
     {
         (Key.Enter, RaceButton), (Key.Escape, BackButton), (Key.Backspace, BackButton),
         (Key.Left, PreviousButton), (Key.Right, NextButton),
+        (PadButton.A, RaceButton), (PadButton.Start, RaceButton), (PadButton.B, BackButton),
+        (PadButton.DPadLeft, PreviousButton), (PadButton.DPadRight, NextButton),
+        (PadButton.LeftBumper, PreviousButton), (PadButton.RightBumper, NextButton),
     };
 
     public static void Map(UiSystem ui)

@@ -136,7 +136,7 @@ static class RaceHud
     }
 
     /// <summary>The HUD icon of a name, quietly none when the game's sprites are not registered (a bare test world).</summary>
-    static Sprite? Icon(Resources sprites, string name)
+    internal static Sprite? Icon(Resources sprites, string name)
     {
         var path = "Icons/" + name;
         return sprites.PathsOf<Sprite>().Contains(path) ? sprites.Load<Sprite>(path) : null;

@@ -1,10 +1,12 @@
+using Vexo.Game.Options;
 using Vexo.Platform.Input;
 using Vexo.Platform.Ui;
 
 namespace Vexo.Content.Race;
 
-/// <summary>The race buttons by name, and the keys that press them, so a keyboard or gamepad player holds the
-/// same handlers as a touch player. Space (hand brake) and N (the car's own nitro) are read by the race itself.</summary>
+/// <summary>The race buttons by name, and the player's controls that press them, so a keyboard or gamepad player
+/// holds the same handlers as a touch player. The hand brake and the car's own nitro have no button: the race reads
+/// their controls itself. A rebinding on the controls screen reaches the buttons at once.</summary>
 public static class RaceKeys
 {
     public const string Left = "HUD_Left";
@@ -17,24 +19,38 @@ public static class RaceKeys
     public const string Pause = "HUD_Pause";
     public const string Resume = "Pause_Resume";
 
-    /// <summary>The pause button's mappings come before the resume button's: while paused one key press reaches
-    /// both, and the pause (already in force) must run first so the resume has the last word.</summary>
-    static readonly (Key Key, string Button)[] Table =
-    {
-        (Key.Left, Left), (Key.A, Left),
-        (Key.Right, Right), (Key.D, Right),
-        (Key.Up, Forward), (Key.W, Forward),
-        (Key.Down, Back), (Key.S, Back),
-        (Key.LeftShift, Nitro), (Key.RightShift, Nitro), (Key.E, Nitro),
-        (Key.C, Camera),
-        (Key.R, Reset),
-        (Key.Escape, Pause), (Key.P, Pause),
-        (Key.Escape, Resume), (Key.P, Resume),
-    };
+    /// <summary>The pause button comes before the resume button: while paused one press reaches both, and the pause
+    /// (already in force) must run first so the resume has the last word.</summary>
+    static readonly (string Button, RaceAction Action)[] Table =
+    [
+        (Left, RaceAction.SteerLeft), (Right, RaceAction.SteerRight),
+        (Forward, RaceAction.Throttle), (Back, RaceAction.Brake),
+        (Nitro, RaceAction.Nitro), (Camera, RaceAction.Camera), (Reset, RaceAction.Reset),
+        (Pause, RaceAction.Pause), (Resume, RaceAction.Pause),
+    ];
 
-    /// <summary>Maps the race keys once for the whole run; the buttons they press exist only in a race.</summary>
-    public static void Map(UiSystem ui)
+    /// <summary>Controls that always press a button whatever the bindings: the left stick steers, and B leaves the
+    /// pause panel as it leaves every other screen.</summary>
+    static readonly (string Button, Control Control)[] Fixed =
+    [
+        (Left, PadButton.LeftStickLeft), (Right, PadButton.LeftStickRight), (Resume, PadButton.B),
+    ];
+
+    /// <summary>Maps the race's controls once for the whole run (the buttons they press exist only in a race), and
+    /// again for an action whenever its binding changes.</summary>
+    public static void Map(UiSystem ui, ControlBindings bindings)
     {
-        foreach (var (key, button) in Table) ui.MapKey(key, button);
+        foreach (var (button, _) in Table) ui.Remap(button, ControlsOf(button, bindings));
+        bindings.Changed += action =>
+        {
+            foreach (var (button, bound) in Table)
+                if (bound == action) ui.Remap(button, ControlsOf(button, bindings));
+        };
+    }
+
+    static IEnumerable<Control> ControlsOf(string button, ControlBindings bindings)
+    {
+        var action = Table.First(t => t.Button == button).Action;
+        return bindings[action].Controls.Concat(Fixed.Where(f => f.Button == button).Select(f => f.Control));
     }
 }

@@ -17,7 +17,7 @@ static class RacePanels
     static readonly Vector2 PanelButton = new(300, 110);
     static readonly Vector2 PauseButton = new(460, 120);
 
-    public static SceneObject BuildPause(SceneObject canvas, RaceUI ui)
+    public static SceneObject BuildPause(SceneObject canvas, RaceUI ui, Resources sprites)
     {
         var (panel, card) = Frame(canvas, "PausePanel", "PAUSED", Look.Accent, new Vector2(760, 700));
         var pause = panel.AddComponent<UI_PausePanel>();
@@ -27,8 +27,17 @@ static class RacePanels
             .OnClick.AddListener(pause.ButtonRestart);
         CaptionButton(card, "Pause_Home", At(Anchor.Center, new Vector2(0, 230), PauseButton), "HOME", Look.Button)
             .OnClick.AddListener(pause.ButtonHome);
+        OptionsButton(card, sprites);
         ui.pausePanel = panel;
         return panel;
+    }
+
+    /// <summary>The pause card's options button, in the corner of its title bar.</summary>
+    static void OptionsButton(SceneObject card, Resources sprites)
+    {
+        var button = IconButton(card, "Pause_Options", At(Anchor.TopRight, new Vector2(-14, 12), new Vector2(96, 96)), RaceHud.Icon(sprites, "Gear"),
+            "...", Look.Button);
+        button.OnClick.AddListener(() => Menu.OptionsPanelBuilder.Open(card.Runtime!));
     }
 
     /// <summary>The win card: home, retry and next along its bottom.</summary>

@@ -1,6 +1,9 @@
+using Vexo.Content.Menu;
+using Vexo.Content.Sounds;
 using Vexo.Game.Hud;
 using Vexo.Game.Race;
 using Vexo.Platform.Core;
+using Vexo.Platform.Graphics;
 using Vexo.Platform.Ui;
 
 namespace Vexo.Content.Race;
@@ -34,15 +37,38 @@ public static class RaceSceneContent
         var slots = Math.Max(1, ChildrenOf(all, RaceObjects.StartPositions).Count());
         var ingame = RaceHud.Build(canvas, ui, manager, runtime.Resources, chain, slots);
         ui.ingamePanel = ingame;
-        var pause = RacePanels.BuildPause(canvas, ui);
+        // The driving buttons are held, not pressed: the keyboard focus leaves them to their keys.
+        foreach (var o in ingame.SelfAndDescendants())
+            if (o.GetComponent<Button>() is { } button) button.Focusable = false;
+        var pause = RacePanels.BuildPause(canvas, ui, runtime.Resources);
         RacePanels.BuildWin(canvas, ui, slots);
         RacePanels.BuildLose(canvas, ui, slots);
         var ingamePanel = ingame.AddComponent<UI_IngamePanel>();
         ingamePanel.pausePanel = pause;
         ingamePanel.imageNOS = ui.imageNOS;
+        AddSoundsAndEffects(uiObject, ui, all.FirstOrDefault(o => o.Name == RaceObjects.Camera));
+        list.Add(EffectsObject());
+        list.Add(OptionsPanelBuilder.Build());
         return list;
     }
 
     static IEnumerable<SceneObject> ChildrenOf(IEnumerable<SceneObject> all, string name) =>
         all.FirstOrDefault(o => o.Name == name)?.Transform.Children.Select(c => c.SceneObject) ?? Enumerable.Empty<SceneObject>();
+
+    /// <summary>The start beeps and the result phrases on the HUD, the widening view on the race camera.</summary>
+    static void AddSoundsAndEffects(SceneObject uiObject, RaceUI ui, SceneObject? camera)
+    {
+        uiObject.AddComponent(new StartBeeps { raceUI = ui, lampBeep = RaceSounds.LampBeep, goBeep = RaceSounds.GoBeep });
+        uiObject.AddComponent(new ResultPhrase { raceUI = ui, winFanfare = RaceSounds.WinFanfare, lossPhrase = RaceSounds.LossPhrase });
+        camera?.AddComponent<SpeedFieldOfView>();
+    }
+
+    /// <summary>Where the cars' particles and skid marks live; switching it off turns off the cars' effects and sounds.</summary>
+    static SceneObject EffectsObject()
+    {
+        var effects = new SceneObject(CarEffects.EffectsObject);
+        effects.AddComponent<ParticleSystem>();
+        effects.AddComponent<SkidMarks>();
+        return effects;
+    }
 }

@@ -6,7 +6,7 @@ namespace Vexo.Content.Sounds;
 /// "click" for buttons and a rushing "nos" burst for the nitro. Deterministic: the same samples on every run.</summary>
 public static class GameSounds
 {
-    const int Rate = 44100;
+    const int Rate = ClipSynth.Rate;
 
     static readonly Lazy<AudioClip[]> all = new(() => [Click(), Nos()]);
 
@@ -17,7 +17,7 @@ public static class GameSounds
     static AudioClip Click()
     {
         var random = new Random(7);
-        return Synthesise("click", 0.04f, t =>
+        return ClipSynth.Render("click", 0.04f, t =>
         {
             var tone = MathF.Sin(MathF.Tau * (2400f * t - 9000f * t * t)) * MathF.Exp(-t * 160f);
             var noise = (random.NextSingle() * 2f - 1f) * MathF.Exp(-t * 500f);
@@ -31,7 +31,7 @@ public static class GameSounds
         const float length = 1.1f;
         var random = new Random(11);
         float low = 0f, band = 0f;
-        return Synthesise("nos", length, t =>
+        return ClipSynth.Render("nos", length, t =>
         {
             var envelope = MathF.Min(t / 0.08f, 1f) * MathF.Pow(1f - t / length, 1.6f);
             // A state-variable filter whose cut-off sweeps up and settles: the hiss of gas rushing out.
@@ -44,13 +44,5 @@ public static class GameSounds
             var rumble = MathF.Sin(MathF.Tau * 55f * t + 2f * MathF.Sin(MathF.Tau * 7f * t));
             return envelope * (0.7f * band + 0.25f * high + 0.3f * rumble);
         });
-    }
-
-    static AudioClip Synthesise(string name, float seconds, Func<float, float> sample)
-    {
-        var samples = new short[(int)(seconds * Rate)];
-        for (var i = 0; i < samples.Length; i++)
-            samples[i] = (short)(Math.Clamp(sample(i / (float)Rate), -1f, 1f) * 30000f);
-        return new AudioClip(name, Rate, samples);
     }
 }

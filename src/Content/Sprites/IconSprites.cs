@@ -65,6 +65,23 @@ static class IconSprites
             p.Fill(q => Sdf.Polygon(q, [tip + new Vector2(-20, -16), tip + new Vector2(14, -20), tip + new Vector2(4, 14)], 2), Ink);
         });
         yield return Make("Icons/Coin", Coin);
+        yield return Make("Icons/Gear", Gear);
+    }
+
+    /// <summary>A wheel of eight teeth round a hole: the options.</summary>
+    static void Gear(SpritePainter p)
+    {
+        var centre = new Vector2(64, 64);
+        p.Fill(q =>
+        {
+            var wheel = Sdf.Circle(q, centre, 32);
+            for (var i = 0; i < 8; i++)
+            {
+                var way = Sdf.Direction(i * MathF.Tau / 8);
+                wheel = MathF.Min(wheel, Sdf.Segment(q, centre + way * 28, centre + way * 44, 9));
+            }
+            return MathF.Max(wheel, -Sdf.Circle(q, centre, 14));
+        }, Ink);
     }
 
     static (string, Func<Sprite>) Make(string path, Action<SpritePainter> draw) => (path, () =>

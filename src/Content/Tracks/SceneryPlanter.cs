@@ -4,7 +4,8 @@ namespace Vexo.Content.Tracks;
 
 /// <summary>Places props on a track's ground with a random generator seeded per track: scattered over the land
 /// clear of the road and of each other, or lined up beside the road facing it. Every prop lands in the mesh chunk
-/// of its area.</summary>
+/// of its area. Props are dealt in turn into three density tiers (10%, then 45%, then 45%), so a lower quality
+/// thins the land and the roadside evenly; the grandstand by the start is always drawn.</summary>
 public sealed class SceneryPlanter
 {
     const int Attempts = 24;
@@ -17,6 +18,7 @@ public sealed class SceneryPlanter
     readonly List<(Vector2 At, float Radius)> taken = new();
     readonly float outsideSide;
     readonly MeshChunks solid, glow;
+    int scattered;
 
     /// <param name="outsideSide">+1 when the outside of the loop lies on the driver's right, -1 on the left.</param>
     public SceneryPlanter(Landscape land, CenterLine centre, int seed, MeshChunks solid, MeshChunks glow, float outsideSide)
@@ -43,14 +45,17 @@ public sealed class SceneryPlanter
                 bool wet = height < Landscape.SeaLevel - 1.5f, dry = height > Landscape.SeaLevel + 0.4f;
                 if (d < near + radius || d > far || (afloat ? !wet : !dry) || !Free(x, z, radius)) continue;
                 var yaw = Matrix4x4.CreateRotationY(rng.NextSingle() * MathF.Tau);
+                SetTier(TierOf(scattered++));
                 Place(new Vector3(x, afloat ? Landscape.SeaLevel : height - Sink, z), radius, yaw, draw);
                 break;
             }
     }
 
     /// <summary>Props every <paramref name="every"/> metres along the road at <paramref name="offset"/> metres from
-    /// the centre, their -X side facing the road; on both sides in turn, or only on the outside of the loop.</summary>
-    public void AlongRoad(float every, float offset, float radius, bool bothSides, Action<Prop> draw, float from = 0f, float to = float.MaxValue)
+    /// the centre, their -X side facing the road; on both sides in turn, or only on the outside of the loop. Unless
+    /// <paramref name="tier"/> is given, they are dealt into the density tiers like the scattered ones.</summary>
+    public void AlongRoad(float every, float offset, float radius, bool bothSides, Action<Prop> draw, float from = 0f, float to = float.MaxValue,
+        int? tier = null)
     {
         int k = 0;
         for (float s = from; s < Math.Min(to, centre.Length); s += every, k++)
@@ -63,6 +68,7 @@ public sealed class SceneryPlanter
             var xAxis = frame.Right * side;
             var zAxis = Vector3.Cross(xAxis, Vector3.UnitY);
             var turn = new Matrix4x4(xAxis.X, xAxis.Y, xAxis.Z, 0, 0, 1, 0, 0, zAxis.X, zAxis.Y, zAxis.Z, 0, 0, 0, 0, 1);
+            SetTier(tier ?? TierOf(k));
             Place(new Vector3(p.X, height - Sink * 0.2f, p.Z), radius, turn, draw, side);
         }
     }
@@ -78,6 +84,11 @@ public sealed class SceneryPlanter
         lit.Placement = Matrix4x4.Identity;
         shining.Placement = Matrix4x4.Identity;
     }
+
+    /// <summary>Two in twenty props always show, nine more from medium quality, the last nine only at high.</summary>
+    static int TierOf(int n) => (n % 20) switch { < 2 => 0, < 11 => 1, _ => 2 };
+
+    void SetTier(int tier) => (solid.Tier, glow.Tier) = (tier, tier);
 
     bool Free(float x, float z, float radius)
     {

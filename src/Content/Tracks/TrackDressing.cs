@@ -66,7 +66,8 @@ public static class TrackDressing
         }
     }
 
-    /// <summary>Stands on the outside of the loop beside the road, the first one just past the start line.</summary>
+    /// <summary>Stands on the outside of the loop beside the road, the first one just past the start line, always
+    /// drawn; the others from the medium quality preset up.</summary>
     static void Grandstands(SceneryPlanter p, TrackTheme theme, int count, float every)
     {
         const float length = 46f;
@@ -74,7 +75,7 @@ public static class TrackDressing
         {
             float at = 30f + i * every;
             p.AlongRoad(1000f, TrackDimensions.BarrierOffset + 4f, length / 2f, false,
-                a => Grandstand(a.Solid, a.Random, length, StandFrame, theme.CurbA), at, at + 1f);
+                a => Grandstand(a.Solid, a.Random, length, StandFrame, theme.CurbA), at, at + 1f, tier: i == 0 ? 0 : 1);
         }
     }
 

@@ -34,10 +34,9 @@ public sealed class TrackModel
         var terrain = new TerrainMesh(land);
         var meshes = new List<Mesh>(terrain.BuildVisual(layout.Theme));
         meshes.AddRange(RoadMesh.BuildVisual(Frames, layout.Theme));
-        meshes.AddRange(solid.Build("Scenery"));
         if (layout.Theme.Scenery == SceneryKind.Coast) meshes.Add(Sea(land));
         StaticMeshes = meshes;
-        GlowMeshes = glow.Build("Lights");
+        Scenery = Enumerable.Range(0, 3).Select(tier => (solid.Build("Scenery", tier), glow.Build("Lights", tier))).ToArray();
         SurfaceCollider = RoadMesh.BuildSurfaceCollider(Frames);
         BarrierCollider = RoadMesh.BuildBarrierCollider(Frames);
         GroundCollider = terrain.BuildCollider();
@@ -45,10 +44,11 @@ public sealed class TrackModel
 
     public TrackLayout Layout { get; }
     public IReadOnlyList<RoadFrame> Frames { get; }
-    /// <summary>Lit, fogged scenery: ground, road, barriers, gantry, props.</summary>
+    /// <summary>The lit, fogged ground and road: terrain, road, barriers, gantry, sea.</summary>
     public IReadOnlyList<Mesh> StaticMeshes { get; }
-    /// <summary>Parts that shine in the dark (lamps, lit windows), drawn unlit.</summary>
-    public IReadOnlyList<Mesh> GlowMeshes { get; }
+    /// <summary>The props for the low, medium and high presets, each whole: lit meshes, and the parts that shine in the
+    /// dark (lamps, lit windows), drawn unlit.</summary>
+    public IReadOnlyList<(IReadOnlyList<Mesh> Lit, IReadOnlyList<Mesh> Glow)> Scenery { get; }
     public Mesh SurfaceCollider { get; }
     public Mesh BarrierCollider { get; }
     public Mesh GroundCollider { get; }

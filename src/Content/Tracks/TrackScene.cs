@@ -25,7 +25,7 @@ public static class TrackScene
         yield return Physics(model);
         yield return Lighting(model.Layout.Theme);
         yield return Meshes("Track", model.StaticMeshes, unlit: false);
-        yield return Meshes("Track Lights", model.GlowMeshes, unlit: true);
+        yield return Scenery(model);
         var waypoints = WaypointChain(model);
         yield return waypoints;
         yield return DrivingPath(model, waypoints);
@@ -86,6 +86,21 @@ public static class TrackScene
             renderer.Mesh = mesh;
             renderer.Unlit = unlit;
         }
+        return root;
+    }
+
+    /// <summary>The props, a child per quality preset (low, medium, high), of which <see cref="SceneryDensity"/> shows one.</summary>
+    static SceneObject Scenery(TrackModel model)
+    {
+        var root = new SceneObject("Scenery");
+        string[] names = ["Scenery Low", "Scenery Medium", "Scenery High"];
+        for (var i = 0; i < model.Scenery.Count; i++)
+        {
+            var preset = new SceneObject(names[i], root);
+            Meshes("Props", model.Scenery[i].Lit, unlit: false).Transform.SetParent(preset.Transform);
+            Meshes("Lights", model.Scenery[i].Glow, unlit: true).Transform.SetParent(preset.Transform);
+        }
+        root.AddComponent<SceneryDensity>();
         return root;
     }
 

@@ -54,6 +54,9 @@ public class RaceUI : Behaviour
         StartTask("UpdateNOS", UpdateNOS());
     }
 
+    /// <summary>How long the HUD nitro would burn if fired now, in seconds.</summary>
+    public float NitroSeconds => MathF.Max(0f, nosValue) / NitroBurnStep * NitroPeriod;
+
     public void NOSOn()
     {
         if (nosValue <= NitroFireThreshold) return;

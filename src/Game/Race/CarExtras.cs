@@ -1,4 +1,5 @@
 using Vexo.Game.Data;
+using Vexo.Game.Options;
 using Vexo.Platform.Core;
 using Vexo.Platform.Input;
 using Vexo.Platform.Physics;
@@ -24,7 +25,7 @@ public class CarExtras : Behaviour
 
     protected override void Update()
     {
-        if (Runtime.Get<InputSystem>().Keyboard.WasReleased(Key.N) && IsDrivenByPlayer()) startNos();
+        if (GameOptions.Of(Runtime).Controls.WasReleased(RaceAction.CarNitro, Runtime.Get<InputSystem>()) && IsDrivenByPlayer()) startNos();
         var dt = Time.FrameDeltaTime;
         if (isNosStarted)
         {
@@ -42,6 +43,9 @@ public class CarExtras : Behaviour
         }
         if (nosSprite != null) nosSprite.FillAmount = nosAmount;
     }
+
+    /// <summary>How long a burn fired now would last, in seconds.</summary>
+    public float BurnSeconds => MathF.Max(0f, nosAmount) / BurnRate;
 
     public void startNos()
     {

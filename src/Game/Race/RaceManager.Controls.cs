@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Vexo.Game.Options;
 using Vexo.Platform.Core;
 using Vexo.Platform.Input;
 using Vexo.Platform.Physics;
@@ -19,20 +20,36 @@ public partial class RaceManager
     float loggedNitroPower = float.NaN;
     string nitroLine = "";
 
+    // The steering keys and buttons say left, none or right; the ramp winds the car's steering on and off from it.
+    readonly SteeringRamp steeringRamp = new();
+    int steeringHeld;
+    // A stick and triggers drive proportionally instead (NaN: no stick steering).
+    float proportionalSteering = float.NaN, proportionalThrottle, proportionalBrake;
+
     public void ileris() => ileri = true;
     public void ilerisal() => ileri = false;
     public void geris() => geri = true;
     public void gerisal() => geri = false;
 
-    /// <summary>Steers: <paramref name="yon"/> -1 turns left, +1 right.</summary>
+    /// <summary>Steers: <paramref name="yon"/> -1 turns left, +1 right. The steering winds on while the button is
+    /// held, faster at low speed (see <see cref="SteeringRamp"/>), and takes over from a stick.</summary>
     public void sags(int yon)
     {
-        if (myCarController != null) myCarController.Steering = yon;
+        steeringHeld = Math.Sign(yon);
+        proportionalSteering = float.NaN;
     }
 
-    public void sagsal()
+    /// <summary>Lets the steering go: it winds back to straight.</summary>
+    public void sagsal() => steeringHeld = 0;
+
+    /// <summary>Proportional driving, for a stick and triggers: <paramref name="steering"/> (-1 left to +1 right) goes
+    /// straight onto the car, past the keys' steering ramp, until a steering key or button is next pressed; the
+    /// pedals (0 to 1) drive the car while the forward and back buttons are up.</summary>
+    public void DriveProportional(float steering, float throttle, float brake)
     {
-        if (myCarController != null) myCarController.Steering = 0f;
+        proportionalSteering = float.IsFinite(steering) ? Math.Clamp(steering, -1f, 1f) : 0f;
+        proportionalThrottle = float.IsFinite(throttle) ? Math.Clamp(throttle, 0f, 1f) : 0f;
+        proportionalBrake = float.IsFinite(brake) ? Math.Clamp(brake, 0f, 1f) : 0f;
     }
 
     public void sols()
@@ -93,11 +110,11 @@ public partial class RaceManager
     }
 
     /// <summary>Back overrides forward and the space bar overrides the brake; the hand brake lets go only when
-    /// forward or back is next held.</summary>
+    /// forward or back is next held. With neither button held, the proportional pedals drive.</summary>
     void ApplyDrivingInputs()
     {
         var c = myCarController;
-        if (c == null || autopilot) return;
+        if (c == null) return;
         if (ileri)
         {
             c.HandBrake = 0f;
@@ -110,13 +127,29 @@ public partial class RaceManager
             c.Throttle = 0f;
             c.Brake = 1f;
         }
-        if (Runtime.Get<InputSystem>().Keyboard.IsDown(Key.Space))
+        var space = GameOptions.Of(Runtime).Controls.IsHeld(RaceAction.HandBrake, Runtime.Get<InputSystem>());
+        if (space)
         {
             c.Brake = 0f;
             c.HandBrake = 1f;
         }
-        if (!ileri) c.Throttle = 0f;
-        if (!geri) c.Brake = 0f;
+        if (!ileri) c.Throttle = geri ? 0f : proportionalThrottle;
+        if (!geri) c.Brake = ileri || space ? 0f : proportionalBrake;
+    }
+
+    /// <summary>At each physics step: the keys' ramp winds the steering, unless a stick steers and no key is held.</summary>
+    void ApplySteering()
+    {
+        var c = myCarController;
+        if (c == null) return;
+        if (steeringHeld == 0 && !float.IsNaN(proportionalSteering))
+        {
+            steeringRamp.Reset();
+            c.Steering = proportionalSteering;
+            return;
+        }
+        steeringRamp.Step(steeringHeld, c.ForwardSpeed, Time.DeltaTime);
+        c.Steering = steeringRamp.Value;
     }
 
     /// <summary>The nitro push: an impulse along the car's forward axis at every physics step while nitro burns.</summary>

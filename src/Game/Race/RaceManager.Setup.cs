@@ -14,10 +14,6 @@ public partial class RaceManager
     const int DefaultTrack = 0;
     const int DefaultDifficulty = 0;
 
-    // Opponents are all tuned alike, whatever their ratings say; only their top speed comes from the model.
-    const float OpponentBrakeTorque = 7200f;
-    const float OpponentSteeringAngle = 63f;
-
     /// <summary>Reads the race choice. A value that names no level or no track scene can only come from a damaged
     /// store: it is logged and the default for an absent key is raced instead.</summary>
     public void GetCurrentRaceValues()
@@ -83,7 +79,7 @@ public partial class RaceManager
         CreateTarget(carObject, true);
         ApplyCarValues(myCarController, record);
         FaceFirstWaypoint(carObject);
-        if (autopilot) carObject.AddComponent<AIDriver>();
+        if (autopilot) PlayerAutopilot.Fit(this, Runtime, carObject, autopilotSkill);
     }
 
     public void CreateAICars()
@@ -95,7 +91,7 @@ public partial class RaceManager
             var controller = carObject.GetComponent<VehicleController>()!;
             controller.IsControlEnabled = false;
             carObject.Transform.Position = GetStartingPosition();
-            carObject.AddComponent<AIDriver>();
+            FitOpponentDriver(carObject);
             carObject.SetActive(true);
             var record = GameData.instance!.CloneCarObject(candidate);
             record.thisCarObject = carObject;
@@ -108,6 +104,11 @@ public partial class RaceManager
         }
     }
 
+    /// <summary>The opponent's driver, at the skill of the race's difficulty. Opponents have no nitro to fire: the
+    /// race fires no car's own nitro, and the HUD's is the player's.</summary>
+    void FitOpponentDriver(SceneObject carObject) =>
+        carObject.AddComponent<AIDriver>().Skill = DriverSkill.At(OpponentSkill.For(difficulty));
+
     /// <summary>Rides a marker at the car's origin: blue on the player's car, red on an opponent's.</summary>
     public void CreateTarget(SceneObject carObject, bool isPlayer)
     {
@@ -115,26 +116,13 @@ public partial class RaceManager
         if (marker != null) marker.Transform.LocalPosition = Vector3.Zero;
     }
 
-    /// <summary>Turns a car's ratings into its vehicle-controller settings; each rating counts in tenths.</summary>
+    /// <summary>Turns a car's ratings into its vehicle-controller settings (<see cref="CarValues"/>), and the player's
+    /// nitro rating into the HUD nitro's push.</summary>
     public void ApplyCarValues(VehicleController controller, Car car)
     {
-        controller.MaxSpeed = car.topSpeed / 10f * 500f;
-        controller.EngineTorque = car.topSpeed / 10f * 10000f;
-        if (car.carType == Car.UserType.PLAYER)
-        {
-            controller.BrakeTorque = car.brakes / 10f * 8000f;
-            controller.SteeringAngle = car.handling / 10f * 70f;
-            currentNitroPower = car.nitro / 10f * 100f;
-        }
-        else
-        {
-            Log.Info("AI Car Steering");
-            controller.BrakeTorque = OpponentBrakeTorque;
-            controller.SteeringAngle = OpponentSteeringAngle;
-            controller.SpeedSensitiveSteering = true;
-            controller.DriveWheels = DriveWheels.Front;
-        }
-        controller.RebuildTorqueCurve();
+        if (car.carType == Car.UserType.PLAYER) currentNitroPower = CarValues.NitroPower(car);
+        else Log.Info("AI Car Steering");
+        CarValues.Apply(controller, car);
     }
 
     public void SetCamera()

@@ -22,6 +22,7 @@ public partial class RaceManager
     {
         raceCars = Ranked(raceCars).ToList();
         currentPosition = raceCars.FindIndex(c => c.carType == Car.UserType.PLAYER) + 1;
+        ApplyCatchUp();
     }
 
     /// <summary>A car has completed its last lap. The finishing order alone decides the player's result.</summary>
@@ -81,6 +82,17 @@ public partial class RaceManager
         .OrderByDescending(c => c.currentLap)
         .ThenByDescending(c => c.waypointsInCurrentLap.Count)
         .ThenByDescending(c => c.distanceToPreviousWaypoint);
+
+    /// <summary>Each opponent's pace from its place against the player's (see <see cref="OpponentSkill.PaceFor"/>).</summary>
+    void ApplyCatchUp()
+    {
+        for (var i = 0; i < raceCars.Count; i++)
+        {
+            var car = raceCars[i];
+            if (car.carType == Car.UserType.PLAYER || car.thisCarObject?.GetComponent<AIDriver>() is not { } driver) continue;
+            driver.PaceScale = currentPosition == 0 ? 1f : OpponentSkill.PaceFor(i + 1, currentPosition);
+        }
+    }
 
     void ClearEveryCarsProgress()
     {

@@ -22,6 +22,9 @@ public partial class RaceManager : Behaviour
     /// <summary>Set for a run of the game: an AI driver drives the player's car (demonstrations, soak runs, benchmarks).</summary>
     public static bool autopilot;
 
+    /// <summary>The skill of the autopilot's driver, 0 (a first-time keyboard player) to 1 (full pace); see <see cref="PlayerAutopilot"/>.</summary>
+    public static float autopilotSkill = 1f;
+
     public RaceUI? raceUI;
     public int levelID;
     public int totalLaps;
@@ -82,7 +85,11 @@ public partial class RaceManager : Behaviour
         ApplyCameraPreset(0);
     }
 
-    protected override void FixedUpdate() => NOS();
+    protected override void FixedUpdate()
+    {
+        NOS();
+        ApplySteering();
+    }
 
     protected override void Update() => ApplyDrivingInputs();
 }

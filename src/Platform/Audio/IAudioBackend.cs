@@ -1,14 +1,24 @@
 namespace Vexo.Platform.Audio;
 
-/// <summary>Where sound goes: the sound card, or a recording for tests.</summary>
+/// <summary>Where the mix goes: the sound card, a WAV file, or a recording for tests.</summary>
 public interface IAudioBackend
 {
-    /// <summary>Starts <paramref name="clip"/> once for <paramref name="source"/>, alongside whatever still sounds.</summary>
-    void PlayOneShot(AudioSource source, AudioClip clip, float volume);
+    /// <summary>From now on the backend takes its sound from <paramref name="mixer"/>.</summary>
+    void Attach(AudioMixer mixer);
 
-    /// <summary>Silences everything <paramref name="source"/> started.</summary>
-    void Stop(AudioSource source);
+    /// <summary>The backend lets go of the mixer it was attached to.</summary>
+    void Detach() { }
 
-    /// <summary>Holds every sound (on) or lets them go on (off).</summary>
-    void SetPaused(bool paused);
+    /// <summary>Called once a frame, after the drawing, with the frame's real seconds: a backend on the frame clock
+    /// mixes that much now; one that the sound card pulls on its own thread does its bookkeeping.</summary>
+    void Render(float seconds);
+
+    /// <summary>The global pause went on or off.</summary>
+    void SetPaused(bool paused) { }
+
+    /// <summary>A source started a sound (told for the record; the mixer plays it).</summary>
+    void Played(AudioSource source, AudioClip clip, float volume) { }
+
+    /// <summary>A source silenced what it had started.</summary>
+    void Stopped(AudioSource source) { }
 }

@@ -25,6 +25,13 @@ public sealed partial class Runtime
     public T Get<T>() where T : class, ISubsystem =>
         subsystems.TryGetValue(typeof(T), out var s) ? (T)s : throw new InvalidOperationException($"This runtime has no {typeof(T).Name} subsystem.");
 
+    /// <summary>The subsystem added under <typeparamref name="T"/>, when there is one.</summary>
+    public bool TryGet<T>([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out T? subsystem) where T : class, ISubsystem
+    {
+        subsystem = subsystems.TryGetValue(typeof(T), out var s) ? (T)s : null;
+        return subsystem != null;
+    }
+
     void RunSlot(FrameSlot slot)
     {
         ref var runners = ref slotRunners[BitOperations.Log2((uint)slot)];

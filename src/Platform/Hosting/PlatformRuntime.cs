@@ -19,6 +19,7 @@ public static class PlatformRuntime
         var runtime = new Runtime(scenes, seed);
         runtime.Add(store);
         runtime.Add(new Screen());
+        runtime.Add(new GraphicsSettings());
         // Input comes first in its slot, so the widgets see the frame's events.
         runtime.Add(new InputSystem());
         runtime.Add(new UiSystem());

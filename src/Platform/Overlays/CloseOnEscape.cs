@@ -3,7 +3,7 @@ using Vexo.Platform.Input;
 
 namespace Vexo.Platform.Overlays;
 
-/// <summary>Lets Escape close the overlay it sits on, as a desktop player expects. The overlay's modal canvas has
+/// <summary>Lets Escape (or a pad's B) close the overlay it sits on, as a desktop player expects. The overlay's modal canvas has
 /// already kept that key press from the game's own Escape buttons.</summary>
 sealed class CloseOnEscape : Behaviour
 {
@@ -13,6 +13,7 @@ sealed class CloseOnEscape : Behaviour
 
     protected override void Update()
     {
-        if (Runtime.Get<InputSystem>().Keyboard.WasPressed(Key.Escape)) close();
+        var input = Runtime.Get<InputSystem>();
+        if (input.Keyboard.WasPressed(Key.Escape) || input.Gamepad.WasPressed(PadButton.B)) close();
     }
 }

@@ -16,6 +16,10 @@ public sealed class Button : Component
 
     public bool Interactable { get; set; } = true;
 
+    /// <summary>Whether the keyboard and gamepad focus can land on the button; driving buttons, held rather than
+    /// pressed, are left out.</summary>
+    public bool Focusable { get; set; } = true;
+
     /// <summary>The image that shows the button's state; the image on the button's own object when unset.</summary>
     public Image? TargetImage { get; set; }
 

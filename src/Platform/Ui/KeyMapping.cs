@@ -2,16 +2,16 @@ using Vexo.Platform.Input;
 
 namespace Vexo.Platform.Ui;
 
-/// <summary>A key that presses and releases the active button of a name, as a finger on it would.</summary>
+/// <summary>A key or pad button that presses and releases the active button of a name, as a finger on it would.</summary>
 sealed class KeyMapping
 {
-    public KeyMapping(Key key, string buttonName)
+    public KeyMapping(Control control, string buttonName)
     {
-        Key = key;
+        Control = control;
         ButtonName = buttonName;
     }
 
-    public Key Key { get; }
+    public Control Control { get; }
     public string ButtonName { get; }
 
     /// <summary>The button this key holds down now, so the release reaches the button that was pressed.</summary>

@@ -5,9 +5,10 @@ using Vexo.Platform.Input;
 
 namespace Vexo.Platform.Ui;
 
-/// <summary>The widgets of a runtime: canvas layout and scaling, the draw list, the pointer (mouse or finger) and
-/// keys mapped to buttons. At the input slot it hands the frame's pointer events, then the mapped keys, to the
-/// buttons, hit-testing against the last layout; at the layout slot it lays the canvases out once.</summary>
+/// <summary>The widgets of a runtime: canvas layout and scaling, the draw list, the pointer (mouse or finger), the
+/// keyboard and gamepad focus, and keys and pad buttons mapped to buttons. At the input slot it hands the frame's
+/// pointer events, then the focus moves, then the mapped controls, to the buttons, hit-testing against the last
+/// layout; at the layout slot it lays the canvases out once.</summary>
 /// <remarks>The canvas is the reference 1920x1080 area scaled uniformly to fit the screen and then widened (or
 /// heightened) to fill it, so one side always measures the reference and anchored widgets follow the screen's
 /// edges at any aspect ratio.</remarks>
@@ -24,10 +25,15 @@ public sealed class UiSystem : ISubsystem
     readonly List<UiDrawItem> items = new();
     readonly Dictionary<int, Button> pointerHeld = new();
     readonly List<KeyMapping> keyMappings = new();
+    readonly List<Control> usedControls = new();
+    readonly FocusNavigator focus;
+    Func<Control, bool>? listener;
     Screen screen = new();
     InputSystem input = new();
     bool canvasOrderDirty;
     Button? hovered;
+
+    public UiSystem() => focus = new FocusNavigator(this);
 
     public FrameSlot Slots => FrameSlot.Input | FrameSlot.Layout;
 
@@ -40,6 +46,15 @@ public sealed class UiSystem : ISubsystem
     /// <summary>The widgets to draw, back to front, as of the last layout.</summary>
     public IReadOnlyList<UiDrawItem> Items => items;
 
+    /// <summary>The button the keyboard and gamepad focus is on, or none.</summary>
+    public Button? Focused => focus.Focused;
+
+    /// <summary>Whether the focus should be drawn: the player is using keys or a pad, not the pointer.</summary>
+    public bool FocusShown => focus.Focused != null && input.LastDevice is InputDevice.Keyboard or InputDevice.Gamepad;
+
+    /// <summary>Where the focused button is drawn, as of the last layout, when the focus is shown.</summary>
+    public Rect? FocusRect { get; private set; }
+
     void ISubsystem.Attach(Runtime runtime)
     {
         screen = runtime.Get<Screen>();
@@ -51,6 +66,8 @@ public sealed class UiSystem : ISubsystem
         if (slot == FrameSlot.Layout)
         {
             Refresh();
+            focus.Forget();
+            FocusRect = FocusShown ? DrawnRectOf(focus.Focused!) : null;
             return;
         }
         var events = input.FrameEvents;
@@ -64,7 +81,10 @@ public sealed class UiSystem : ISubsystem
                 case InputEventKind.PointerMove: PointerMove(e.Position); break;
             }
         }
-        ApplyKeys(input.Keyboard);
+        usedControls.Clear();
+        if (listener != null) HandToListener(events);
+        else focus.Apply(input, usedControls);
+        ApplyKeys();
     }
 
     public Vector2 ScreenToCanvas(Vector2 screen) => screen / Scale;
@@ -123,6 +143,8 @@ public sealed class UiSystem : ISubsystem
 
     void PointerDown(int pointer, Vector2 canvasPoint)
     {
+        // The pointer takes over from the keys: the focus goes until an arrow shows it again.
+        focus.Focused = null;
         PointerUp(pointer, canvasPoint, click: false);
         var button = ButtonAt(canvasPoint);
         if (button == null) return;
@@ -152,8 +174,44 @@ public sealed class UiSystem : ISubsystem
         return true;
     }
 
-    /// <summary>Lets <paramref name="key"/> press and release the active button named <paramref name="buttonName"/>.</summary>
-    public void MapKey(Key key, string buttonName) => keyMappings.Add(new KeyMapping(key, buttonName));
+    /// <summary>Lets <paramref name="control"/> (a key or a pad button) press and release the active button named
+    /// <paramref name="buttonName"/>.</summary>
+    public void MapKey(Control control, string buttonName) => keyMappings.Add(new KeyMapping(control, buttonName));
+
+    /// <summary>Replaces the controls mapped to the button named <paramref name="buttonName"/>, keeping the place of
+    /// its first mapping among the others (mappings of one press act in the order they were made).</summary>
+    public void Remap(string buttonName, IEnumerable<Control> controls)
+    {
+        var at = keyMappings.FindIndex(m => m.ButtonName == buttonName);
+        foreach (var mapping in keyMappings)
+            if (mapping.ButtonName == buttonName && mapping.Held is { } held) ReleaseAndMaybeClick(held, click: false);
+        keyMappings.RemoveAll(m => m.ButtonName == buttonName);
+        keyMappings.InsertRange(at < 0 ? keyMappings.Count : at, controls.Select(c => new KeyMapping(c, buttonName)));
+    }
+
+    /// <summary>The controls mapped to the button named <paramref name="buttonName"/>, in order.</summary>
+    public IEnumerable<Control> MappedControls(string buttonName) =>
+        keyMappings.Where(m => m.ButtonName == buttonName).Select(m => m.Control);
+
+    /// <summary>Puts the focus on a button (none hides it).</summary>
+    public void Focus(Button? button) => focus.Focused = button;
+
+    /// <summary>Hands every key and pad button pressed from the next frame on to <paramref name="take"/> instead of
+    /// the focus and the mappings, until it answers true: a rebinding screen waiting for the new control.</summary>
+    public void ListenForControl(Func<Control, bool> take) => listener = take;
+
+    /// <summary>Stops handing presses to a listener.</summary>
+    public void StopListening() => listener = null;
+
+    /// <summary>The button a press of <paramref name="control"/> would reach now through its mappings, or none.</summary>
+    internal Button? MappedButton(Control control)
+    {
+        foreach (var mapping in keyMappings)
+            if (mapping.Control == control && FindActiveButton(mapping.ButtonName) is { } button) return button;
+        return null;
+    }
+
+    internal IReadOnlyList<Button> EnabledButtons => buttons;
 
     internal void Register(Canvas canvas)
     {
@@ -172,21 +230,23 @@ public sealed class UiSystem : ISubsystem
         if (hovered == button) hovered = null;
     }
 
-    /// <summary>Turns this frame's key changes into presses and releases of the mapped buttons. A tap that went down
-    /// and up between two frames still clicks. Every button a press reaches is chosen before any button acts, so a
-    /// click that opens a panel can't hand the same press on to a button of that panel.</summary>
-    void ApplyKeys(Keyboard keyboard)
+    /// <summary>Turns this frame's key and pad changes into presses and releases of the mapped buttons. A tap that
+    /// went down and up between two frames still clicks. Every button a press reaches is chosen before any button
+    /// acts, so a click that opens a panel can't hand the same press on to a button of that panel. A press the
+    /// focus or a listener took reaches no mapping.</summary>
+    void ApplyKeys()
     {
         // Index loops: a click may map more keys.
         for (var i = 0; i < keyMappings.Count; i++)
         {
             var mapping = keyMappings[i];
-            mapping.Pressing = keyboard.WasPressed(mapping.Key) && mapping.Held == null ? FindActiveButton(mapping.ButtonName) : null;
+            mapping.Pressing = input.WasPressed(mapping.Control) && mapping.Held == null && !usedControls.Contains(mapping.Control)
+                ? FindActiveButton(mapping.ButtonName) : null;
         }
         for (var i = 0; i < keyMappings.Count; i++)
         {
             var mapping = keyMappings[i];
-            if (mapping.Held is not { } held || !keyboard.WasReleased(mapping.Key)) continue;
+            if (mapping.Held is not { } held || !input.WasReleased(mapping.Control)) continue;
             mapping.Held = null;
             ReleaseAndMaybeClick(held, click: true);
         }
@@ -196,9 +256,42 @@ public sealed class UiSystem : ISubsystem
             if (mapping.Pressing is not { } button) continue;
             mapping.Pressing = null;
             button.Press();
-            if (keyboard.IsDown(mapping.Key)) mapping.Held = button;
+            if (input.IsDown(mapping.Control)) mapping.Held = button;
             else ReleaseAndMaybeClick(button, click: true);
         }
+    }
+
+    /// <summary>Gives the frame's key and pad presses to the listener, in order, until it takes one; every press of
+    /// the frame is kept from the focus and the mappings either way.</summary>
+    void HandToListener(IReadOnlyList<InputEvent> events)
+    {
+        for (var i = 0; i < events.Count; i++)
+        {
+            var e = events[i];
+            Control control;
+            if (e.Kind == InputEventKind.KeyDown) control = e.Key;
+            else if (e.Kind == InputEventKind.PadDown) control = e.PadButton;
+            else continue;
+            usedControls.Add(control);
+            if (listener == null || !listener(control)) continue;
+            listener = null;
+        }
+        // A stick or trigger pushed past half way presses its button without a button event.
+        foreach (var button in Enum.GetValues<PadButton>())
+            if (input.Gamepad.WasPressed(button) && !usedControls.Contains(button))
+            {
+                usedControls.Add(button);
+                if (listener != null && listener(button)) listener = null;
+            }
+    }
+
+    /// <summary>Where a button is drawn in the last layout: its face image's rectangle, or its own.</summary>
+    Rect DrawnRectOf(Button button)
+    {
+        var target = button.ResolvedTarget;
+        for (var i = 0; i < items.Count; i++)
+            if (items[i].Widget == target) return items[i].Rect;
+        return RectOf(button.SceneObject);
     }
 
     /// <summary>The finger lifts; the button it held is released, and clicked when the finger is still over it.</summary>

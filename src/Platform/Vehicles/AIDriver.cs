@@ -1,54 +1,82 @@
 using System.Numerics;
 using Vexo.Platform.Core;
-using Vexo.Platform.Physics;
 
 namespace Vexo.Platform.Vehicles;
 
 /// <summary>A computer driver for the car it is added to: once the car's control switch is on it follows the
-/// scene's <see cref="TrackPath"/> racing line, brakes ahead of bends from their curvature and its own car's grip
-/// and brakes, steers round cars ahead, reverses out when stuck and, as a last resort, puts itself back on the road
-/// at the last waypoint it passed. How fast it goes comes only from the car it drives.</summary>
-public sealed class AIDriver : Component
+/// scene's <see cref="TrackPath"/> racing line as its <see cref="Skill"/> allows, braking ahead of bends from their
+/// curvature and its own car's grip and brakes, and races the cars round it clean: it follows or passes a slower
+/// car ahead and leaves room for a car alongside. When stuck it reverses out and, as a last resort, puts itself
+/// back on the road at the last waypoint it passed.</summary>
+/// <remarks>The recovery from a stall lives in the partial file beside this one.</remarks>
+public sealed partial class AIDriver : Component
 {
-    // How much of the car's grip the driver dares to use in a bend, and of its brakes before one.
-    const float CorneringShare = 0.82f;
-    const float BrakingShare = 0.7f;
-    const float MinLookAhead = 6f, LookAheadTime = 0.45f, MaxLookAhead = 32f;
-    const float SpeedLookTime = 0.35f;
-    const float AvoidRange = 22f, AvoidWidth = 3.4f, AvoidShift = 3f;
-    const float StuckSpeed = 1.2f, StuckAfter = 1.0f;
-    const float MinReverse = 0.8f, MaxReverse = 3f, FacingAwayDegrees = 100f, FacingOnDegrees = 35f, TurnAroundSpeed = 6f;
-    const float GiveUpAfter = 7f, FlippedAfter = 1.5f, OffTrackMargin = 12f;
-    const int RescanOthersEvery = 100;
+    const float MinLookAhead = 6f, LookAheadTime = 0.45f, MaxLookAhead = 34f;
+    /// <summary>How far the driver looks for a straight to fire nitro on, and the room it leaves to a car ahead.</summary>
+    const float NitroLook = 400f, NitroGap = 30f;
 
+    /// <summary>How far across the road, in metres from where the car is, its aim may lie.</summary>
+    const float RejoinReach = 3.5f;
+
+    /// <summary>The share of its pace a driver keeps to in close company.</summary>
+    const float CompanyPace = 0.95f;
+
+    /// <summary>The share of its planned braking at which the driver goes on the brakes.</summary>
+    const float BrakeOnShare = 0.97f;
+    /// <summary>How fast, m/s, the driver moves its line across the road, for a pass or back to the racing line.</summary>
+    const float LateralRate = 3.5f;
+    /// <summary>From the start the drivers hold their grid lanes and ease onto the racing line over this many seconds,
+    /// so the field doesn't fold into one lane at the first bend.</summary>
+    const float StartBlendSeconds = 6f;
+    const float MistakeSeconds = 2f, MistakePace = 0.85f, MistakeWidth = 1.6f;
+    const float WanderPeriod = 7.3f, SlowWanderPeriod = 11.9f;
+
+    /// <summary>How well this driver drives; the race sets it before the start.</summary>
+    public DriverSkill Skill
+    {
+        get => skill;
+        set
+        {
+            skill = value;
+            plan = null;
+            delay = null;
+        }
+    }
+
+    /// <summary>A share of the planned pace, 1 by default: how a race applies its catch-up help.</summary>
+    public float PaceScale { get; set; } = 1f;
+
+    /// <summary>Where the driver's commands go: straight onto the car's controls unless a race routes them
+    /// elsewhere (through the keys a player presses, say).</summary>
+    public Action<DriverCommand>? Hands { get; set; }
+
+    /// <summary>Fires the car's nitro, if its skill uses nitro, while the road ahead is straight and clear: called
+    /// with the seconds it stays so, for the race to fire only a burn that ends in time.</summary>
+    public Action<float>? Nitro { get; set; }
+
+    DriverSkill skill = DriverSkill.Full;
     VehicleController? controller;
     RacingLine? line;
     TrackPath? path;
-    float[] targetSpeeds = Array.Empty<float>();
-    EngineTorqueCurve? curveUsed;
-    List<VehicleController> others = new();
+    SpeedPlan? plan;
+    ReactionDelay? delay;
+    TrafficSense traffic = new();
+    Random? random;
     int index = -1;
-    int stepsSinceScan;
-    float avoidOffset;
-    float stuckTime, noProgressTime, flippedTime;
-    float reversing = -1f;
-    int bestProgressIndex;
-    int lastWaypoint = -1;
-
-    /// <summary>Times this driver has put its car back on the road.</summary>
-    public int Respawns { get; private set; }
-
-    /// <summary>The longest stretch in seconds the car has gone without making progress while racing.</summary>
-    public float LongestStuck { get; private set; }
-
-    /// <summary>Times the car went more than five seconds without progress.</summary>
-    public int LongStucks { get; private set; }
+    int placeInTraffic = -1;
+    float aimLat, shift, startLat, sinceRelease;
+    float wanderPhase, slowWanderPhase;
+    float mistakeLeft, mistakeSide;
 
     protected override void Start()
     {
         controller = SceneObject.GetComponent<VehicleController>();
         path = TrackPath.Find(Runtime);
         line = path?.Line;
+        // Each driver's own wander and mistakes come from a generator of its own, seeded once from the game's.
+        random = new Random(Runtime.Random.Range(0, int.MaxValue));
+        wanderPhase = (float)random.NextDouble() * MathF.Tau;
+        slowWanderPhase = (float)random.NextDouble() * MathF.Tau;
         if (controller == null) Log.Warning($"AI driver on '{SceneObject.Name}' has no vehicle controller to drive");
         else if (line == null) Log.Warning($"AI driver on '{SceneObject.Name}' finds no track path in the scene; it stays put");
     }
@@ -58,19 +86,22 @@ public sealed class AIDriver : Component
         if (controller == null || line == null) return;
         if (!controller.IsControlEnabled)
         {
-            stuckTime = noProgressTime = flippedTime = 0f;
+            // Hands that drove let go of everything when the car is taken from them (at the finish, say).
+            if (sinceRelease >= 0f) (Hands ?? (c => c.ApplyTo(controller)))(default);
+            ResetStall();
+            sinceRelease = -1f;
             return;
         }
         var dt = Runtime.Time.DeltaTime;
         var position = Where(controller);
-        if (curveUsed != controller.TorqueCurve) targetSpeeds = BuildTargetSpeeds(line, controller);
-        if (index < 0) bestProgressIndex = line.Nearest(position);
-        index = line.Nearest(position, index);
-        if (--stepsSinceScan <= 0) ScanOthers();
+        if (plan == null || plan.Curve != controller.TorqueCurve) plan = new SpeedPlan(line, controller, skill);
+        delay ??= new ReactionDelay(skill.ReactionTime, GameTime.FixedDeltaTime);
+        FindSelf(position);
+        if (sinceRelease < 0f) Release(position);
+        sinceRelease += dt;
 
         if (TrackProgress(position, dt)) return;
-        if (reversing >= 0f) Reverse(dt);
-        else Drive(position, dt);
+        Output(reversing >= 0f ? Reverse(dt) : Drive(dt));
     }
 
     protected override void OnTriggerEnter(SceneObject other)
@@ -80,25 +111,103 @@ public sealed class AIDriver : Component
             if (path.Waypoints[i] == other) { lastWaypoint = i; return; }
     }
 
-    protected override void OnCloned(Component original) => others = new List<VehicleController>();
+    protected override void OnCloned(Component original)
+    {
+        traffic = new TrafficSense();
+        plan = null;
+        delay = null;
+    }
 
-    void Drive(Vector3 position, float dt)
+    DriverCommand Drive(float dt)
     {
         var c = controller!;
         var l = line!;
+        var p = plan!;
         var speed = c.ForwardSpeed;
-        var lookAhead = Math.Clamp(MinLookAhead + MathF.Abs(speed) * LookAheadTime, MinLookAhead, MaxLookAhead);
+        var reaction = skill.ReactionTime;
+        var lookAhead = Math.Clamp(MinLookAhead + MathF.Abs(speed) * (LookAheadTime + reaction), MinLookAhead, MaxLookAhead);
         var ahead = index + (int)(lookAhead / l.Spacing);
-        var wanted = targetSpeeds[l.Wrap(index + 1 + (int)(MathF.Abs(speed) * SpeedLookTime / l.Spacing))];
-        wanted = Avoid(position, speed, ahead, wanted, dt);
+        var late = MathF.Abs(speed) * reaction;
+        var need = p.BrakingNeeded(index, speed, PaceScale, late);
+        MaybeFluff(need, dt);
+        var pace = mistakeLeft > 0f ? PaceScale * MistakePace : PaceScale;
+        if (mistakeLeft > 0f) need = p.BrakingNeeded(index, speed, pace, late);
 
-        var target = l.Point(ahead) + l.Right(ahead) * avoidOffset;
-        c.Steering = SteerTowards(target, speed);
-        var gap = wanted - speed;
-        c.HandBrake = 0f;
-        if (gap > 0.5f) { c.Throttle = Math.Clamp(gap / 3f, 0.35f, 1f); c.Brake = 0f; }
-        else if (gap < -1f) { c.Throttle = 0f; c.Brake = Math.Clamp(-gap / 2.5f, 0.3f, 1f); }
-        else { c.Throttle = 0.3f; c.Brake = 0f; }
+        traffic.Read(path!.Traffic, placeInTraffic, l, aimLat, p.Braking, reaction, dt);
+        // Wheel to wheel, or off its line, a driver leaves itself some grip in hand: the bends come a little slower.
+        if (traffic.InCompany || MathF.Abs(shift) > 0.5f)
+        {
+            pace *= CompanyPace;
+            need = p.BrakingNeeded(index, speed, pace, late);
+        }
+        // The racing line is followed as it is; only a move off it (to pass, or to make room) is eased in and out.
+        var own = RacingLat(ahead);
+        var goal = Math.Clamp(float.IsNaN(traffic.PassLat) ? own : traffic.PassLat, traffic.MinLat, traffic.MaxLat);
+        shift += Math.Clamp(goal - own - shift, -LateralRate * dt, LateralRate * dt);
+        aimLat = Math.Clamp(own + shift, traffic.MinLat, traffic.MaxLat);
+        // A car well off its line (run wide, or knocked aside) comes back gently, not straight across the road.
+        var now = CurrentLat();
+        var pointLat = Math.Clamp(aimLat, now - RejoinReach, now + RejoinReach);
+        var steering = SteerTowards(l.Center(ahead) + l.Right(ahead) * pointLat, speed);
+
+        var target = MathF.Min(MathF.Min(p.At(index + 1), p.TopSpeed) * pace, traffic.SpeedLimit);
+        if (skill.UsesNitro && Nitro != null && need <= 0f && speed > 8f && speed < c.TopSpeed * 0.97f)
+        {
+            var clear = MathF.Min(p.ClearRoad(index, MathF.Min(speed + 5f, c.TopSpeed * 0.95f), NitroLook), traffic.RoomAhead - NitroGap);
+            if (clear >= skill.NitroStraight) Nitro(clear / speed);
+        }
+
+        // Brake at the last moment the planned braking will do, as hard as the bends ahead need; otherwise drive up
+        // to the speed of the road here (or of the car in the way).
+        if (need >= p.Braking * BrakeOnShare) return new DriverCommand(steering, 0f, Math.Clamp(need / c.BrakingDeceleration, 0.25f, 1f));
+        if (speed > target + 1f) return new DriverCommand(steering, 0f, Math.Clamp((speed - target) / 3f, 0.2f, 1f));
+        if (speed < target - 0.5f) return new DriverCommand(steering, Math.Clamp((target - speed) / 2f, 0.4f, 1f), 0f);
+        return new DriverCommand(steering, 0.25f, 0f);
+    }
+
+    /// <summary>Where across the road the driver's own line runs at sample <paramref name="i"/>: the racing line,
+    /// with its wander and any mistake, eased in from its grid lane after the start.</summary>
+    float RacingLat(int i)
+    {
+        var l = line!;
+        var t = sinceRelease;
+        var wander = skill.LineWander * (0.6f * MathF.Sin(MathF.Tau * t / WanderPeriod + wanderPhase)
+            + 0.4f * MathF.Sin(MathF.Tau * t / SlowWanderPeriod + slowWanderPhase));
+        var lat = l.Offset(i) + wander + (mistakeLeft > 0f ? mistakeSide * MistakeWidth : 0f);
+        if (t < StartBlendSeconds)
+        {
+            var share = t / StartBlendSeconds;
+            lat = startLat + (lat - startLat) * share * share * (3f - 2f * share);
+        }
+        var room = l.HalfWidth - RacingLine.EdgeMargin;
+        return Math.Clamp(lat, -room, room);
+    }
+
+    /// <summary>Now and then, with a bend coming, a driver of little skill takes it wide and slow for a moment.</summary>
+    void MaybeFluff(float need, float dt)
+    {
+        mistakeLeft -= dt;
+        if (mistakeLeft > 0f || skill.MistakesPerMinute <= 0f || need <= 0f) return;
+        // Braking takes about a third of a lap, so a third of the rate per braking second comes to the skill's rate.
+        if (random!.NextDouble() >= skill.MistakesPerMinute / 60f * 3f * dt) return;
+        mistakeLeft = MistakeSeconds;
+        // Wide: away from the inside of the bend, where the racing line goes.
+        mistakeSide = line!.Offset(index + (int)(30f / line.Spacing)) > 0f ? -1f : 1f;
+    }
+
+    void Release(Vector3 position)
+    {
+        sinceRelease = 0f;
+        startLat = aimLat = Vector3.Dot(position - line!.Center(index), line.Right(index));
+        shift = 0f;
+        traffic.Forget();
+    }
+
+    /// <summary>Metres right of the road's centre the car is now.</summary>
+    float CurrentLat()
+    {
+        var cars = path!.Traffic.Cars;
+        return placeInTraffic >= 0 ? cars[placeInTraffic].Lat : Vector3.Dot(Where(controller!) - line!.Center(index), line.Right(index));
     }
 
     /// <summary>Steering input that points the car at <paramref name="target"/> along an arc (pure pursuit).</summary>
@@ -113,130 +222,22 @@ public sealed class AIDriver : Component
         return Math.Clamp(wheelAngle / MathF.Max(1f, lockNow), -1f, 1f);
     }
 
-    /// <summary>Shifts the aim to pass a car ahead, on the side with more road, or follows it when there's no room.</summary>
-    float Avoid(Vector3 position, float speed, int ahead, float wanted, float dt)
+    void Output(DriverCommand decided)
     {
-        var l = line!;
-        var turn = Turn(controller!);
-        var forward = Vector3.Transform(-Vector3.UnitZ, turn);
-        var rightAxis = Vector3.Transform(Vector3.UnitX, turn);
-        var shift = 0f;
-        foreach (var other in others)
-        {
-            if (other.IsDestroyed || other == controller) continue;
-            var relative = Where(other) - position;
-            var along = Vector3.Dot(relative, forward);
-            var across = Vector3.Dot(relative, rightAxis);
-            if (along <= 0f || along > AvoidRange || MathF.Abs(across) > AvoidWidth) continue;
-            var otherSpeed = other.ForwardSpeed;
-            if (otherSpeed > speed + 2f) continue;
-            var room = l.HalfWidth - RacingLine.EdgeMargin;
-            var onLine = l.Offset(ahead) + avoidOffset;
-            var side = across > 0f ? -1f : 1f;
-            if (MathF.Abs(onLine + side * AvoidShift) > room) side = -side;
-            shift = side * AvoidShift;
-            if (along < 8f && MathF.Abs(across) < 2.2f) wanted = MathF.Min(wanted, otherSpeed - 1f);
-        }
-        var limit = l.HalfWidth - RacingLine.EdgeMargin;
-        var goal = Math.Clamp(shift, -limit - l.Offset(ahead), limit - l.Offset(ahead));
-        avoidOffset += Math.Clamp(goal - avoidOffset, -4f * dt, 4f * dt);
-        return wanted;
+        var command = delay!.Pass(decided);
+        if (Hands != null) Hands(command);
+        else command.ApplyTo(controller!);
     }
 
-    /// <summary>Watches for a car that makes no headway; true when it has just been dealt with.</summary>
-    bool TrackProgress(Vector3 position, float dt)
+    /// <summary>Finds this car in the track's traffic, and its place on the racing line (from the traffic's picture
+    /// when the car is in it yet).</summary>
+    void FindSelf(Vector3 position)
     {
-        var c = controller!;
-        var l = line!;
-        var gained = l.Wrap(index - bestProgressIndex);
-        if (gained > 0 && gained < l.Count / 4)
-        {
-            bestProgressIndex = index;
-            noProgressTime = 0f;
-        }
-        else noProgressTime += dt;
-        LongestStuck = MathF.Max(LongestStuck, noProgressTime);
-        if (noProgressTime >= 5f && noProgressTime - dt < 5f) LongStucks++;
-
-        flippedTime = Vector3.Transform(Vector3.UnitY, Turn(c)).Y < 0.35f ? flippedTime + dt : 0f;
-        var offTrack = Vector3.Distance(position, l.Center(index)) > l.HalfWidth + OffTrackMargin;
-        if (noProgressTime > GiveUpAfter || flippedTime > FlippedAfter || offTrack)
-        {
-            PutBackOnRoad();
-            return true;
-        }
-
-        if (reversing >= 0f) return false;
-        var speed = c.ForwardSpeed;
-        stuckTime = c.Throttle > 0.3f && MathF.Abs(speed) < StuckSpeed ? stuckTime + dt : 0f;
-        // Wedged against something, or turned round by a spin: back out, swinging the nose towards the road.
-        if (stuckTime > StuckAfter || (MathF.Abs(HeadingError()) > FacingAwayDegrees && MathF.Abs(speed) < TurnAroundSpeed))
-        {
-            stuckTime = 0f;
-            reversing = 0f;
-        }
-        return false;
-    }
-
-    void Reverse(float dt)
-    {
-        var c = controller!;
-        reversing += dt;
-        var error = HeadingError();
-        if ((reversing > MinReverse && MathF.Abs(error) < FacingOnDegrees) || reversing > MaxReverse)
-        {
-            reversing = -1f;
-            return;
-        }
-        c.Steering = -MathF.Sign(error);
-        c.Throttle = 0f;
-        c.HandBrake = 0f;
-        c.Brake = 1f;
-    }
-
-    /// <summary>Degrees from the car's heading to the road's direction here; positive when the road lies to the right.</summary>
-    float HeadingError()
-    {
-        var l = line!;
-        var local = ToCar(l.Direction(index + 2));
-        return MathF.Atan2(local.X, -local.Z) * 180f / MathF.PI;
-    }
-
-    void PutBackOnRoad()
-    {
-        var l = line!;
-        var body = controller!.Body;
-        var from = lastWaypoint >= 0 && lastWaypoint < path!.Waypoints.Count
-            ? l.Nearest(path.Waypoints[lastWaypoint].Transform.Position)
-            : l.Wrap(bestProgressIndex - (int)(10f / l.Spacing));
-        // Just past the waypoint, so the car doesn't touch its trigger again, and beside any car already there.
-        var at = l.Wrap(from + (int)(5f / l.Spacing));
-        var spot = l.Center(at) + Vector3.UnitY * 0.6f;
-        foreach (var other in others)
-            if (other != controller && Vector3.Distance(Where(other), spot) < 4f)
-                spot += l.Right(at) * (l.HalfWidth * 0.5f);
-        Transform.Rotation = Transform.LookRotation(l.Direction(at), Vector3.UnitY);
-        Transform.Position = spot;
-        if (body != null)
-        {
-            body.Velocity = Vector3.Zero;
-            body.AngularVelocity = Vector3.Zero;
-        }
-        index = at;
-        bestProgressIndex = at;
-        noProgressTime = stuckTime = flippedTime = 0f;
-        reversing = -1f;
-        avoidOffset = 0f;
-        Respawns++;
-        Log.Info($"AI driver put '{SceneObject.Name}' back on the road at waypoint {lastWaypoint}");
-    }
-
-    void ScanOthers()
-    {
-        stepsSinceScan = RescanOthersEvery;
-        others.Clear();
-        foreach (var v in Runtime.Components<VehicleController>())
-            if (v != controller) others.Add(v);
+        var cars = path!.Traffic.Cars;
+        if (placeInTraffic < 0 || placeInTraffic >= cars.Length || cars[placeInTraffic].Controller != controller)
+            placeInTraffic = path.Traffic.IndexOf(controller!);
+        if (index < 0) bestProgressIndex = line!.Nearest(position);
+        index = placeInTraffic >= 0 ? cars[placeInTraffic].Index : line!.Nearest(position, index);
     }
 
     /// <summary>Where a car's body really is this step (its object may be drawn a step behind).</summary>
@@ -246,26 +247,4 @@ public sealed class AIDriver : Component
 
     /// <summary>A world direction in this car's own axes.</summary>
     Vector3 ToCar(Vector3 direction) => Vector3.Transform(direction, Quaternion.Inverse(Turn(controller!)));
-
-    /// <summary>The fastest this car can take each sample, braking in time for every bend after it; worked out
-    /// again whenever the car's settings are rebuilt.</summary>
-    float[] BuildTargetSpeeds(RacingLine l, VehicleController c)
-    {
-        curveUsed = c.TorqueCurve;
-        var speeds = new float[l.Count];
-        var lateral = c.Grip * VehicleTuning.Gravity * CorneringShare;
-        for (var i = 0; i < speeds.Length; i++)
-        {
-            var k = MathF.Max(l.Curvature(i - 1), MathF.Max(l.Curvature(i), l.Curvature(i + 1)));
-            speeds[i] = k < 1e-4f ? c.TopSpeed : MathF.Min(c.TopSpeed, MathF.Sqrt(lateral / k));
-        }
-        var braking = MathF.Min(c.BrakingDeceleration, c.Grip * VehicleTuning.Gravity) * BrakingShare;
-        for (var lap = 0; lap < 2; lap++)
-            for (var i = speeds.Length - 1; i >= 0; i--)
-            {
-                var next = speeds[l.Wrap(i + 1)];
-                speeds[i] = MathF.Min(speeds[i], MathF.Sqrt(next * next + 2f * braking * l.Spacing));
-            }
-        return speeds;
-    }
 }

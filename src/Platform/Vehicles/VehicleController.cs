@@ -10,7 +10,7 @@ namespace Vexo.Platform.Vehicles;
 /// <remarks>Axes: the car faces -Z, +X is its right. While <see cref="IsControlEnabled"/> is off the car ignores its
 /// driver and holds its brakes. The template names each wheel's visual object with <see cref="AddWheel"/>; a wheel
 /// whose visual sits in front of the car's middle steers.</remarks>
-public sealed class VehicleController : Component
+public sealed partial class VehicleController : Component
 {
     float throttle, brake, handBrake, steering;
     float maxSpeed = 300f, engineTorque = 6000f, brakeTorque = 4000f, steeringAngle = 35f;
@@ -128,6 +128,7 @@ public sealed class VehicleController : Component
         var drive = DrivePush(throttleIn, brakeIn, speed, out var braking);
         PushTyres(body, car, drive, braking ? brakeIn * brakeForce : 0f, handBrakeIn, dt);
         PushAir(body, car);
+        Gearbox.Step(speed / curve.TopSpeed, IsControlEnabled ? throttleIn : throttle, dt);
     }
 
     protected override void Update()

@@ -1,10 +1,12 @@
 namespace Vexo.Platform.Vehicles;
 
 /// <summary>How a car's settings become behaviour, in one place. The race sets maximum speed 300 to 900, engine
-/// torque 6,000 to 18,000, brake torque 4,000 to 14,400 and a steering angle of 21 to 98 degrees; each maps
-/// linearly onto a range a keyboard driver can handle: top speed 130 to 250 km/h, launch 3.4 to 9 m/s²,
-/// braking 6 to 11 m/s² (under the tyres' grip, so better brakes always stop shorter), lock 24 to 38 degrees
-/// with a little more grip. Values outside the ranges are clamped to them.</summary>
+/// torque 6,000 to 18,000, brake torque 4,000 to 14,400 and a steering angle of 21 to 98 degrees; each maps onto a
+/// range a keyboard driver can handle: top speed 120 to 270 km/h and launch 3 to 10.5 m/s², both rising faster
+/// towards the top of their ranges (on twisty tracks a fast car needs more of both to gain the same time); braking
+/// linearly 5 to 12 m/s² (under the tyres' grip, so better brakes always stop shorter), lock 24 to 38 degrees with
+/// grip 1.25 to 1.3. So a dearer car laps faster on every track, and handling and brakes show in the bends. Values
+/// outside the ranges are clamped to them.</summary>
 /// <remarks>Every car weighs <see cref="Mass"/>: the nitro impulse of 0..180 newton-seconds a step is then up to
 /// 7.2 m/s² (about 0.7 g, on top of the engine), and the nitro acceleration of 40 m/s² for one step in five
 /// averages 8 m/s²: a strong boost that the engine's over-speed drag holds to about an eighth past top speed.</remarks>
@@ -16,17 +18,17 @@ public static class VehicleTuning
     public const float Gravity = 9.81f;
 
     public const float MinMaxSpeed = 300f, MaxMaxSpeed = 900f;
-    public const float MinTopSpeedKmh = 130f, MaxTopSpeedKmh = 250f;
+    public const float MinTopSpeedKmh = 120f, MaxTopSpeedKmh = 270f;
 
     public const float MinEngineTorque = 6000f, MaxEngineTorque = 18000f;
-    public const float MinLaunch = 3.4f, MaxLaunch = 9f;
+    public const float MinLaunch = 3f, MaxLaunch = 10.5f;
 
     public const float MinBrakeTorque = 4000f, MaxBrakeTorque = 14400f;
-    public const float MinBraking = 6f, MaxBraking = 11f;
+    public const float MinBraking = 5f, MaxBraking = 12f;
 
     public const float MinSteeringAngle = 21f, MaxSteeringAngle = 98f;
     public const float MinLock = 24f, MaxLock = 38f;
-    public const float MinGrip = 1.2f, MaxGrip = 1.3f;
+    public const float MinGrip = 1.25f, MaxGrip = 1.3f;
 
     /// <summary>Reverse gear: a fraction of the forward push, up to this speed in m/s.</summary>
     public const float ReverseForceShare = 0.6f, ReverseTopSpeed = 9f;
@@ -48,7 +50,7 @@ public static class VehicleTuning
     public const float RollingResistance = 0.012f;
     /// <summary>Tyres hold more along their heading than across it, so even a front-driven car can put its
     /// engine's launch on the road.</summary>
-    public const float LongitudinalGrip = 1.45f;
+    public const float LongitudinalGrip = 1.1f;
 
     /// <summary>Tyre forces act this share of the way up from the road to the centre of mass, so cornering leans
     /// the car without tipping it.</summary>
@@ -64,11 +66,11 @@ public static class VehicleTuning
     public const float MinSpeedSteerShare = 0.25f;
 
     public static float TopSpeed(float maxSpeed) =>
-        Lerp(MinTopSpeedKmh, MaxTopSpeedKmh, Fraction(maxSpeed, MinMaxSpeed, MaxMaxSpeed)) / 3.6f;
+        Lerp(MinTopSpeedKmh, MaxTopSpeedKmh, Rising(Fraction(maxSpeed, MinMaxSpeed, MaxMaxSpeed))) / 3.6f;
 
     /// <summary>The engine's full push in newtons, at low speed.</summary>
     public static float DriveForce(float engineTorque) =>
-        Mass * Lerp(MinLaunch, MaxLaunch, Fraction(engineTorque, MinEngineTorque, MaxEngineTorque));
+        Mass * Lerp(MinLaunch, MaxLaunch, Rising(Fraction(engineTorque, MinEngineTorque, MaxEngineTorque)));
 
     /// <summary>Full braking in newtons.</summary>
     public static float BrakeForce(float brakeTorque) =>
@@ -81,6 +83,11 @@ public static class VehicleTuning
     /// <summary>Peak tyre friction coefficient.</summary>
     public static float Grip(float steeringAngle) =>
         Lerp(MinGrip, MaxGrip, Fraction(steeringAngle, MinSteeringAngle, MaxSteeringAngle));
+
+    /// <summary>How much faster top speed and launch rise towards the top of their ranges (1: evenly).</summary>
+    public const float EngineCurveBend = 1.5f;
+
+    static float Rising(float fraction) => MathF.Pow(fraction, EngineCurveBend);
 
     static float Fraction(float value, float min, float max) =>
         float.IsFinite(value) ? Math.Clamp((value - min) / (max - min), 0f, 1f) : 0f;

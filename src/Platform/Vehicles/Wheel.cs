@@ -46,6 +46,10 @@ sealed class Wheel
     public float Load { get; set; }
     /// <summary>The wheel's rolling speed along its heading, in m/s, from the last step.</summary>
     public float RollingSpeed { get; private set; }
+    /// <summary>How fast the tyre's contact slides over the road, in m/s, from the last step.</summary>
+    public float SlipSpeed { get; private set; }
+    /// <summary>The fixed collider the wheel stands on, if any.</summary>
+    public Collider? Surface { get; private set; }
 
     static float Reach => VehicleTuning.UpperTravel + VehicleTuning.LowerTravel;
 
@@ -64,11 +68,14 @@ sealed class Wheel
             Compression = RayLength - hit.Distance;
             ContactPoint = hit.Point;
             ContactNormal = hit.Normal;
+            Surface = hit.Collider;
         }
         else
         {
             IsGrounded = false;
             Compression = 0f;
+            Surface = null;
+            SlipSpeed = 0f;
         }
     }
 
@@ -95,7 +102,11 @@ sealed class Wheel
     /// <param name="massShare">The share of the car's mass this wheel can stop in one step.</param>
     public Vector3 TyreForce(Vector3 heading, Vector3 pointVelocity, float drive, float brake, float handBrake, float grip, float massShare, float dt)
     {
-        if (!IsGrounded || Load <= 0f) return Vector3.Zero;
+        if (!IsGrounded || Load <= 0f)
+        {
+            SlipSpeed = 0f;
+            return Vector3.Zero;
+        }
         var normal = ContactNormal;
         var forward = Vector3.Normalize(heading - normal * Vector3.Dot(heading, normal));
         var side = Vector3.Cross(forward, normal);
@@ -105,6 +116,7 @@ sealed class Wheel
 
         var limit = grip * Load * (IsFront ? 1f : VehicleTuning.RearGripBias);
         var locked = !IsFront && handBrake > 0f;
+        SlipSpeed = locked ? MathF.Sqrt(along * along + across * across) * handBrake : MathF.Abs(across);
         if (locked) limit *= 1f - (1f - VehicleTuning.HandBrakeRearGripShare) * handBrake;
 
         // What it takes to stop the contact sliding within this step: the most any resisting force may do.

@@ -46,13 +46,20 @@ public sealed class ControlsTests
     {
         using var race = new RaceFixture();
         var c = race.Manager.myCarController!;
+        // The car stands still: the keys wind the steering on in their quickest time, and off in theirs.
+        var windOn = SteeringRamp.WindOnStill + 0.03f;
+        var across = SteeringRamp.WindOff + windOn;
         race.Key(Key.Left, true);
+        race.Seconds(windOn);
         Assert.Equal(-1f, c.Steering);
         race.Key(Key.D, true);
+        race.Seconds(across);
         Assert.Equal(1f, c.Steering);
         race.Key(Key.Left, false);
+        race.Seconds(across);
         Assert.Equal(1f, c.Steering);
         race.Key(Key.D, false);
+        race.Seconds(SteeringRamp.WindOff + 0.03f);
         Assert.Equal(0f, c.Steering);
     }
 

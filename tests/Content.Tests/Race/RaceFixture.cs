@@ -1,3 +1,4 @@
+using Vexo.Game.Options;
 using System.Globalization;
 using System.Numerics;
 using Vexo.Content.Race;
@@ -37,7 +38,7 @@ sealed class RaceFixture : IDisposable
         for (var id = 0; id < 10; id++) Runtime.Resources.AddTemplate("Cars/" + id.ToString(CultureInfo.InvariantCulture), () => TestCar(id));
         Runtime.Resources.AddTemplate("Misc/BlueTarget", () => new SceneObject("BlueTarget"));
         Runtime.Resources.AddTemplate("Misc/RedTarget", () => new SceneObject("RedTarget"));
-        RaceKeys.Map(Runtime.Get<UiSystem>());
+        RaceKeys.Map(Runtime.Get<UiSystem>(), GameOptions.Of(Runtime).Controls);
         AdManager.showInter = false;
         Runtime.LoadFirstScene(0);
         Runtime.LoadScene("Track0");

@@ -37,6 +37,7 @@ public sealed class RealTrackTests : IDisposable
         Assert.False(ui.pausePanel.ActiveSelf);
 
         Hold(Key.A, true);
+        Frames((int)MathF.Ceiling(Vexo.Platform.Vehicles.SteeringRamp.WindOnStill / GameTime.FixedDeltaTime) + 1);
         Assert.Equal(-1f, manager.myCarController!.Steering);
         Hold(Key.A, false);
         ui.nosValue = 0.5f;

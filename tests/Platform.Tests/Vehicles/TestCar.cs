@@ -9,12 +9,13 @@ namespace Vexo.Platform.Tests.Vehicles;
 static class TestCar
 {
     public const float WheelRadius = 0.34f;
+    public const float Length = 4.2f, Width = 1.8f;
 
     public static SceneObject Build(string name = "Car", DriveWheels drive = DriveWheels.Rear)
     {
         var car = new SceneObject(name);
         car.AddComponent(new RigidBody());
-        car.AddComponent(new BoxCollider { Size = new Vector3(1.8f, 0.7f, 4.2f), Center = new Vector3(0f, 0.8f, 0f) });
+        car.AddComponent(new BoxCollider { Size = new Vector3(Width, 0.7f, Length), Center = new Vector3(0f, 0.8f, 0f) });
         var controller = car.AddComponent(new VehicleController { DriveWheels = drive });
         var body = new SceneObject("Body", car);
         body.AddComponent(new Chassis());

@@ -1,0 +1,150 @@
+using System.Diagnostics;
+using System.Globalization;
+using Vexo.CareerBench;
+using Vexo.RaceBench;
+
+// The career as a player would play it, through the real game headless (its scenes, payouts and store): from a
+// fresh profile every level in order, retrying a lost level, after every race buying the dearest car the coins can
+// pay for; once at full skill and once as a first-time keyboard player. Then level 1 in the starting car over the
+// seeds, the hard contacts in an 11-car race on each track, and the lap times by price. The pieces run in processes
+// of their own, several at once.
+//   dotnet run -c Release --project bench/CareerBench -- [--seeds 1-10] [--skills 1,0] [--jobs N]
+CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+if (args.Length > 0 && args[0] == "--unit")
+{
+    Units.Run(args[1..]);
+    return 0;
+}
+if (args.Contains("--help"))
+{
+    Console.WriteLine("usage: CareerBench [--seeds FIRST-LAST] [--skills S,S..] [--jobs N]");
+    return 0;
+}
+var seeds = Seeds(Arg("--seeds") ?? "1-10");
+var skills = (Arg("--skills") ?? "1,0").Split(',').Select(s => float.Parse(s, CultureInfo.InvariantCulture)).ToArray();
+var jobs = int.Parse(Arg("--jobs") ?? Math.Max(2, Environment.ProcessorCount / 2).ToString(CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
+
+var units = new List<string[]>();
+foreach (var skill in skills) units.Add(["career", Text(skill), Text(seeds[0])]);
+foreach (var skill in skills)
+    foreach (var seed in seeds) units.Add(["first", Text(skill), Text(seed)]);
+for (var track = 0; track < BenchTracks.Count; track++)
+{
+    units.Add(["crowd", "1", Text(seeds[0]), Text(track)]);
+    units.Add(["prices", "1", Text(seeds[0]), Text(track)]);
+}
+
+var clock = Stopwatch.StartNew();
+var found = await RunAll(units, jobs);
+Console.WriteLine($"CareerBench: fresh profile (2,500 coins, Hydra), careers on seed {seeds[0]}, level 1 over seeds {seeds[0]}-{seeds[^1]}; {Environment.ProcessorCount} processors, load {Load()}");
+foreach (var skill in skills) Career(skill);
+Crowds();
+Prices();
+Console.WriteLine($"({clock.Elapsed.TotalMinutes:F1} minutes, {jobs} at a time)");
+return 0;
+
+void Career(float skill)
+{
+    var key = Text(skill);
+    var rows = found[Key("career", key, Text(seeds[0]))];
+    Console.WriteLine();
+    Console.WriteLine($"career skill {key}");
+    Console.WriteLine("  level  car         tries  result          coins after");
+    foreach (var row in rows.Where(r => r[0] == "level"))
+        Console.WriteLine($"  {int.Parse(row[1]) + 1,5}  {row[2],-10}  {row[3],5}  {row[4],-14}  {int.Parse(row[5]),11:N0}");
+    var summary = rows.First(r => r[0] == "career");
+    var firsts = seeds.Select(s => found[Key("first", key, Text(s))].First(r => r[0] == "first")).ToList();
+    Console.WriteLine($"career skill {key}: won {summary[1]}/50 levels in {summary[2]} races; most tries on one level {summary[3]}; " +
+        $"level 1 with the starting car won in {firsts.Count(r => r[1] == "1")}/{firsts.Count} seeds");
+    Console.WriteLine($"  (level 1, skill {key}: a contact spun the player's car in {firsts.Count(r => r[2] == "1")} of {firsts.Count} seeds; " +
+        $"{firsts.Sum(r => int.Parse(r[3]))} hard contacts in all)");
+}
+
+void Crowds()
+{
+    var rows = Enumerable.Range(0, BenchTracks.Count).Select(t => found[Key("crowd", "1", Text(seeds[0]), Text(t))].First(r => r[0] == "crowd")).ToList();
+    var perCar = rows.Select(r => 2.0 * int.Parse(r[2]) / int.Parse(r[3])).ToList();
+    Console.WriteLine();
+    Console.WriteLine($"contacts per car per race: {perCar.Average():F2}");
+    Console.WriteLine($"  (level {Units.CrowdedLevel + 1}'s set-up on each track, 11 cars: {string.Join(", ", rows.Select((r, i) => $"track {i} {perCar[i]:F2}"))}; " +
+        $"the player spun by a contact in {rows.Count(r => r[4] == "1")} of {rows.Count})");
+}
+
+void Prices()
+{
+    var best = new double[BenchTracks.Count, CarModels.Count];
+    for (var t = 0; t < BenchTracks.Count; t++)
+        foreach (var row in found[Key("prices", "1", Text(seeds[0]), Text(t))].Where(r => r[0] == "prices"))
+            best[t, int.Parse(row[2])] = double.Parse(row[3], CultureInfo.InvariantCulture);
+    // The models are in price order: each must lap faster than the one before it on every track; the step is
+    // measured on the mean over the tracks.
+    var mean = Enumerable.Range(0, CarModels.Count).Select(m => Enumerable.Range(0, BenchTracks.Count).Average(t => best[t, m])).ToArray();
+    var misses = new List<string>();
+    for (var t = 0; t < BenchTracks.Count; t++)
+        for (var m = 1; m < CarModels.Count; m++)
+            if (best[t, m] >= best[t, m - 1]) misses.Add($"{CarModels.Name(m)} on track {t}");
+    var smallest = Enumerable.Range(1, CarModels.Count - 1).Min(m => (mean[m - 1] - mean[m]) / mean[m - 1]);
+    Console.WriteLine($"lap time by price: monotonic {(misses.Count == 0 ? "yes" : "no")}, smallest step {smallest * 100:F1}%");
+    if (misses.Count > 0) Console.WriteLine($"  (not faster than the car below it: {string.Join(", ", misses)})");
+    Console.WriteLine("  (best lap in an 11-car race gridded by price, each car as its player has it, full skill; by track, then the mean)");
+    for (var m = 0; m < CarModels.Count; m++)
+    {
+        var laps = Enumerable.Range(0, BenchTracks.Count).Select(t => best[t, m]).ToList();
+        var step = m == 0 ? "" : $"  {(mean[m - 1] - mean[m]) / mean[m - 1] * 100,5:F1}%";
+        Console.WriteLine($"  {CarModels.Name(m),-10} {string.Join(" ", laps.Select(l => l.ToString("F2").PadLeft(6)))}  {laps.Average(),6:F2}{step}");
+    }
+}
+
+static async Task<Dictionary<string, List<string[]>>> RunAll(List<string[]> units, int jobs)
+{
+    var results = new Dictionary<string, List<string[]>>();
+    using var gate = new SemaphoreSlim(jobs);
+    var tasks = units.Select(async unit =>
+    {
+        await gate.WaitAsync();
+        try
+        {
+            var lines = await RunUnit(unit);
+            lock (results) results[Key(unit)] = lines;
+        }
+        finally
+        {
+            gate.Release();
+        }
+    });
+    await Task.WhenAll(tasks);
+    return results;
+}
+
+static async Task<List<string[]>> RunUnit(string[] unit)
+{
+    var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true };
+    start.ArgumentList.Add("--unit");
+    foreach (var a in unit) start.ArgumentList.Add(a);
+    using var process = Process.Start(start)!;
+    var output = process.StandardOutput.ReadToEndAsync();
+    var errors = process.StandardError.ReadToEndAsync();
+    await process.WaitForExitAsync();
+    if (process.ExitCode != 0) throw new InvalidOperationException($"unit {string.Join(" ", unit)} failed: {await errors}");
+    return (await output).Split('\n').Where(l => l.StartsWith('@')).Select(l => l.TrimEnd('\r')[1..].Split('\t')).ToList();
+}
+
+static string Key(params string[] unit) => string.Join(" ", unit);
+
+static string Text(float value) => value.ToString("0.##", CultureInfo.InvariantCulture);
+
+static int[] Seeds(string range)
+{
+    var parts = range.Split('-');
+    var first = int.Parse(parts[0], CultureInfo.InvariantCulture);
+    var last = parts.Length > 1 ? int.Parse(parts[1], CultureInfo.InvariantCulture) : first;
+    return Enumerable.Range(first, last - first + 1).ToArray();
+}
+
+static string Load() => File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "unknown";
+
+string? Arg(string name)
+{
+    var i = Array.IndexOf(args, name);
+    return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
+}

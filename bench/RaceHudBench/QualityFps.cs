@@ -1,0 +1,72 @@
+using System.Globalization;
+using Vexo.Content;
+using Vexo.Desktop;
+using Vexo.Game.Data;
+using Vexo.Game.Options;
+using Vexo.Game.Race;
+using Vexo.Platform.Core;
+using Vexo.Platform.Graphics;
+using Vexo.Platform.Hosting;
+using Vexo.Platform.Store;
+
+namespace Vexo.RaceHudBench;
+
+/// <summary>Frames per second in the window at each quality preset, on each track: the race of ten opponents with
+/// the presets taking turns every second or so (see <see cref="QualityCycler"/>). Each preset's frame rate is given
+/// at its median frame and at its fastest fifth (other programs on a shared machine only ever slow a frame), and
+/// the processor time a frame took, which they can't inflate.</summary>
+static class QualityFps
+{
+    const int TenOpponentLevel = 46;
+
+    public static void Run(int tracks, int turns)
+    {
+        var ratios = new List<(double Median, double Fast, double Processor)>();
+        for (var track = 0; track < tracks; track++)
+        {
+            var cycler = Race(track, turns);
+            var median = cycler.frameSeconds.ToDictionary(p => p.Key, p => 1 / Quantile(p.Value.Select(s => (double)s), 0.5));
+            var fast = cycler.frameSeconds.ToDictionary(p => p.Key, p => 1 / Quantile(p.Value.Select(s => (double)s), 0.2));
+            var processor = cycler.processorMs.ToDictionary(p => p.Key, p => Quantile(p.Value, 0.5));
+            var (low, high) = (QualityLevel.Low, QualityLevel.High);
+            ratios.Add((median[low] / median[high], fast[low] / fast[high], processor[high] / processor[low]));
+            Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
+                "=> Track{0}, {1} turns of each: median frame {2:F1} / {3:F1} / {4:F1} fps (low / medium / high), low {5:F2}x high; " +
+                "fastest fifth {6:F1} / {7:F1} / {8:F1} fps, low {9:F2}x high; processor {10:F2} / {11:F2} / {12:F2} ms a frame, high {13:F2}x low",
+                track, turns, median[low], median[QualityLevel.Medium], median[high], ratios[^1].Median,
+                fast[low], fast[QualityLevel.Medium], fast[high], ratios[^1].Fast,
+                processor[low], processor[QualityLevel.Medium], processor[high], ratios[^1].Processor));
+        }
+        Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
+            "=> low against high over {0} tracks: median frame {1:F2}x at least ({2:F2}x on average), fastest fifth {3:F2}x at least ({4:F2}x), processor time {5:F2}x at least ({6:F2}x)",
+            tracks, ratios.Min(r => r.Median), ratios.Average(r => r.Median), ratios.Min(r => r.Fast), ratios.Average(r => r.Fast),
+            ratios.Min(r => r.Processor), ratios.Average(r => r.Processor)));
+    }
+
+    static double Quantile(IEnumerable<double> values, double at)
+    {
+        var sorted = values.OrderBy(v => v).ToList();
+        return sorted[(int)(at * (sorted.Count - 1))];
+    }
+
+    static QualityCycler Race(int track, int turns)
+    {
+        using var store = new MemorySettingsStore();
+        RaceManager.autopilot = true;
+        using var runtime = PlatformRuntime.Create(GameContent.BuildList(), store, seed: 1);
+        GameContent.Register(runtime);
+        GameOptions.Of(runtime).Set(OptionList.Quality, (int)QualityLevel.Low);
+        var probe = new SceneObject("QualityCycler");
+        var cycler = probe.AddComponent<QualityCycler>();
+        runtime.KeepAcrossScenes(probe);
+        runtime.Spawn(probe);
+        var level = new GameData();
+        level.AddDefaultLevels();
+        RaceChoice.Store(store, TenOpponentLevel, level.levels[TenOpponentLevel]);
+        store.SetInt(Keys.TrackNumber, track);
+        runtime.LoadScene(RaceChoice.SceneName(track));
+        DesktopHost.Run(runtime, 0, new WindowOptions(Frames: FrameSampler.WarmUpFrames + 3 * turns * QualityCycler.TurnFrames + 2));
+        RaceManager.autopilot = false;
+        return cycler;
+    }
+}

@@ -1,0 +1,98 @@
+using System.Globalization;
+using Vexo.Platform.Core;
+using Vexo.Platform.Graphics;
+using Vexo.Platform.Input;
+using Vexo.Platform.Store;
+
+namespace Vexo.Game.Options;
+
+/// <summary>The player's options for the whole run: read from the settings store when the game starts, each one
+/// applied at once whenever it changes (the volumes to the audio, the display to the window, the quality to the
+/// renderer and the scenery), and the race controls with them. F11 switches between a window and borderless full
+/// screen, as the window option does.</summary>
+public sealed class GameOptions : ISubsystem
+{
+    readonly Dictionary<Option, int> chosen = new();
+    Runtime? runtime;
+    ISettingsStore? store;
+    ControlBindings? controls;
+
+    /// <summary>The options of a runtime; a runtime made without them (a bare test world) gets them on first use.</summary>
+    public static GameOptions Of(Runtime runtime) =>
+        runtime.TryGet<GameOptions>(out var options) ? options : runtime.Add(new GameOptions());
+
+    /// <summary>Fires after an option changed and was applied.</summary>
+    public event Action<Option>? Changed;
+
+    /// <summary>The race controls, stored beside the options.</summary>
+    public ControlBindings Controls => controls ?? throw new InvalidOperationException("The options are not attached to a runtime");
+
+    public TouchControlsMode TouchControls => (TouchControlsMode)Number(OptionList.TouchControls);
+    public SpeedUnit Units => (SpeedUnit)Number(OptionList.Units);
+
+    /// <summary>The share of the stick's push that reaches the wheels: 0.5 to 1.5.</summary>
+    public float SteeringSensitivity => Number(OptionList.SteeringSensitivity) / 100f;
+
+    public QualityLevel Quality => (QualityLevel)Number(OptionList.Quality);
+
+    public FrameSlot Slots => FrameSlot.Input;
+
+    void ISubsystem.Attach(Runtime runtime)
+    {
+        this.runtime = runtime;
+        store = runtime.Get<ISettingsStore>();
+        foreach (var option in OptionList.All) chosen[option] = option.Read(store);
+        controls = new ControlBindings(store);
+        foreach (var option in OptionList.All) Apply(option);
+    }
+
+    void ISubsystem.RunSlot(FrameSlot slot)
+    {
+        if (!runtime!.Get<InputSystem>().Keyboard.WasPressed(Key.F11)) return;
+        var windowed = Number(OptionList.WindowMode) == (int)WindowMode.Windowed;
+        Set(OptionList.WindowMode, windowed ? (int)WindowMode.Borderless : (int)WindowMode.Windowed);
+    }
+
+    /// <summary>The index of the option's current choice.</summary>
+    public int IndexOf(Option option) => chosen[option];
+
+    /// <summary>The number of the option's current choice (a percent, a mode, a cap).</summary>
+    public int Number(Option option) => option.NumberAt(chosen[option]);
+
+    public string Caption(Option option) => option.CaptionAt(chosen[option]);
+
+    /// <summary>Chooses the option's choice at <paramref name="index"/>, stores it and applies it.</summary>
+    public void Set(Option option, int index)
+    {
+        index = Math.Clamp(index, 0, option.Count - 1);
+        if (chosen[option] == index) return;
+        chosen[option] = index;
+        option.Write(store!, index);
+        Apply(option);
+        Changed?.Invoke(option);
+    }
+
+    /// <summary>Moves the option one choice on (+1) or back (-1), stopping at either end.</summary>
+    public void Step(Option option, int by) => Set(option, chosen[option] + by);
+
+    /// <summary>Every option back to its default, in one write.</summary>
+    public void ResetToDefaults() => store!.Batch(() =>
+    {
+        foreach (var option in OptionList.All) Set(option, option.DefaultIndex);
+    });
+
+    void Apply(Option option)
+    {
+        var graphics = runtime!.Get<GraphicsSettings>();
+        if (option == OptionList.Quality) graphics.Quality = Quality;
+        else if (option == OptionList.WindowMode || option == OptionList.Resolution || option == OptionList.FrameRateCap)
+            graphics.Display = Display();
+    }
+
+    DisplaySettings Display()
+    {
+        var size = Caption(OptionList.Resolution).Split('x');
+        return new DisplaySettings((WindowMode)Number(OptionList.WindowMode), int.Parse(size[0], CultureInfo.InvariantCulture),
+            int.Parse(size[1], CultureInfo.InvariantCulture), Number(OptionList.FrameRateCap));
+    }
+}

@@ -1,0 +1,50 @@
+using System.Globalization;
+
+namespace Vexo.Game.Options;
+
+/// <summary>Every option of the options screen, with its choices and default. The window modes, quality levels,
+/// touch-control modes and units are numbered as their enums are.</summary>
+public static class OptionList
+{
+    public const string KeyPrefix = "Vexo_Opt_";
+
+    public static readonly Option MasterVolume = Volume("MasterVolume", "MASTER VOLUME", 100);
+    public static readonly Option EffectsVolume = Volume("EffectsVolume", "EFFECTS VOLUME", 100);
+    public static readonly Option EngineVolume = Volume("EngineVolume", "ENGINE VOLUME", 80);
+    public static readonly Option UiVolume = Volume("UiVolume", "MENU VOLUME", 100);
+
+    public static readonly Option WindowMode = new(KeyPrefix + "WindowMode", "WINDOW", 0,
+        [(0, "WINDOWED"), (1, "BORDERLESS"), (2, "FULL SCREEN")]);
+
+    public static readonly Option Resolution = new(KeyPrefix + "Resolution", "RESOLUTION", 0,
+        new[] { (1280, 720), (1366, 768), (1600, 900), (1920, 1080), (2560, 1440), (3840, 2160) }
+            .Select((r, i) => (i, string.Create(CultureInfo.InvariantCulture, $"{r.Item1}x{r.Item2}"))),
+        storedAsText: true);
+
+    public static readonly Option Quality = new(KeyPrefix + "Quality", "QUALITY", 2, [(0, "LOW"), (1, "MEDIUM"), (2, "HIGH")]);
+
+    /// <summary>0 draws as fast as the machine goes.</summary>
+    public static readonly Option FrameRateCap = new(KeyPrefix + "FrameRateCap", "FRAME RATE", 1,
+        [(30, "30 FPS"), (60, "60 FPS"), (120, "120 FPS"), (144, "144 FPS"), (240, "240 FPS"), (0, "NO CAP")]);
+
+    public static readonly Option TouchControls = new(KeyPrefix + "TouchControls", "TOUCH CONTROLS", 0,
+        [(0, "AUTO"), (1, "ALWAYS"), (2, "NEVER")]);
+
+    /// <summary>Percent of the stick's push that reaches the wheels.</summary>
+    public static readonly Option SteeringSensitivity = new(KeyPrefix + "SteeringSensitivity", "STEERING", 5,
+        Enumerable.Range(0, 11).Select(i => (50 + i * 10, string.Create(CultureInfo.InvariantCulture, $"{50 + i * 10}%"))));
+
+    public static readonly Option Units = new(KeyPrefix + "Units", "SPEED UNITS", 0, [(0, "KM/H"), (1, "MPH")]);
+
+    /// <summary>In the order the options screen shows them.</summary>
+    public static readonly IReadOnlyList<Option> All =
+    [
+        MasterVolume, EffectsVolume, EngineVolume, UiVolume,
+        WindowMode, Resolution, Quality, FrameRateCap,
+        TouchControls, SteeringSensitivity, Units,
+    ];
+
+    static Option Volume(string name, string caption, int defaultPercent) =>
+        new(KeyPrefix + name, caption, defaultPercent / 10,
+            Enumerable.Range(0, 11).Select(i => (i * 10, string.Create(CultureInfo.InvariantCulture, $"{i * 10}%"))));
+}

@@ -1,0 +1,42 @@
+using NAudio.Dsp;
+
+namespace Vexo.Platform.Audio;
+
+/// <summary>One slot of the mixer: a clip being read at a pitch, with the ear gains it last reached so that changes
+/// glide over a block instead of clicking.</summary>
+sealed class MixerVoice
+{
+    static readonly SampleSource Empty = new([0f], 44100, LoopMode.None);
+
+    public readonly InterpolatingSampleReader Reader = new(Empty) { Quality = InterpolationQuality.Linear };
+    public VoiceSettings Settings;
+    public AudioClip? Clip;
+    public object? Owner;
+    public bool Active;
+    public bool Looping;
+    public bool Fresh;
+    public int Generation;
+    public long StartedAt;
+    public float Left, Right;
+
+    public void Start(AudioClip clip, SampleSource source, bool loop, in VoiceSettings settings, object? owner, long now)
+    {
+        Reader.Reset(source);
+        Clip = clip;
+        Looping = loop;
+        Settings = settings;
+        Owner = owner;
+        Active = true;
+        Fresh = true;
+        StartedAt = now;
+        Generation++;
+    }
+
+    public void End()
+    {
+        Active = false;
+        Clip = null;
+        Owner = null;
+        Generation++;
+    }
+}

@@ -1,0 +1,106 @@
+using System.Numerics;
+using Vexo.Platform.Input;
+
+namespace Vexo.Platform.Ui;
+
+/// <summary>The keyboard and gamepad focus of the widgets: one button at a time, among the focusable buttons a tap
+/// could reach now. The arrows (or the d-pad, or the left stick) move it to the nearest such button that way, and
+/// Enter (or A) presses it as a tap would. A shortcut comes first: an arrow mapped to a button on show (the paging
+/// arrows) presses that button instead of moving. The first arrow with nothing focused only shows where the focus
+/// starts: on the button that Enter is mapped to, when it can be reached, else the first one built.</summary>
+sealed class FocusNavigator
+{
+    static readonly (Control[] Controls, Vector2 Way)[] Moves =
+    [
+        ([Key.Up, PadButton.DPadUp, PadButton.LeftStickUp], -Vector2.UnitY),
+        ([Key.Down, PadButton.DPadDown, PadButton.LeftStickDown], Vector2.UnitY),
+        ([Key.Left, PadButton.DPadLeft, PadButton.LeftStickLeft], -Vector2.UnitX),
+        ([Key.Right, PadButton.DPadRight, PadButton.LeftStickRight], Vector2.UnitX),
+    ];
+
+    static readonly Control[] Accept = [Key.Enter, PadButton.A];
+
+    /// <summary>Sideways distance counts this much more than distance ahead, so a move keeps to its row or column.</summary>
+    const float SidewaysWeight = 3f;
+
+    readonly UiSystem ui;
+    readonly List<Button> candidates = new();
+
+    public FocusNavigator(UiSystem ui) => this.ui = ui;
+
+    public Button? Focused { get; set; }
+
+    /// <summary>Moves or presses with this frame's arrows and Enter; adds every control it used to
+    /// <paramref name="used"/>, so no mapping acts on the same press.</summary>
+    public void Apply(InputSystem input, List<Control> used)
+    {
+        foreach (var (controls, way) in Moves)
+            foreach (var control in controls)
+                if (input.WasPressed(control) && !ShortcutOnShow(control) && Move(way)) used.Add(control);
+        foreach (var control in Accept)
+        {
+            if (!input.WasPressed(control) || Focused == null || !Reachable(Focused)) continue;
+            used.Add(control);
+            ui.Click(Focused.SceneObject);
+        }
+    }
+
+    /// <summary>Lets go of a focus the player can no longer reach (its panel closed or was covered).</summary>
+    public void Forget()
+    {
+        if (Focused != null && !Reachable(Focused)) Focused = null;
+    }
+
+    bool ShortcutOnShow(Control control)
+    {
+        var target = ui.MappedButton(control);
+        return target != null && target.Focusable && Reachable(target);
+    }
+
+    /// <summary>True when the press did something: showed the focus or moved it.</summary>
+    bool Move(Vector2 way)
+    {
+        Gather();
+        if (candidates.Count == 0) return false;
+        if (Focused == null || !candidates.Contains(Focused))
+        {
+            Focused = Start();
+            return true;
+        }
+        var from = ui.RectOf(Focused.SceneObject).Center;
+        Button? best = null;
+        var bestScore = float.MaxValue;
+        foreach (var button in candidates)
+        {
+            if (button == Focused) continue;
+            var offset = ui.RectOf(button.SceneObject).Center - from;
+            var ahead = Vector2.Dot(offset, way);
+            if (ahead <= 1f) continue;
+            var sideways = MathF.Abs(Vector2.Dot(offset, new Vector2(way.Y, -way.X)));
+            var score = ahead + SidewaysWeight * sideways;
+            if (score < bestScore) (best, bestScore) = (button, score);
+        }
+        if (best != null) Focused = best;
+        return true;
+    }
+
+    /// <summary>The button Enter is mapped to, else the first one on show in the order they appeared (a panel's
+    /// first button, as it was built).</summary>
+    Button Start()
+    {
+        var enter = ui.MappedButton(Key.Enter);
+        return enter != null && candidates.Contains(enter) ? enter : candidates[0];
+    }
+
+    void Gather()
+    {
+        candidates.Clear();
+        foreach (var button in ui.EnabledButtons)
+            if (button.Focusable && Reachable(button)) candidates.Add(button);
+    }
+
+    /// <summary>Whether a tap on the button's middle would land on it now: on show, usable and not covered.</summary>
+    bool Reachable(Button button) =>
+        button.IsActiveAndEnabled && button.Interactable && !button.SceneObject.IsDestroying
+        && ui.ButtonAt(ui.RectOf(button.SceneObject).Center) == button;
+}

@@ -1,0 +1,139 @@
+using Vexo.Game.Options;
+using Vexo.Platform.Core;
+using Vexo.Platform.Graphics;
+using Vexo.Platform.Hosting;
+using Vexo.Platform.Input;
+using Vexo.Platform.Store;
+
+namespace Vexo.Game.Tests.Options;
+
+/// <summary>The options and race controls through a real settings database: kept across a restart, applied the
+/// moment they change and again when the game starts, and a damaged value read as its default with one log line.</summary>
+public sealed class OptionsStoreTests : IDisposable
+{
+    readonly string folder = Directory.CreateTempSubdirectory("vexo-options-").FullName;
+
+    [Fact]
+    public void Options_and_bindings_survive_a_restart_and_are_applied_when_set_and_when_read()
+    {
+        using (var game = new Game(folder))
+        {
+            var options = game.Options;
+            options.Set(OptionList.Quality, 0);
+            options.Set(OptionList.WindowMode, 1);
+            options.Set(OptionList.Resolution, 3);
+            options.Step(OptionList.FrameRateCap, +2);
+            options.Step(OptionList.MasterVolume, -6);
+            options.Set(OptionList.TouchControls, 2);
+            options.Step(OptionList.SteeringSensitivity, -3);
+            options.Set(OptionList.Units, 1);
+            Assert.Null(options.Controls.Rebind(RaceAction.Throttle, 0, Key.T));
+            Assert.Null(options.Controls.Rebind(RaceAction.Nitro, 2, PadButton.RightStickPress));
+            Assert.Equal(QualityLevel.Low, game.Graphics.Quality);
+            Assert.Equal(new DisplaySettings(WindowMode.Borderless, 1920, 1080, 144), game.Graphics.Display);
+        }
+
+        using (var game = new Game(folder))
+        {
+            var options = game.Options;
+            Assert.Equal(QualityLevel.Low, game.Graphics.Quality);
+            Assert.Equal(new DisplaySettings(WindowMode.Borderless, 1920, 1080, 144), game.Graphics.Display);
+            Assert.Equal(40, options.Number(OptionList.MasterVolume));
+            Assert.Equal(TouchControlsMode.Never, options.TouchControls);
+            Assert.Equal(0.7f, options.SteeringSensitivity, 3);
+            Assert.Equal(SpeedUnit.Mph, options.Units);
+            Assert.Equal(new Binding(Key.T, Key.W, PadButton.RightTrigger), options.Controls[RaceAction.Throttle]);
+            Assert.Equal(PadButton.RightStickPress, options.Controls[RaceAction.Nitro].Pad);
+            Assert.Equal("1920x1080", game.Store.GetString("Vexo_Opt_Resolution", ""));
+            Assert.Equal(0, game.Store.GetInt("Vexo_Opt_Quality", -1));
+        }
+    }
+
+    [Fact]
+    public void Nothing_stored_gives_the_defaults_and_writes_nothing()
+    {
+        using var game = new Game(folder);
+        foreach (var option in OptionList.All)
+        {
+            Assert.Equal(option.DefaultIndex, game.Options.IndexOf(option));
+            Assert.False(game.Store.HasKey(option.Key));
+        }
+        Assert.Equal(ControlBindings.Defaults[RaceAction.Pause], game.Options.Controls[RaceAction.Pause]);
+        Assert.Equal(DisplaySettings.Default, game.Graphics.Display);
+    }
+
+    public static TheoryData<string, object, string> Damage => new()
+    {
+        { "Vexo_Opt_Quality", 7, "HIGH" },
+        { "Vexo_Opt_MasterVolume", -5, "100%" },
+        { "Vexo_Opt_MasterVolume", 55, "100%" },
+        { "Vexo_Opt_EngineVolume", "loud", "80%" },
+        { "Vexo_Opt_FrameRateCap", 37, "60 FPS" },
+        { "Vexo_Opt_WindowMode", int.MaxValue, "WINDOWED" },
+        { "Vexo_Opt_Resolution", "800x600", "1280x720" },
+        { "Vexo_Opt_Resolution", 5, "1280x720" },
+        { "Vexo_Opt_TouchControls", "2x", "AUTO" },
+        { "Vexo_Opt_Units", 2, "KM/H" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damage))]
+    public void A_damaged_option_reads_as_its_default_with_one_log_line(string key, object stored, string fallback)
+    {
+        Write(key, stored);
+        using var log = Log.Capture();
+        using var game = new Game(folder);
+        var option = OptionList.All.Single(o => o.Key == key);
+        Assert.Equal(fallback, game.Options.Caption(option));
+        Assert.Single(log.Lines, l => l.Contains(key, StringComparison.Ordinal));
+        // The damaged value stays until the player chooses: nothing is written on a read.
+        Assert.True(game.Store.HasKey(key));
+    }
+
+    [Theory]
+    [InlineData("Vexo_Opt_Bind_Throttle", "Up,W,PadNope", "no binding")]
+    [InlineData("Vexo_Opt_Bind_Throttle", "Up,W", "no binding")]
+    [InlineData("Vexo_Opt_Bind_Camera", "C,,PadA", "more than one action")]
+    [InlineData("Vexo_Opt_Bind_Reset", "PadB,,", "no binding")]
+    public void Damaged_bindings_fall_back_to_the_defaults_with_one_log_line(string key, string stored, string reason)
+    {
+        Write(key, stored);
+        using var log = Log.Capture();
+        using var game = new Game(folder);
+        foreach (var action in Enum.GetValues<RaceAction>()) Assert.Equal(ControlBindings.Defaults[action], game.Options.Controls[action]);
+        Assert.Single(log.Lines, l => l.Contains("binding", StringComparison.Ordinal) || l.Contains("more than one action", StringComparison.Ordinal));
+        Assert.Contains(log.Lines, l => l.Contains(reason, StringComparison.Ordinal));
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    void Write(string key, object value)
+    {
+        using var store = new SqliteSettingsStore(folder);
+        if (value is int i) store.SetInt(key, i);
+        else store.SetString(key, (string)value);
+    }
+
+    /// <summary>A runtime over the settings database in the test's folder, with its options.</summary>
+    sealed class Game : IDisposable
+    {
+        readonly Runtime runtime;
+
+        public Game(string folder)
+        {
+            Store = new SqliteSettingsStore(folder);
+            runtime = PlatformRuntime.Create(new SceneList().Add("Menu", _ => []), Store, seed: 1);
+            Options = GameOptions.Of(runtime);
+        }
+
+        public SqliteSettingsStore Store { get; }
+        public GameOptions Options { get; }
+        public GraphicsSettings Graphics => runtime.Get<GraphicsSettings>();
+
+        public void Dispose()
+        {
+            runtime.Dispose();
+            Store.Dispose();
+        }
+    }
+}
