@@ -64,7 +64,7 @@ static class RaceReadouts
         var meter = ui.SceneObject.AddComponent<Speedometer>();
         meter.raceUI = ui;
         meter.textSpeed = Make.Label(box, "Value", At(Anchor.Top, new Vector2(0, 2), new Vector2(size.X, 76)), "0", Look.Title with { Size = 66 });
-        Make.Label(box, "Unit", At(Anchor.Bottom, new Vector2(0, -6), new Vector2(size.X, 30)), "KM/H",
+        meter.textUnit = Make.Label(box, "Unit", At(Anchor.Bottom, new Vector2(0, -6), new Vector2(size.X, 30)), "KM/H",
             Look.Small with { Size = 24, Color = Look.Accent });
     }
 

@@ -1,3 +1,4 @@
+using Vexo.Game.Options;
 using Vexo.Platform.Core;
 using Vexo.Platform.Graphics;
 using Vexo.Platform.Input;
@@ -6,7 +7,8 @@ using Vexo.Platform.Ui;
 namespace Vexo.Game.Hud;
 
 /// <summary>The on-screen driving buttons show while a pointer press (the mouse, a finger) is the last input used,
-/// and fade out after a key; before any input they are hidden, so a race started from the keys opens on a clear view.
+/// and fade out after a key or the gamepad; before any input they are hidden, so a race started from the keys opens
+/// on a clear view. The touch-controls option may keep them always shown or never.
 /// They only fade: they stay active, so the keys, which press the same buttons, keep driving, and a press where one
 /// lies presses it.</summary>
 public class TouchControls : Behaviour
@@ -33,7 +35,12 @@ public class TouchControls : Behaviour
 
     protected override void Update() => Fade(Wanted, Time.UnscaledDeltaTime / FadeSeconds);
 
-    float Wanted => Runtime.Get<InputSystem>().LastDevice == InputDevice.Pointer ? 1f : 0f;
+    float Wanted => GameOptions.Of(Runtime).TouchControls switch
+    {
+        TouchControlsMode.Always => 1f,
+        TouchControlsMode.Never => 0f,
+        _ => Runtime.Get<InputSystem>().LastDevice == InputDevice.Pointer ? 1f : 0f,
+    };
 
     /// <summary>Moves the buttons' visibility towards <paramref name="wanted"/> by at most <paramref name="step"/>.</summary>
     void Fade(float wanted, float step)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vexo.Game.Data;
 using Vexo.Game.Hud;
+using Vexo.Game.Options;
 using Vexo.Platform.GameService;
 using Vexo.Platform.Input;
 using Vexo.Platform.Ui;
@@ -218,6 +219,33 @@ public sealed class HudFeedbackTests
         Tap(race);
         race.Seconds(TouchControls.FadeSeconds + 0.05f);
         Assert.Equal((1f, alpha), (touch.Visibility, face.Color.A));
+    }
+
+    [Theory]
+    [InlineData(TouchControlsMode.Always, true)]
+    [InlineData(TouchControlsMode.Never, false)]
+    public void The_touch_controls_option_can_keep_the_buttons_shown_or_hidden_whatever_the_input(TouchControlsMode mode, bool shown)
+    {
+        using var race = new RaceFixture();
+        GameOptions.Of(race.Runtime).Set(OptionList.TouchControls, (int)mode);
+        Tap(race);
+        race.Key(Key.Up, true);
+        race.Seconds(TouchControls.FadeSeconds + 0.05f);
+        Assert.Equal(shown ? 1f : 0f, race.Widget("TouchControls").GetComponent<TouchControls>()!.Visibility);
+    }
+
+    [Theory]
+    [InlineData(SpeedUnit.Kmh, "72", "KM/H")]
+    [InlineData(SpeedUnit.Mph, "44", "MPH")]
+    public void The_speed_reads_in_the_chosen_units(SpeedUnit unit, string speed, string caption)
+    {
+        using var race = new RaceFixture();
+        GameOptions.Of(race.Runtime).Set(OptionList.Units, (int)unit);
+        race.Release();
+        // 20.1 m/s straight ahead: 72.4 km/h or 44.96 mph, each cut down.
+        var ahead = race.PlayerObject.Transform.Forward;
+        race.Drive(race.PlayerObject.Transform.Position, ahead * 20.1f, 0.5f);
+        Assert.Equal((speed, caption), (race.Label("IngamePanel/Speedometer/Value").Text, race.Label("IngamePanel/Speedometer/Unit").Text));
     }
 
     /// <summary>A tap in the middle of the screen, where no button lies.</summary>
