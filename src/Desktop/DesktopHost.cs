@@ -18,6 +18,7 @@ public static class DesktopHost
     /// closed or the frames ran out, 1 when the screenshot couldn't be written, 2 without a display.</summary>
     public static int Run(Runtime runtime, int firstScene, WindowOptions options)
     {
+        PaintSpritesAhead(runtime.Resources);
         using (var probe = DisplayProbe.Open())
         {
             if (probe == null)
@@ -61,6 +62,16 @@ public static class DesktopHost
             Raylib.CloseWindow();
             Log.Flush();
         }
+    }
+
+    /// <summary>The window will draw the sprites, which paint on first use: painting them all side by side in the
+    /// background while the window opens and the first scene is built keeps that work off the first frames.</summary>
+    static void PaintSpritesAhead(Resources resources)
+    {
+        // The sprites are looked up here, on the game thread; the workers only touch the sprites themselves.
+        var sprites = resources.PathsOf<Sprite>().Select(resources.Load<Sprite>).OfType<Sprite>().ToArray();
+        // A failed painting is kept by the sprite and thrown again where it is drawn.
+        Task.Run(() => Parallel.ForEach(sprites, s => _ = s.Pixels));
     }
 
     /// <summary>Encodes and writes a capture; a failure is a log line and a false, never a crash.</summary>
