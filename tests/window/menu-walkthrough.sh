@@ -8,35 +8,12 @@
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 
+script=menu-walkthrough
 out=${1:-${TMPDIR:-/tmp}/vexo-menu-walkthrough}
-for tool in xvfb-run xdotool import compare; do
-    if ! command -v "$tool" >/dev/null 2>&1; then
-        echo "menu-walkthrough: skipped, $tool is missing"
-        exit 0
-    fi
-done
-
-if [ -z "${VEXO_WALKTHROUGH_INNER:-}" ]; then
-    VEXO_WALKTHROUGH_INNER=1 exec xvfb-run -a -s "-screen 0 1280x720x24" "$0" "$out"
-fi
-
-game=src/App/bin/Debug/net10.0/VexoRacing.dll
-[ -f "$game" ] || { echo "menu-walkthrough: $game is missing; run dotnet build first"; exit 1; }
-rm -rf "$out"
-mkdir -p "$out/data"
-log="$out/data/vexo.log"
-
-dotnet "$game" --data-dir "$out/data" --seed 5 >"$out/game.out" 2>&1 &
-pid=$!
-trap 'kill "$pid" 2>/dev/null || true' EXIT
-
-window=""
-for _ in $(seq 1 100); do
-    window=$(xdotool search --name "Vexo Racing" 2>/dev/null | head -n 1 || true)
-    [ -n "$window" ] && break
-    sleep 0.2
-done
-[ -n "$window" ] || { echo "menu-walkthrough: the window never opened"; cat "$out/game.out"; exit 1; }
+source tests/window/window-lib.sh
+need_tools
+inside_xvfb "$0" "$out"
+start_game --seed 5
 sleep 2
 
 # Positions on the 1280x720 window: the 1920x1080 canvas scaled by two thirds.
@@ -52,48 +29,9 @@ avatar_1="527 214"
 avatar_close="936 131"
 ad_close="1173 51"
 
-fail() {
-    echo "menu-walkthrough: $1"
-    exit 1
-}
-
-# A press held over a few frames, as a finger would.
-click() {
-    xdotool mousemove --window "$window" $1 mousedown 1
-    sleep 0.12
-    xdotool mouseup 1
-    sleep 0.6
-}
-
-# Waits up to a fifth of a second per try for a line matching the pattern in the game's log; false if none came.
-wait_for_log() {
-    for _ in $(seq 1 "$2"); do
-        grep -qE "$1" "$log" 2>/dev/null && return 0
-        sleep 0.2
-    done
-    return 1
-}
-
 # The balance on screen: the top bar writes the coins it shows each time its count comes to rest.
 expect_coins_on_screen() {
     wait_for_log "The top bar shows $1 coins" 25 || fail "the top bar never came to show $1 coins"
-}
-
-previous=""
-shots=0
-capture() {
-    local file="$out/$1.png"
-    import -window root "$file"
-    shots=$((shots + 1))
-    if [ -n "$previous" ]; then
-        local changed
-        changed=$(compare -metric AE "$previous" "$file" null: 2>&1 || true)
-        if [ "${changed%%.*}" = "0" ]; then
-            fail "$1 looks the same as $(basename "$previous")"
-        fi
-    fi
-    previous=$file
-    echo "captured $file"
 }
 
 # The free-coins offer shows once the rewarded video has loaded.
@@ -146,10 +84,7 @@ sleep 2
 capture 10-race-start
 
 # The store, read once the game has stopped.
-kill "$pid"
-wait "$pid" 2>/dev/null || true
-trap - EXIT
-stored() { dotnet run tests/window/settings.cs -- "$out/data" "$1" 2>/dev/null || true; }
+stop_game
 [ "$(stored Vexo_Coins)" = "2200" ] || fail "the store holds $(stored Vexo_Coins) coins, not 2200"
 [ "$(stored Vexo_AvatarsOwned)" = "0,1," ] || fail "the store holds the avatars $(stored Vexo_AvatarsOwned), not 0,1,"
 [ "$(stored Vexo_Avatar)" = "1" ] || fail "the store holds avatar $(stored Vexo_Avatar) as the current one, not 1"

@@ -6,63 +6,15 @@
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 
+script=options-quality
 out=${1:-${TMPDIR:-/tmp}/vexo-options-quality}
 level=${2:-3}
-for tool in xvfb-run xdotool import compare; do
-    if ! command -v "$tool" >/dev/null 2>&1; then
-        echo "options-quality: skipped, $tool is missing"
-        exit 0
-    fi
-done
+capture_delay=0.4
+source tests/window/window-lib.sh
+need_tools
+inside_xvfb "$0" "$out" "$level"
+start_game --seed 5 --level "$level" --autopilot
 
-if [ -z "${VEXO_WALKTHROUGH_INNER:-}" ]; then
-    VEXO_WALKTHROUGH_INNER=1 exec xvfb-run -a -s "-screen 0 1280x720x24" "$0" "$out" "$level"
-fi
-
-game=src/App/bin/Debug/net10.0/VexoRacing.dll
-[ -f "$game" ] || { echo "options-quality: $game is missing; run dotnet build first"; exit 1; }
-rm -rf "$out"
-mkdir -p "$out/data"
-
-dotnet "$game" --data-dir "$out/data" --seed 5 --level "$level" --autopilot >"$out/game.out" 2>&1 &
-pid=$!
-trap 'kill "$pid" 2>/dev/null || true' EXIT
-
-window=""
-for _ in $(seq 1 100); do
-    window=$(xdotool search --name "Vexo Racing" 2>/dev/null | head -n 1 || true)
-    [ -n "$window" ] && break
-    sleep 0.2
-done
-[ -n "$window" ] || { echo "options-quality: the window never opened"; cat "$out/game.out"; exit 1; }
-
-key() {
-    for name in "$@"; do
-        xdotool keydown --window "$window" "$name"
-        sleep 0.12
-        xdotool keyup --window "$window" "$name"
-        sleep 0.35
-    done
-}
-
-previous=""
-capture() {
-    sleep 0.4
-    local file="$out/$1.png"
-    import -window root "$file"
-    if [ -n "$previous" ]; then
-        local changed
-        changed=$(compare -metric AE "$previous" "$file" null: 2>&1 || true)
-        if [ "${changed%%.*}" = "0" ]; then
-            echo "options-quality: $1 looks the same as $(basename "$previous")"
-            exit 1
-        fi
-    fi
-    previous=$file
-    echo "captured $file"
-}
-
-log="$out/data/vexo.log"
 ads_closed=0
 # Resuming a paused race asks for an interstitial; Esc closes it once it may.
 close_an_ad() {

@@ -1,0 +1,100 @@
+# Shared by the window scripts: each sets `script` (its name, for messages) and `out` (its output folder), then
+# sources this file. They drive the real game window under Xvfb with xdotool and capture it with imagemagick.
+
+# Skips the script (exit 0) when a tool it needs is missing.
+need_tools() {
+    for tool in xvfb-run xdotool import compare; do
+        if ! command -v "$tool" >/dev/null 2>&1; then
+            echo "$script: skipped, $tool is missing"
+            exit 0
+        fi
+    done
+}
+
+# Runs the calling script again inside a fresh Xvfb screen, unless it already runs in one.
+inside_xvfb() {
+    if [ -z "${VEXO_WALKTHROUGH_INNER:-}" ]; then
+        VEXO_WALKTHROUGH_INNER=1 exec xvfb-run -a -s "-screen 0 1280x720x24" "$@"
+    fi
+}
+
+fail() {
+    echo "$script: $1"
+    exit 1
+}
+
+# Starts the game on a new data folder in $out/data with the given options and waits for its window.
+start_game() {
+    game=src/App/bin/Debug/net10.0/VexoRacing.dll
+    [ -f "$game" ] || fail "$game is missing; run dotnet build first"
+    rm -rf "$out"
+    mkdir -p "$out/data"
+    log="$out/data/vexo.log"
+    dotnet "$game" --data-dir "$out/data" "$@" >"$out/game.out" 2>&1 &
+    pid=$!
+    trap 'kill "$pid" 2>/dev/null || true' EXIT
+    window=""
+    for _ in $(seq 1 100); do
+        window=$(xdotool search --name "Vexo Racing" 2>/dev/null | head -n 1 || true)
+        [ -n "$window" ] && break
+        sleep 0.2
+    done
+    [ -n "$window" ] || { cat "$out/game.out"; fail "the window never opened"; }
+}
+
+# Closes the game, so its store can be read.
+stop_game() {
+    kill "$pid"
+    wait "$pid" 2>/dev/null || true
+    trap - EXIT
+}
+
+# A value of the game's store in $out/data, read with the game's own store code; empty when absent.
+stored() {
+    dotnet run tests/window/settings.cs -- "$out/data" "$1" 2>/dev/null || true
+}
+
+# A press held over a few frames, as a finger would.
+click() {
+    xdotool mousemove --window "$window" $1 mousedown 1
+    sleep 0.12
+    xdotool mouseup 1
+    sleep 0.6
+}
+
+# Keys held over a few frames, as a hand would, each followed by time for the screen to follow.
+key() {
+    for name in "$@"; do
+        xdotool keydown --window "$window" "$name"
+        sleep 0.12
+        xdotool keyup --window "$window" "$name"
+        sleep 0.35
+    done
+}
+
+# Waits up to a fifth of a second per try for a line matching the pattern in the game's log; false if none came.
+wait_for_log() {
+    for _ in $(seq 1 "$2"); do
+        grep -qE "$1" "$log" 2>/dev/null && return 0
+        sleep 0.2
+    done
+    return 1
+}
+
+# Captures the screen as $out/NAME.png, after $capture_delay seconds, and fails when it shows the same as the
+# capture before it.
+previous=""
+shots=0
+capture() {
+    sleep "${capture_delay:-0}"
+    local file="$out/$1.png"
+    import -window root "$file"
+    shots=$((shots + 1))
+    if [ -n "$previous" ]; then
+        local changed
+        changed=$(compare -metric AE "$previous" "$file" null: 2>&1 || true)
+        [ "${changed%%.*}" != "0" ] || fail "$1 looks the same as $(basename "$previous")"
+    fi
+    previous=$file
+    echo "captured $file"
+}
