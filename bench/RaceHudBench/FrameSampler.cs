@@ -10,6 +10,10 @@ sealed class FrameSampler : Behaviour
 
     public readonly List<float> frameSeconds = new();
 
+    /// <summary>Every frame of the race from its first, warm-up included: the first holds the frame that loaded the
+    /// track, the second the track's first drawn frame.</summary>
+    public readonly List<float> raceFrameSeconds = new();
+
     /// <summary>Hides the race HUD, to tell its cost from the scene's.</summary>
     public bool hideHud;
 
@@ -33,6 +37,7 @@ sealed class FrameSampler : Behaviour
         if (Runtime.LoadedSceneIndex <= 0) return;
         if (hideHud) Runtime.Find("RaceCanvas")?.SetActive(false);
         if (hideEffects) Runtime.Find(CarEffects.EffectsObject)?.SetActive(false);
+        raceFrameSeconds.Add(Time.UnscaledDeltaTime);
         if (++seen == WarmUpFrames)
         {
             allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
