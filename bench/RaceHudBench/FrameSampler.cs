@@ -14,6 +14,13 @@ sealed class FrameSampler : Behaviour
     /// track, the second the track's first drawn frame.</summary>
     public readonly List<float> raceFrameSeconds = new();
 
+    /// <summary>For each of <see cref="raceFrameSeconds"/>, the milliseconds the game thread spent compiling methods
+    /// in the frame before (the one that frame's time measures) and how many.</summary>
+    public readonly List<(double Ms, int Methods)> raceFrameCompiling = new();
+
+    TimeSpan compiledTime;
+    long compiledMethods;
+
     /// <summary>Hides the race HUD, to tell its cost from the scene's.</summary>
     public bool hideHud;
 
@@ -38,6 +45,9 @@ sealed class FrameSampler : Behaviour
         if (hideHud) Runtime.Find("RaceCanvas")?.SetActive(false);
         if (hideEffects) Runtime.Find(CarEffects.EffectsObject)?.SetActive(false);
         raceFrameSeconds.Add(Time.UnscaledDeltaTime);
+        var (time, methods) = (System.Runtime.JitInfo.GetCompilationTime(currentThread: true), System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true));
+        raceFrameCompiling.Add(((time - compiledTime).TotalMilliseconds, (int)(methods - compiledMethods)));
+        (compiledTime, compiledMethods) = (time, methods);
         if (++seen == WarmUpFrames)
         {
             allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();

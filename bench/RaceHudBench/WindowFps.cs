@@ -28,8 +28,8 @@ static class WindowFps
         var races = Enumerable.Range(0, tracks).Select(track => Race(track, hideHud, effects)).ToList();
         var first = races[0];
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
-            "first race: longest frame after the first drawn one {0:F1} ms (frame {1}), {2:F2}x the race's median of {3:F2} ms",
-            first.LongestMs, first.LongestAt, first.LongestRatio, first.RaceMedianMs));
+            "first race: longest frame after the first drawn one {0:F1} ms (frame {1}), {2:F2}x the race's median of {3:F2} ms; the game thread compiled {4} methods in {5:F1} ms after the first drawn frame",
+            first.LongestMs, first.LongestAt, first.LongestRatio, first.RaceMedianMs, first.CompiledMethods, first.CompilingMs));
         if (races.Count > 1)
         {
             var later = races.Skip(1).MaxBy(r => r.LongestRatio)!;
@@ -120,9 +120,11 @@ static class WindowFps
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
             (hideHud ? "without the HUD " : "") + (effects ? "effects on " : "effects off ") +
             "Track{0}: {1} frames, median {2:F1} fps ({3:F2} ms), mean {4:F2} ms, 1% low {5:F1} fps ({6:F2} of the median), processor {7:F2} ms a frame, " +
-            "{8:F0} bytes allocated a frame; longest frame after the first drawn one {9:F1} ms (frame {10}, {11:F2}x the race's median)",
+            "{8:F0} bytes allocated a frame; longest frame after the first drawn one {9:F1} ms (frame {10}, {11:F2}x the race's median, " +
+            "{12:F1} ms of it compiling); after the first drawn frame the game thread compiled {13} methods in {14:F1} ms",
             track, sampler.frameSeconds.Count, result.MedianFps, result.MedianMs, sampler.frameSeconds.Average() * 1000, result.MedianFps * result.LowShare,
-            result.LowShare, result.ProcessorMs, sampler.AllocatedPerFrame, result.LongestMs, result.LongestAt, result.LongestRatio));
+            result.LowShare, result.ProcessorMs, sampler.AllocatedPerFrame, result.LongestMs, result.LongestAt, result.LongestRatio,
+            result.LongestCompilingMs, result.CompiledMethods, result.CompilingMs));
         return result;
     }
 

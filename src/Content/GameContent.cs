@@ -22,14 +22,19 @@ public static class GameContent
         {
             var track = layout.Index;
             list.Add(layout.SceneName, runtime =>
-                MenuScene.PersistentObjects().Concat(RaceSceneContent.Furnish(runtime, TrackScene.Build(track))));
+            {
+                RaceWarmUp.Wait();
+                return MenuScene.PersistentObjects().Concat(RaceSceneContent.Furnish(runtime, TrackScene.Build(track)));
+            });
         }
         return list;
     }
 
-    /// <summary>Registers the templates and sprites that scenes copy from by resource path.</summary>
+    /// <summary>Registers the templates and sprites that scenes copy from by resource path, and starts the race
+    /// warm-up (once a process) while the menus run.</summary>
     public static void Register(Runtime runtime)
     {
+        RaceWarmUp.Start();
         GameSprites.Register(runtime.Resources);
         HouseAds.Register(runtime);
         CarTemplates.AddTo(runtime.Resources);
