@@ -45,14 +45,17 @@ public class RaceCarScript : Behaviour
         int.TryParse(name.Replace("Waypoint", ""), NumberStyles.AllowLeadingWhite | NumberStyles.AllowTrailingWhite | NumberStyles.AllowLeadingSign,
             CultureInfo.InvariantCulture, out number);
 
+    /// <summary>One task for the whole race, measuring every 0.25 s: it makes no garbage as it goes.</summary>
     IEnumerator<Wait> UpdateWaypointDistance()
     {
-        yield return Wait.Seconds(DistancePeriod);
-        if (thisCar != null && thisCar.currentWaypoint >= 1 && thisCar.currentWaypoint - 1 < waypoints.Count)
+        while (true)
         {
-            var previous = waypoints[thisCar.currentWaypoint - 1].Transform.Position;
-            thisCar.distanceToPreviousWaypoint = Vector3.Distance(Transform.Position, previous);
+            yield return Wait.Seconds(DistancePeriod);
+            if (thisCar != null && thisCar.currentWaypoint >= 1 && thisCar.currentWaypoint - 1 < waypoints.Count)
+            {
+                var previous = waypoints[thisCar.currentWaypoint - 1].Transform.Position;
+                thisCar.distanceToPreviousWaypoint = Vector3.Distance(Transform.Position, previous);
+            }
         }
-        StartTask("UpdateWaypointDistance", UpdateWaypointDistance());
     }
 }

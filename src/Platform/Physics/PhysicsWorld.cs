@@ -24,6 +24,8 @@ public sealed class PhysicsWorld : Component
     readonly List<RigidBody> bodies = new();
     readonly List<Collider> statics = new();
     readonly DynamicTree.RayCastFilterPre rayFilter;
+    // The step's trigger entries, copied before they are delivered: a handler may change the scene.
+    readonly List<(RigidBody Body, Collider Trigger)> delivering = new();
     Jitter2.Dynamics.RigidBody? rayIgnored;
 
     public PhysicsWorld()
@@ -189,7 +191,9 @@ public sealed class PhysicsWorld : Component
         var entered = triggers.Entered;
         if (entered.Count == 0) return;
         var runtime = Runtime;
-        foreach (var (body, trigger) in entered.ToArray())
+        delivering.Clear();
+        delivering.AddRange(entered);
+        foreach (var (body, trigger) in delivering)
         {
             if (body.IsDestroyed || trigger.IsDestroyed) continue;
             runtime.SendTriggerEnter(body.SceneObject, trigger.SceneObject);
