@@ -1,3 +1,4 @@
+using Vexo.Content.Tracks;
 using Vexo.Game.Data;
 using Vexo.Game.Race;
 using Vexo.Platform.Core;
@@ -21,6 +22,8 @@ static class LevelLaunch
         }
         var level = catalogue.levels[index];
         RaceChoice.Store(runtime.Get<ISettingsStore>(), index, level);
+        // The track's model is made meanwhile, while the runtime starts and the menu scene is built.
+        Task.Run(() => TrackModel.Get(level.trackNumber));
         runtime.LoadScene(RaceChoice.SceneName(level.trackNumber));
         return true;
     }

@@ -23,7 +23,7 @@ namespace Vexo.Content.Race;
 /// its bodies from one count for the whole process, so a race's bodies never interleave with the scratch ones.</remarks>
 public static class RaceWarmUp
 {
-    const int Frames = 150;
+    const int Frames = 100;
     const int ReleaseFrame = 5;
     const float FrameSeconds = GameTime.FixedDeltaTime;
     /// <summary>One car model only: each model's engine loops are made on first play, and the race pays for its own.</summary>
