@@ -2,13 +2,17 @@ using System.Globalization;
 
 namespace Vexo.RaceHudBench;
 
-/// <summary>The most memory this process has held in real pages so far, as the system counts it.</summary>
+/// <summary>The memory this process holds in real pages, as the system counts it: the most so far, and now.</summary>
 static class PeakMemory
 {
-    public static double MiB()
+    public static double MiB() => Status("VmHWM:") ?? System.Diagnostics.Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0;
+
+    public static double CurrentMiB() => Status("VmRSS:") ?? Environment.WorkingSet / 1048576.0;
+
+    static double? Status(string field)
     {
-        if (!File.Exists("/proc/self/status")) return System.Diagnostics.Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0;
-        var line = File.ReadLines("/proc/self/status").First(l => l.StartsWith("VmHWM:", StringComparison.Ordinal));
+        if (!File.Exists("/proc/self/status")) return null;
+        var line = File.ReadLines("/proc/self/status").First(l => l.StartsWith(field, StringComparison.Ordinal));
         return double.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture) / 1024;
     }
 }

@@ -4,6 +4,7 @@ using Vexo.RaceHudBench;
 // Headless: dotnet run -c Release --project bench/RaceHudBench [-- level seed frameTime]
 // Window:   xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/RaceHudBench -- window [tracks] [nohud] [noeffects]
 //           (noeffects: the race's particles, skid marks and car sounds off, and no mixing)
+//           ... -- memory [tracks]: the tracks raced one after another in one window, the process's memory after each
 //           ... -- quality [tracks] [turns]: each track with the low, medium and high presets taking turns in one race
 // The effects' cost a frame, each track in turn:
 //   ... -- compare [tracks] [rounds]      in the window, the effects off and on in turn (frame times and processor time)
@@ -15,6 +16,9 @@ switch (args.Length > 0 ? args[0] : "")
 {
     case "draw-cost":
         WindowFps.DrawCost(tracksAsked);
+        return;
+    case "memory":
+        WindowFps.Memory(tracksAsked);
         return;
     case "effects-headless":
         HeadlessEffectsCost.Run(tracksAsked, roundsAsked);

@@ -128,6 +128,28 @@ static class WindowFps
         return result;
     }
 
+    /// <summary>Races the tracks one after another in one window, through the menu between them, and gives the
+    /// process's memory after each race and at its peak.</summary>
+    public static void Memory(int tracks)
+    {
+        using var store = new MemorySettingsStore();
+        RaceManager.autopilot = true;
+        using var runtime = PlatformRuntime.Create(GameContent.BuildList(), store, seed: 1);
+        GameContent.Register(runtime);
+        var probe = new SceneObject("TrackTour");
+        var tour = probe.AddComponent<TrackTour>();
+        tour.tracks = tracks;
+        runtime.Spawn(probe);
+        DesktopHost.Run(runtime, 0, new WindowOptions(Frames: TrackTour.TotalFrames(tracks)));
+        RaceManager.autopilot = false;
+        foreach (var (track, rss, peak, heap, committed) in tour.afterRace)
+            Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
+                "after Track{0}: {1:F0} MiB held, {2:F0} MiB at the most so far; GC heap {3:F0} MiB of {4:F0} MiB committed", track, rss, peak, heap, committed));
+        var top = tour.afterRace.Max(r => r.PeakMiB);
+        Console.WriteLine($"machine: {Environment.ProcessorCount} processors, load {(File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "unknown")}");
+        Goals.Print(($"peak memory in the window over {tour.afterRace.Count} tracks", top * 1.048576, " MB", 200.0, true));
+    }
+
     static double Median(List<double> values)
     {
         var sorted = values.OrderBy(v => v).ToList();

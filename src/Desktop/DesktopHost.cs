@@ -71,7 +71,7 @@ public static class DesktopHost
         // The sprites are looked up here, on the game thread; the workers only touch the sprites themselves.
         var sprites = resources.PathsOf<Sprite>().Select(resources.Load<Sprite>).OfType<Sprite>().ToArray();
         // A failed painting is kept by the sprite and thrown again where it is drawn.
-        Task.Run(() => Parallel.ForEach(sprites, s => _ = s.Pixels));
+        Task.Run(() => Parallel.ForEach(sprites, s => s.PaintAhead()));
     }
 
     /// <summary>Encodes and writes a capture; a failure is a log line and a false, never a crash.</summary>

@@ -13,7 +13,8 @@ namespace Vexo.Desktop;
 /// one colour go to the GPU together, in one instanced draw: software OpenGL pays dearly for each draw call.</summary>
 sealed class SceneRenderer : IDisposable
 {
-    /// <summary>Batches unused this long are dropped, so meshes of scenes gone don't pile up.</summary>
+    /// <summary>Batches and GPU copies of meshes unused this long are dropped, so the meshes of scenes gone (a track
+    /// raced before, the menu's showroom during a race) don't pile up; one drawn again is uploaded afresh.</summary>
     const int IdleFramesBeforeDrop = 600;
 
     readonly LitShader shader = new(instanced: false);
@@ -23,6 +24,7 @@ sealed class SceneRenderer : IDisposable
     readonly Dictionary<(Mesh, Color, bool), InstanceBatch> batchByKey = new();
     readonly List<InstanceBatch> batches = new();
     readonly List<(MeshRenderer Renderer, Matrix4x4 World)> seeThrough = new();
+    long frame;
 
     /// <summary>When set, what the effects add to a frame is measured into it.</summary>
     public EffectsTiming? EffectsTiming { get; set; }
@@ -133,6 +135,8 @@ sealed class SceneRenderer : IDisposable
 
     void DrawBatches()
     {
+        frame++;
+        if (frame % IdleFramesBeforeDrop == 0) DropIdleUploads();
         var dropped = false;
         foreach (var batch in batches)
         {
@@ -147,10 +151,21 @@ sealed class SceneRenderer : IDisposable
         batches.RemoveAll(static b => b.IdleFrames > IdleFramesBeforeDrop);
     }
 
+    void DropIdleUploads()
+    {
+        for (var i = uploads.Count - 1; i >= 0; i--)
+        {
+            if (frame - uploads[i].LastDrawnFrame <= IdleFramesBeforeDrop) continue;
+            uploads[i].Dispose();
+            uploads.RemoveAt(i);
+        }
+    }
+
     /// <summary>One mesh with a world matrix already in Raylib's layout (for column vectors).</summary>
     void DrawMesh(Mesh mesh, Color color, bool unlit, Matrix4x4 transform)
     {
         var upload = UploadedMesh.Of(mesh, uploads);
+        upload.LastDrawnFrame = frame;
         shader.SetMaterial(color, unlit);
         foreach (var part in upload.Parts) Raylib.DrawMesh(part, shader.Material, transform);
         DrawnLastFrame++;
@@ -159,6 +174,7 @@ sealed class SceneRenderer : IDisposable
     void DrawInstanced(InstanceBatch batch)
     {
         var upload = UploadedMesh.Of(batch.Mesh, uploads);
+        upload.LastDrawnFrame = frame;
         instancedShader.SetMaterial(batch.Color, batch.Unlit);
         foreach (var part in upload.Parts) Raylib.DrawMeshInstanced(part, instancedShader.Material, batch.Transforms, batch.Count);
         DrawnLastFrame += batch.Count;

@@ -13,8 +13,10 @@ public sealed class TrackModel
     const float GridRowSpacing = 9f;
     const float GridColumnOffset = 4f;
     const float SlotLift = 0.5f;
-    static readonly Lazy<TrackModel>[] models =
-        TrackLayouts.All.Select(l => new Lazy<TrackModel>(() => new TrackModel(l))).ToArray();
+    /// <summary>Models kept made: the track raced and the one the level selection shows.</summary>
+    const int Kept = 2;
+    static readonly Lock gate = new();
+    static readonly List<(int Index, Lazy<TrackModel> Model)> kept = new();
 
     TrackModel(TrackLayout layout)
     {
@@ -59,7 +61,28 @@ public sealed class TrackModel
     /// <summary>The centre line in driving order from the start line, for the computer drivers.</summary>
     public IReadOnlyList<Vector3> DrivingLine { get; }
 
-    public static TrackModel Get(int index) => models[index].Value;
+    /// <summary>The model of track <paramref name="index"/>, made the first time it is asked for. The last two tracks
+    /// asked for stay made; one dropped from them is made afresh (the same again) when next asked for, so a run that
+    /// visits every circuit doesn't keep them all. A request while another thread makes the model waits for that one.</summary>
+    public static TrackModel Get(int index)
+    {
+        var layout = TrackLayouts.All[index];
+        Lazy<TrackModel>? model = null;
+        lock (gate)
+        {
+            for (var i = 0; i < kept.Count; i++)
+            {
+                if (kept[i].Index != index) continue;
+                model = kept[i].Model;
+                kept.RemoveAt(i);
+                break;
+            }
+            model ??= new Lazy<TrackModel>(() => new TrackModel(layout));
+            kept.Insert(0, (index, model));
+            if (kept.Count > Kept) kept.RemoveAt(Kept);
+        }
+        return model.Value;
+    }
 
     static RoadFrame StartSlot(CenterLine line, int k)
     {
