@@ -8,6 +8,10 @@ sealed class FrameSampler : Behaviour
 {
     public const int WarmUpFrames = 60;
 
+    /// <summary>Frames a switch of the HUD needs before the frame times show it: the frame after the switch is
+    /// the first drawn so, and its time is read on the frame after that.</summary>
+    const int SettleFrames = 2;
+
     public readonly List<float> frameSeconds = new();
 
     /// <summary>Every frame of the race from its first, warm-up included: the first holds the frame that loaded the
@@ -20,6 +24,13 @@ sealed class FrameSampler : Behaviour
 
     TimeSpan compiledTime;
     long compiledMethods;
+
+    /// <summary>With <see cref="alternateEvery"/>, the frames drawn without the HUD.</summary>
+    public readonly List<float> frameSecondsWithoutHud = new();
+
+    /// <summary>When above 0, the HUD is shown and hidden in turns of this many frames, so both kinds of frame see
+    /// the same load on a shared machine and the same moments of the race.</summary>
+    public int alternateEvery;
 
     /// <summary>Hides the race HUD, to tell its cost from the scene's.</summary>
     public bool hideHud;
@@ -53,6 +64,15 @@ sealed class FrameSampler : Behaviour
             allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
             processorAtWarmUp = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime;
         }
-        if (seen > WarmUpFrames) frameSeconds.Add(Time.UnscaledDeltaTime);
+        if (seen <= WarmUpFrames) return;
+        if (alternateEvery <= 0)
+        {
+            frameSeconds.Add(Time.UnscaledDeltaTime);
+            return;
+        }
+        var into = (seen - WarmUpFrames) % alternateEvery;
+        var shown = (seen - WarmUpFrames) / alternateEvery % 2 == 0;
+        if (into == 0) Runtime.Find("RaceCanvas")?.SetActive(shown);
+        else if (into > SettleFrames) (shown ? frameSeconds : frameSecondsWithoutHud).Add(Time.UnscaledDeltaTime);
     }
 }

@@ -10,6 +10,8 @@ using Vexo.RaceHudBench;
 //   ... -- compare [tracks] [rounds]      in the window, the effects off and on in turn (frame times and processor time)
 //   ... -- draw-cost [tracks]             in the window, what drawing the effects adds (drawn twice every other frame)
 //   ... -- effects-headless [tracks] [rounds]   without a window, the game thread's share: car sounds, effects, the mix
+// The HUD's cost a frame:
+//   ... -- hud-turns [tracks]             in the window, one race a track with the HUD shown and hidden every 20 frames
 var tracksAsked = args.Length > 1 && int.TryParse(args[1], CultureInfo.InvariantCulture, out var t) ? t : 8;
 var roundsAsked = args.Length > 2 && int.TryParse(args[2], CultureInfo.InvariantCulture, out var r) ? r : 3;
 switch (args.Length > 0 ? args[0] : "")
@@ -22,6 +24,9 @@ switch (args.Length > 0 ? args[0] : "")
         return;
     case "effects-headless":
         HeadlessEffectsCost.Run(tracksAsked, roundsAsked);
+        return;
+    case "hud-turns":
+        WindowFps.HudTurns(tracksAsked);
         return;
     case "compare":
         WindowFps.Compare(tracksAsked, roundsAsked);

@@ -18,6 +18,8 @@ static class WindowFps
     const int Frames = 1200;
     /// <summary>The drawing of the effects is measured over a longer race, so the skid marks have time to build up.</summary>
     const int DrawCostFrames = 2400;
+    const int HudTurnFrames = 1500;
+    const int HudTurn = 20;
 
     /// <param name="effects">With them the race's effects and car sounds run and the mix is made on the frame loop
     /// (as on a machine without a sound card), written to a scratch WAV; without them both are off.</param>
@@ -76,6 +78,22 @@ static class WindowFps
             tracks, costs.Average(c => c.Wall), costs.Max(c => c.Wall), costs.Average(c => c.Processor), costs.Max(c => c.Processor)));
     }
 
+    /// <summary>Each track raced once with the HUD shown and hidden in turns of a few frames, so both kinds of
+    /// frame see the same load on a shared machine: the HUD's cost is the difference of their median frame times.</summary>
+    public static void HudTurns(int tracks)
+    {
+        for (var track = 0; track < tracks; track++)
+        {
+            var sampler = new FrameSampler { alternateEvery = HudTurn };
+            Race(track, hideHud: false, effects: true, frames: HudTurnFrames, sampler: sampler);
+            var with = MedianOf(sampler.frameSeconds);
+            var without = MedianOf(sampler.frameSecondsWithoutHud);
+            Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
+                "Track{0}: median {1:F2} ms with the HUD, {2:F2} ms without: the HUD costs {3:F2} ms a frame ({4:F0} % of the frame rate)",
+                track, with * 1000, without * 1000, (with - without) * 1000, (1 - without / with) * 100));
+        }
+    }
+
     /// <summary>Measures what drawing the effects adds to a frame on each track (see <see cref="EffectsTiming"/>); the
     /// measuring slows the frames, so this run's frame rates are not the game's.</summary>
     public static void DrawCost(int tracks)
@@ -95,7 +113,8 @@ static class WindowFps
             costs.Average(c => c.Wall), costs.Max(c => c.Wall), costs.Average(c => c.Processor), costs.Max(c => c.Processor)));
     }
 
-    static RaceFrames Race(int track, bool hideHud, bool effects, EffectsTiming? timing = null, int frames = Frames)
+    static RaceFrames Race(int track, bool hideHud, bool effects, EffectsTiming? timing = null, int frames = Frames,
+        FrameSampler? sampler = null)
     {
         var scratch = Path.Combine(Path.GetTempPath(), $"vexo-bench-{Environment.ProcessId}.wav");
         using var store = new MemorySettingsStore();
@@ -103,7 +122,7 @@ static class WindowFps
         using var runtime = PlatformRuntime.Create(GameContent.BuildList(), store, seed: 1);
         GameContent.Register(runtime);
         var probe = new SceneObject("FrameSampler");
-        var sampler = probe.AddComponent<FrameSampler>();
+        sampler = probe.AddComponent(sampler ?? new FrameSampler());
         sampler.hideHud = hideHud;
         sampler.hideEffects = !effects;
         runtime.KeepAcrossScenes(probe);
@@ -149,6 +168,8 @@ static class WindowFps
         Console.WriteLine($"machine: {Environment.ProcessorCount} processors, load {(File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "unknown")}");
         Goals.Print(($"peak memory in the window over {tour.afterRace.Count} tracks", top * 1.048576, " MB", 200.0, true));
     }
+
+    static float MedianOf(List<float> values) => values.OrderBy(v => v).ElementAt(values.Count / 2);
 
     static double Median(List<double> values)
     {

@@ -71,10 +71,14 @@ sealed class UiRenderer : IDisposable
             return;
         }
         var clip = ClipFor(image, rect);
+        // A plain panel's filled part is a panel itself, rounded at both ends: no scissor, which would cut the draw
+        // batch twice a frame.
+        if (image.Sprite == null && clip is { } part) (rect, clip) = (part, null);
         if (clip is { } c) Raylib.BeginScissorMode((int)c.X, (int)c.Y, (int)MathF.Ceiling(c.Width), (int)MathF.Ceiling(c.Height));
         var dest = new Rectangle(rect.X, rect.Y, rect.Width, rect.Height);
         if (image.Sprite != null) Raylib.DrawTexturePro(texture, source, dest, Vector2.Zero, 0f, color);
-        else if (image.CornerRadius > 0f) Raylib.DrawRectangleRounded(dest, Roundness(image.CornerRadius * scale, rect), 12, color);
+        else if (image.CornerRadius > 0f)
+            Raylib.DrawRectangleRounded(dest, Roundness(image.CornerRadius * scale, rect), CornerSegments(image.CornerRadius * scale), color);
         else Raylib.DrawRectangleRec(dest, color);
         if (clip != null) Raylib.EndScissorMode();
     }
@@ -91,6 +95,8 @@ sealed class UiRenderer : IDisposable
 
     void DrawLabel(TextLabel label, Rect rect, float scale)
     {
+        // A faded-out or empty label costs nothing to leave out.
+        if (label.Color.A == 0 || string.IsNullOrEmpty(label.Text)) return;
         var lines = TextLines.Of(label);
         var font = label.Bold ? fonts.Bold : fonts.Regular;
         var size = label.FontSize * scale;
@@ -174,6 +180,10 @@ sealed class UiRenderer : IDisposable
         FillMethod.Vertical => rect with { Y = rect.Bottom - rect.Height * image.FillAmount, Height = rect.Height * image.FillAmount },
         _ => null,
     };
+
+    /// <summary>Pieces of a rounded corner: one per 3 pixels of radius, so a small corner costs few triangles (a
+    /// software rasteriser pays for each one) and a large one still reads round.</summary>
+    static int CornerSegments(float radiusPixels) => Math.Clamp((int)MathF.Ceiling(radiusPixels / 3f), 2, 12);
 
     /// <summary>Raylib's roundness: the corner radius as a share of half the shorter side.</summary>
     static float Roundness(float radius, Rect rect)

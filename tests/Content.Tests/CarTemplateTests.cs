@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vexo.Content.Cars;
 using Vexo.Platform.Core;
 using Vexo.Platform.Graphics;
@@ -41,8 +42,30 @@ public class CarTemplateTests
     [InlineData("Misc/RedTarget")]
     public void Marker_floats_clear_above_the_tallest_roof(string path)
     {
-        var mesh = Template(path).GetComponent<MeshRenderer>()!.Mesh!;
-        Assert.True(mesh.Bounds.Min.Y > CarDesigns.All.Max(d => d.RoofHeight) + 0.5f);
+        var gem = Template(path).Find("Gem")!;
+        var bottom = gem.Transform.LocalPosition.Y + gem.GetComponent<MeshRenderer>()!.Mesh!.Bounds.Min.Y;
+        Assert.True(bottom > CarDesigns.All.Max(d => d.RoofHeight) + 0.5f);
+    }
+
+    [Theory]
+    [InlineData(6f, 0f)]
+    [InlineData(MarkerFade.HiddenWithin, 0f)]
+    [InlineData((MarkerFade.HiddenWithin + MarkerFade.ShownFrom) / 2, 0.5f)]
+    [InlineData(MarkerFade.ShownFrom, 1f)]
+    [InlineData(200f, 1f)]
+    public void A_marker_fades_out_near_the_camera(float distance, float visibility) =>
+        Assert.Equal(visibility, MarkerFade.Visibility(distance), 3);
+
+    [Theory]
+    // Every chase-camera preset follows its car closer than the marker shows.
+    [InlineData(2.6f, 1.09f)]
+    [InlineData(1.6f, 0.9f)]
+    [InlineData(5.0f, 3.0f)]
+    public void The_players_own_marker_never_shows_in_a_chase_camera(float distance, float height)
+    {
+        var gem = Template("Misc/BlueTarget").Find("Gem")!.Transform.LocalPosition;
+        var camera = new Vector3(0, height * VehicleCamera.Scale, distance * VehicleCamera.Scale);
+        Assert.Equal(0f, MarkerFade.Visibility(Vector3.Distance(camera, gem)));
     }
 
     static SceneObject Template(string path)

@@ -9,15 +9,20 @@ using static Vexo.Platform.Ui.Placement;
 
 namespace Vexo.Content.Race;
 
-/// <summary>The in-race HUD: read-outs along the top, the start lights in the middle, the driving buttons at the
-/// bottom corners and the nitro gauge with its button beside the pedals.</summary>
+/// <summary>The in-race HUD: read-outs along the top, the start lights under the timer, clear of the cars ahead on
+/// the grid, the map in the top right corner, the speed at the bottom, the driving buttons at the bottom corners
+/// and the nitro gauge with its button beside the pedals.</summary>
 static class RaceHud
 {
     static readonly Color LampOff = new(40, 12, 12);
     static readonly Color LampOn = new(255, 48, 40);
+    static readonly Color LampGo = new(60, 230, 100);
+    static readonly Placement LightsPlace = At(Anchor.Top, new Vector2(0, 236), new Vector2(420, 150));
 
-    /// <summary>Builds the in-race panel under <paramref name="canvas"/> and fills the HUD's references.</summary>
-    public static SceneObject Build(SceneObject canvas, RaceUI ui, RaceManager manager, Resources sprites)
+    /// <summary>Builds the in-race panel under <paramref name="canvas"/> and fills the HUD's references; the map
+    /// draws <paramref name="chain"/>, with a dot for each of up to <paramref name="opponents"/> opponents.</summary>
+    public static SceneObject Build(SceneObject canvas, RaceUI ui, RaceManager manager, Resources sprites, IReadOnlyList<Vector3> chain,
+        int opponents)
     {
         var panel = Make.Node(canvas, "IngamePanel", Fill());
 
@@ -28,8 +33,13 @@ static class RaceHud
 
         BuildTopButtons(panel, ui, sprites);
         BuildStartLights(panel, ui);
-        BuildDriving(panel, manager, sprites);
-        BuildNitro(panel, ui, sprites);
+        BuildGoSignal(panel, ui);
+        RaceReadouts.Build(panel, ui);
+        MinimapContent.Build(panel, At(Anchor.TopRight, new Vector2(-40, 190), MinimapContent.Size), ui, chain, opponents);
+        var touch = Make.Node(panel, "TouchControls", Fill());
+        BuildDriving(touch, manager, sprites);
+        BuildNitro(panel, touch, ui, sprites);
+        touch.AddComponent<TouchControls>();
         return panel;
     }
 
@@ -46,19 +56,31 @@ static class RaceHud
 
     static void BuildStartLights(SceneObject panel, RaceUI ui)
     {
-        var frame = Make.Panel(panel, "StartLights", At(Anchor.Center, new Vector2(0, -120), new Vector2(520, 200)), Look.Card, 40f).SceneObject;
+        var frame = Make.Panel(panel, "StartLights", LightsPlace, Look.Card, 36f).SceneObject;
         var lamps = new SceneObject[3];
         for (var n = 0; n < lamps.Length; n++)
         {
-            var at = At(Anchor.Center, new Vector2((n - 1) * 160, 0), new Vector2(130, 130));
-            Make.Panel(frame, "Lamp " + n, at, LampOff, 65f);
-            var lit = Make.Panel(frame, "Lit " + n, at, LampOn, 65f).SceneObject;
+            Make.Panel(frame, "Lamp " + n, LampPlace(n), LampOff, 50f);
+            var lit = Make.Panel(frame, "Lit " + n, LampPlace(n), LampOn, 50f).SceneObject;
             lit.SetActive(false);
             lamps[n] = lit;
         }
         ui.startLights = frame;
         ui.lights = lamps;
     }
+
+    /// <summary>The lights as the cars go: every lamp green under a large "GO!", in the lights' own place, so it hides
+    /// no more of the road than they did.</summary>
+    static void BuildGoSignal(SceneObject panel, RaceUI ui)
+    {
+        var signal = Make.Panel(panel, "GoSignal", LightsPlace, Look.Card, 36f).SceneObject;
+        for (var n = 0; n < 3; n++) Make.Panel(signal, "Lamp " + n, LampPlace(n), LampGo, 50f);
+        Make.Label(signal, "Go", Fill(), "GO!", Look.Title with { Size = 150, Shadow = true });
+        signal.SetActive(false);
+        ui.goSignal = signal;
+    }
+
+    static Placement LampPlace(int n) => At(Anchor.Center, new Vector2((n - 1) * 130, 0), new Vector2(100, 100));
 
     /// <summary>Steering at the bottom left, the pedals at the bottom right. A steering button let go while the
     /// other is still held hands the steering to the one held, so overlapping keys never leave the car straight.</summary>
@@ -90,7 +112,8 @@ static class RaceHud
         });
     }
 
-    static void BuildNitro(SceneObject panel, RaceUI ui, Resources sprites)
+    /// <summary>The gauge stays in view; its button is one of the touch controls.</summary>
+    static void BuildNitro(SceneObject panel, SceneObject touch, RaceUI ui, Resources sprites)
     {
         var gauge = Make.Panel(panel, "NitroGauge", At(Anchor.BottomRight, new Vector2(-40, -320), new Vector2(410, 44)), Look.Glass, 22f).SceneObject;
         var fill = Make.Panel(gauge, "Fill", At(Anchor.Left, new Vector2(6, 0), new Vector2(398, 32)), new Color(60, 200, 255), 16f);
@@ -98,7 +121,7 @@ static class RaceHud
         fill.FillAmount = 0f;
         ui.imageNOS = fill;
         Make.Label(gauge, "Caption", At(Anchor.Center, Vector2.Zero, new Vector2(410, 44)), "NITRO", Look.Small with { Size = 28 });
-        ui.buttonNOS = IconButton(panel, RaceKeys.Nitro, At(Anchor.BottomRight, new Vector2(-480, -40), new Vector2(170, 170)), Icon(sprites, "Nitro"),
+        ui.buttonNOS = IconButton(touch, RaceKeys.Nitro, At(Anchor.BottomRight, new Vector2(-480, -40), new Vector2(170, 170)), Icon(sprites, "Nitro"),
             "N2O", Look.Blue.WithAlpha(220));
         ui.buttonNOS.OnPress.AddListener(ui.NOSOn);
     }

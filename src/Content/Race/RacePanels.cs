@@ -9,10 +9,11 @@ using static Vexo.Platform.Ui.Placement;
 
 namespace Vexo.Content.Race;
 
-/// <summary>The pause, win and loss panels: a dimmed screen with one card in the middle, each starting hidden.</summary>
+/// <summary>The pause, win and loss panels: a dimmed screen with one card in the middle, each starting hidden. A
+/// result card has the race summary on the left and the finishing order on the right.</summary>
 static class RacePanels
 {
-    static readonly Vector2 CardSize = new(1100, 760);
+    static readonly Vector2 CardSize = new(1760, 900);
     static readonly Vector2 PanelButton = new(300, 110);
     static readonly Vector2 PauseButton = new(460, 120);
 
@@ -39,20 +40,20 @@ static class RacePanels
         button.OnClick.AddListener(() => Menu.OptionsPanelBuilder.Open(card.Runtime!));
     }
 
-    public static SceneObject BuildWin(SceneObject canvas, RaceUI ui)
+    /// <summary>The win card: home, retry and next along its bottom.</summary>
+    public static SceneObject BuildWin(SceneObject canvas, RaceUI ui, int cars)
     {
-        var (win, card) = ResultCard<UI_WinPanel>(canvas, "Win", "YOU WIN!", Look.Accent);
-        win.buttonNextLevel = CaptionButton(card, "Win_Next", BottomButton(340), "NEXT", Look.Go).SceneObject;
+        var (win, card) = ResultCard<UI_WinPanel>(canvas, "Win", "YOU WIN!", Look.Accent, cars, homeAt: -400, retryAt: 0);
+        win.buttonNextLevel = CaptionButton(card, "Win_Next", BottomButton(400), "NEXT", Look.Go).SceneObject;
         win.buttonNextLevel.GetComponent<Button>()!.OnClick.AddListener(win.NextLevel);
         ui.wonPanel = win.SceneObject;
         return win.SceneObject;
     }
 
-    public static SceneObject BuildLose(SceneObject canvas, RaceUI ui)
+    public static SceneObject BuildLose(SceneObject canvas, RaceUI ui, int cars)
     {
-        var (lose, card) = ResultCard<UI_LosePanel>(canvas, "Lose", "RACE LOST", Look.Stop);
-        CaptionButton(card, "Lose_Restart", BottomButton(340), "RETRY", Look.Go).OnClick.AddListener(lose.RestartLevel);
-        // The offer of a rewarded video, in the middle of the row, where the hidden leaderboard button sits.
+        var (lose, card) = ResultCard<UI_LosePanel>(canvas, "Lose", "RACE LOST", Look.Stop, cars, homeAt: -400, retryAt: 400);
+        // The offer of a rewarded video, in the middle of the row.
         var offer = card.AddComponent<FreeCoinsOffer>();
         offer.button = CaptionButton(card, "Lose_FreeCoins", BottomButton(0), "FREE +700", Look.Accent).SceneObject;
         offer.button.GetComponent<Button>()!.OnClick.AddListener(offer.Take);
@@ -60,18 +61,54 @@ static class RacePanels
         return lose.SceneObject;
     }
 
-    /// <summary>A result panel named after its kind ("WinPanel", "LosePanel") with the race summary and its home and
-    /// leaderboard buttons; the caller adds the button on the right.</summary>
-    static (T Panel, SceneObject Card) ResultCard<T>(SceneObject canvas, string kind, string title, Color titleColor)
+    /// <summary>A result panel named after its kind ("WinPanel", "LosePanel") with the race summary, the finishing
+    /// order of up to <paramref name="cars"/> cars, its home and retry buttons, and the leaderboard button, which the
+    /// panel hides whenever it opens, in the title bar.</summary>
+    static (T Panel, SceneObject Card) ResultCard<T>(SceneObject canvas, string kind, string title, Color titleColor, int cars, float homeAt,
+        float retryAt)
         where T : ResultPanel, new()
     {
         var (panel, card) = Frame(canvas, kind + "Panel", title, titleColor, CardSize);
         var result = panel.AddComponent<T>();
         (result.imageTrack, result.textLevelTitle, result.textReward, result.textPosition, result.textTime) = Details(card);
-        CaptionButton(card, kind + "_Home", BottomButton(-340), "HOME", Look.Button).OnClick.AddListener(result.Home);
-        result.buttonLeaderboard = CaptionButton(card, kind + "_Leaderboard", BottomButton(0), "RANKS", Look.Blue).SceneObject;
+        FinishingOrderTable(card, cars);
+        CaptionButton(card, kind + "_Home", BottomButton(homeAt), "HOME", Look.Button).OnClick.AddListener(result.Home);
+        CaptionButton(card, kind + "_Restart", BottomButton(retryAt), "RETRY", Look.Go).OnClick.AddListener(result.RestartLevel);
+        result.buttonLeaderboard = CaptionButton(card, kind + "_Leaderboard", At(Anchor.TopRight, new Vector2(-24, 15), new Vector2(220, 90)), "RANKS",
+            Look.Blue).SceneObject;
         result.buttonLeaderboard.GetComponent<Button>()!.OnClick.AddListener(result.ShowLeaderboard);
         return (result, card);
+    }
+
+    /// <summary>The finishing order on the card's right: a heading, then a row for each car with its place, model and
+    /// time, filled by <see cref="FinishingOrder"/> when the panel opens.</summary>
+    static void FinishingOrderTable(SceneObject card, int cars)
+    {
+        var table = Make.Node(card, "FinishingOrder", At(Anchor.TopRight, new Vector2(-50, 150), new Vector2(640, 590)));
+        var header = Look.Small with { Size = 26, Color = Look.MutedText, Alignment = HorizontalAlignment.Left };
+        Make.Label(table, "PlaceHeading", At(Anchor.TopLeft, new Vector2(14, 0), new Vector2(60, 40)), "#", header);
+        Make.Label(table, "ModelHeading", At(Anchor.TopLeft, new Vector2(80, 0), new Vector2(300, 40)), "CAR", header);
+        Make.Label(table, "TimeHeading", At(Anchor.TopRight, new Vector2(-14, 0), new Vector2(240, 40)), "TIME",
+            header with { Alignment = HorizontalAlignment.Right });
+        var order = table.AddComponent<FinishingOrder>();
+        order.rowColor = Look.Button.WithAlpha(90);
+        order.playerRowColor = Look.Blue.WithAlpha(170);
+        var rowHeight = MathF.Min(48f, 540f / Math.Max(1, cars));
+        var text = Look.Small with { Size = MathF.Min(30f, rowHeight * 0.66f), Alignment = HorizontalAlignment.Left };
+        order.rows = new Image[cars];
+        order.places = new TextLabel[cars];
+        order.models = new TextLabel[cars];
+        order.times = new TextLabel[cars];
+        for (var n = 0; n < cars; n++)
+        {
+            var place = At(Anchor.TopLeft, new Vector2(0, 44 + n * rowHeight), new Vector2(640, rowHeight - 4));
+            var row = Make.Panel(table, "Row " + n, place, order.rowColor, 10f);
+            order.rows[n] = row;
+            order.places[n] = Make.Label(row.SceneObject, "Place", At(Anchor.Left, new Vector2(14, 0), new Vector2(60, rowHeight)), "", text);
+            order.models[n] = Make.Label(row.SceneObject, "Model", At(Anchor.Left, new Vector2(80, 0), new Vector2(320, rowHeight)), "", text);
+            order.times[n] = Make.Label(row.SceneObject, "Time", At(Anchor.Right, new Vector2(-14, 0), new Vector2(240, rowHeight)), "",
+                text with { Alignment = HorizontalAlignment.Right });
+        }
     }
 
     /// <summary>A result card's button in the row along its bottom, <paramref name="x"/> from the middle.</summary>

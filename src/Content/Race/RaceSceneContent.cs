@@ -29,16 +29,20 @@ public static class RaceSceneContent
         }
         var manager = managerObject.AddComponent<RaceManager>();
         var ui = uiObject.AddComponent<RaceUI>();
+        ui.timing = uiObject.AddComponent<RaceTiming>();
+        ui.timing.raceManager = manager;
         var canvas = new SceneObject("RaceCanvas", uiObject);
         canvas.AddComponent<Canvas>().SortOrder = HudSortOrder;
-        var ingame = RaceHud.Build(canvas, ui, manager, runtime.Resources);
+        var chain = ChildrenOf(all, RaceObjects.WaypointsContainer).Select(w => w.Transform.Position).ToList();
+        var slots = Math.Max(1, ChildrenOf(all, RaceObjects.StartPositions).Count());
+        var ingame = RaceHud.Build(canvas, ui, manager, runtime.Resources, chain, slots);
         ui.ingamePanel = ingame;
         // The driving buttons are held, not pressed: the keyboard focus leaves them to their keys.
         foreach (var o in ingame.SelfAndDescendants())
             if (o.GetComponent<Button>() is { } button) button.Focusable = false;
         var pause = RacePanels.BuildPause(canvas, ui, runtime.Resources);
-        RacePanels.BuildWin(canvas, ui);
-        RacePanels.BuildLose(canvas, ui);
+        RacePanels.BuildWin(canvas, ui, slots);
+        RacePanels.BuildLose(canvas, ui, slots);
         var ingamePanel = ingame.AddComponent<UI_IngamePanel>();
         ingamePanel.pausePanel = pause;
         ingamePanel.imageNOS = ui.imageNOS;
@@ -47,6 +51,9 @@ public static class RaceSceneContent
         list.Add(OptionsPanelBuilder.Build());
         return list;
     }
+
+    static IEnumerable<SceneObject> ChildrenOf(IEnumerable<SceneObject> all, string name) =>
+        all.FirstOrDefault(o => o.Name == name)?.Transform.Children.Select(c => c.SceneObject) ?? Enumerable.Empty<SceneObject>();
 
     /// <summary>The start beeps and the result phrases on the HUD, the widening view on the race camera.</summary>
     static void AddSoundsAndEffects(SceneObject uiObject, RaceUI ui, SceneObject? camera)

@@ -6,8 +6,9 @@ using static Vexo.Platform.Ui.Placement;
 
 namespace Vexo.Content.Race;
 
-/// <summary>The race screens' look: dark glassy panels that let touches through, white bold text with a shadow so
-/// it reads over a bright or a dark track, and buttons with a coloured rounded face.</summary>
+/// <summary>The race screens' look: dark glassy panels that let touches through, white bold text on them (every
+/// text sits on a panel or a button face, so it needs no shadow to read over a bright track), and buttons with a
+/// coloured rounded face.</summary>
 static class RaceStyle
 {
     public static readonly Palette Look = new()
@@ -23,10 +24,10 @@ static class RaceStyle
         Backdrop = new(0, 0, 0, 150),
         Button = new(70, 84, 110),
         CornerRadius = 18f,
-        Title = new(76f, Color.White, Bold: true),
-        Heading = new(60f, Color.White, Bold: true),
-        Body = new(44f, Color.White, Bold: true),
-        Small = new(30f, Color.White, Bold: true),
+        Title = new(76f, Color.White, Bold: true, Shadow: false),
+        Heading = new(60f, Color.White, Bold: true, Shadow: false),
+        Body = new(44f, Color.White, Bold: true, Shadow: false),
+        Small = new(30f, Color.White, Bold: true, Shadow: false),
         PanelsCatchPointer = false,
     };
 

@@ -6,8 +6,9 @@ using Vexo.Platform.Ui;
 
 namespace Vexo.Game.Hud;
 
-/// <summary>The race HUD: the start lights that release the cars, the race timer, the position and lap texts, the
-/// nitro charge with its gauge and button, the pause and result panels, and the HUD's buttons.</summary>
+/// <summary>The race HUD: the start lights that release the cars with a "GO!", the race timer, the position and lap
+/// texts, the nitro charge with its gauge and button, the pause and result panels, and the HUD's buttons. When the
+/// player finishes, the texts hold the finishing place, the laps and the race time that the result panel shows.</summary>
 public class RaceUI : Behaviour
 {
     const float RefreshPeriod = 0.2f;
@@ -15,6 +16,7 @@ public class RaceUI : Behaviour
     const float NitroBurnStep = 0.01f;
     const float NitroChargeStep = 0.001f;
     const float NitroFireThreshold = 0.1f;
+    const float GoSignalSeconds = 1f;
 
     public RaceManager? raceManager;
     public SceneObject? ingamePanel;
@@ -30,6 +32,8 @@ public class RaceUI : Behaviour
     public SceneObject[] cameras = Array.Empty<SceneObject>();
     public SceneObject? startLights;
     public SceneObject[] lights = Array.Empty<SceneObject>();
+    public SceneObject? goSignal;
+    public RaceTiming? timing;
 
     public int timer;
     public string timerFormatted = "";
@@ -37,6 +41,9 @@ public class RaceUI : Behaviour
     public int bestLap = -1;
     public int i;
     public float nosValue;
+
+    /// <summary>Set when the player's car finishes; from then on the HUD shows the result and nothing else moves.</summary>
+    public bool playerFinished;
 
     protected override void Start()
     {
@@ -94,6 +101,7 @@ public class RaceUI : Behaviour
     public void ShowWonPanel()
     {
         StopTasks("UpdateTimer");
+        HoldOnFinish(1);
         wonPanel?.SetActive(true);
         lostPanel?.SetActive(false);
         Log.Info("ShowWOnAd");
@@ -103,6 +111,7 @@ public class RaceUI : Behaviour
     public void ShowLostPanel()
     {
         StopTasks("UpdateTimer");
+        HoldOnFinish(raceManager?.myCarEndPosition ?? 0);
         wonPanel?.SetActive(false);
         lostPanel?.SetActive(true);
         Log.Info("ShowLostAd");
@@ -141,6 +150,10 @@ public class RaceUI : Behaviour
         }
         startLights?.SetActive(false);
         raceManager?.EnableAllCars();
+        if (goSignal == null) yield break;
+        goSignal.SetActive(true);
+        yield return Wait.Seconds(GoSignalSeconds);
+        goSignal.SetActive(false);
     }
 
     IEnumerator<Wait> UpdateTimer(float delay)
@@ -153,15 +166,11 @@ public class RaceUI : Behaviour
     IEnumerator<Wait> UpdateRace()
     {
         yield return Wait.Seconds(RefreshPeriod);
-        if (raceManager != null)
+        if (!playerFinished)
         {
-            var cars = Number(raceManager.totalOpponentCars + 1);
-            if (textPosition != null) textPosition.Text = Number(raceManager.currentPosition) + "/" + cars;
-            var lap = (raceManager.myCar?.currentLap ?? 0) + 1;
-            if (textCurrentLap != null) textCurrentLap.Text = Number(lap) + "/" + Number(raceManager.totalLaps);
+            if (raceManager != null) ShowStanding(raceManager.currentPosition, (raceManager.myCar?.currentLap ?? 0) + 1);
+            ShowTimer();
         }
-        timerFormatted = RaceClock.TimerText(timer);
-        if (textTimer != null) textTimer.Text = timerFormatted;
         StartTask("UpdateRace", UpdateRace());
     }
 
@@ -182,6 +191,31 @@ public class RaceUI : Behaviour
             if (nosValue >= 0f && nosValue <= 1f && imageNOS != null) imageNOS.FillAmount = nosValue;
         }
         StartTask("UpdateNOS", UpdateNOS());
+    }
+
+    /// <summary>The texts stop on the result: the finishing place, every lap done, and the timer as it stopped, so the
+    /// panel that copies the timer's text shows the time that is stored.</summary>
+    void HoldOnFinish(int place)
+    {
+        if (playerFinished) return;
+        playerFinished = true;
+        timing?.Finish();
+        if (raceManager != null) ShowStanding(place, raceManager.totalLaps);
+        ShowTimer();
+        goSignal?.SetActive(false);
+    }
+
+    void ShowStanding(int place, int lap)
+    {
+        if (raceManager == null) return;
+        if (textPosition != null) textPosition.Text = Number(place) + "/" + Number(raceManager.totalOpponentCars + 1);
+        if (textCurrentLap != null) textCurrentLap.Text = Number(lap) + "/" + Number(raceManager.totalLaps);
+    }
+
+    void ShowTimer()
+    {
+        timerFormatted = RaceClock.TimerText(timer);
+        if (textTimer != null) textTimer.Text = timerFormatted;
     }
 
     static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);

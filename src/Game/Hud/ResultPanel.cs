@@ -9,7 +9,7 @@ using Vexo.Platform.Ui;
 namespace Vexo.Game.Hud;
 
 /// <summary>What the win and loss panels share: the race summary they show, the payout they save, and the ways
-/// home and to the leaderboard. Each opening shows and pays again, so a panel opens once per race.</summary>
+/// home, into the same race again and to the leaderboard. Each opening shows and pays again, so a panel opens once per race.</summary>
 public abstract class ResultPanel : Behaviour
 {
     public RaceUI? raceUI;
@@ -31,6 +31,9 @@ public abstract class ResultPanel : Behaviour
     public abstract void UpdateDetails();
 
     public void Home() => Runtime.LoadScene(0);
+
+    /// <summary>Races the same race again: the scene loaded now, reloaded.</summary>
+    public void RestartLevel() => Runtime.LoadScene(Runtime.LoadedSceneIndex);
 
     public void ShowLeaderboard() => SocialManager.instance?.ShowLeaderboard();
 

@@ -15,6 +15,4 @@ public class UI_LosePanel : ResultPanel
         ShowDetails(GameData.instance!.levels[manager.levelID], ConsolationCoins, manager.myCarEndPosition, manager.totalOpponentCars + 1);
         Pay(ConsolationCoins);
     }
-
-    public void RestartLevel() => Runtime.LoadScene(Runtime.LoadedSceneIndex);
 }

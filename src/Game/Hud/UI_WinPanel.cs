@@ -7,7 +7,7 @@ using Vexo.Platform.Store;
 
 namespace Vexo.Game.Hud;
 
-/// <summary>The panel of a won race: pays the level's reward, unlocks the next level, and leads home or on.</summary>
+/// <summary>The panel of a won race: pays the level's reward, unlocks the next level, and leads home, into the same race again or on.</summary>
 public class UI_WinPanel : ResultPanel
 {
     public SceneObject? buttonNextLevel;

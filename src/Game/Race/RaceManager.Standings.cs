@@ -20,12 +20,7 @@ public partial class RaceManager
     /// waypoint, largest first; cars equal on all three keep their order.</summary>
     public void UpdatePositions()
     {
-        // OrderBy is a stable sort, which the tie rule needs.
-        raceCars = raceCars
-            .OrderByDescending(c => c.currentLap)
-            .ThenByDescending(c => c.waypointsInCurrentLap.Count)
-            .ThenByDescending(c => c.distanceToPreviousWaypoint)
-            .ToList();
+        raceCars = Ranked(raceCars).ToList();
         currentPosition = raceCars.FindIndex(c => c.carType == Car.UserType.PLAYER) + 1;
         ApplyCatchUp();
     }
@@ -35,10 +30,12 @@ public partial class RaceManager
     {
         if (raceWinners.Contains(car)) return;
         raceWinners.Add(car);
+        raceWinnerTimes.Add(raceUI?.timer ?? 0);
         var controller = car.thisCarObject?.GetComponent<VehicleController>();
         if (controller != null) DisableCar(controller);
         if (car.carType != Car.UserType.PLAYER) return;
         var place = raceWinners.Count;
+        RecordFinishingOrder();
         if (place == 1)
         {
             raceUI?.ShowWonPanel();
@@ -69,6 +66,22 @@ public partial class RaceManager
         var controller = car.thisCarObject?.GetComponent<VehicleController>();
         if (controller != null) controller.IsControlEnabled = on;
     }
+
+    /// <summary>The order the result panels list, taken as the player finishes and before the progress is
+    /// cleared: the cars that finished, in the order they did, then the others as the standings rank them now.</summary>
+    void RecordFinishingOrder()
+    {
+        finishingOrder.Clear();
+        finishingOrder.AddRange(raceWinners);
+        finishingOrder.AddRange(Ranked(raceCars.Where(c => !raceWinners.Contains(c))));
+    }
+
+    /// <summary>Lap, then waypoints recorded in the lap, then distance past the previous waypoint, largest first.
+    /// OrderBy is a stable sort, which the tie rule needs.</summary>
+    static IEnumerable<Car> Ranked(IEnumerable<Car> cars) => cars
+        .OrderByDescending(c => c.currentLap)
+        .ThenByDescending(c => c.waypointsInCurrentLap.Count)
+        .ThenByDescending(c => c.distanceToPreviousWaypoint);
 
     /// <summary>Each opponent's pace from its place against the player's (see <see cref="OpponentSkill.PaceFor"/>).</summary>
     void ApplyCatchUp()

@@ -37,6 +37,12 @@ public partial class RaceManager : Behaviour
     public List<Car> allAICars = new();
     public List<Car> raceCars = new();
     public List<Car> raceWinners = new();
+
+    /// <summary>The race timer's reading, in whole seconds, when each of <see cref="raceWinners"/> finished.</summary>
+    public List<int> raceWinnerTimes = new();
+
+    /// <summary>Every car as the result panels list it, set when the player finishes.</summary>
+    public List<Car> finishingOrder = new();
     public List<SceneObject> startPositions = new();
     public int currentPosition = 1;
     public SceneObject? playerCarObject;

@@ -31,7 +31,7 @@ public sealed class Leaderboard : ISubsystem
             return;
         }
         var times = RaceTimes.Read(Store);
-        if (times.TryGetValue(level, out var best) && best <= seconds) return;
+        if (times.TryGetValue(level, out var best) && !RaceTimes.IsBetter(seconds, best)) return;
         times[level] = seconds;
         RaceTimes.Write(Store, times);
         Log.Info($"New best time for level {level + 1}: {RaceTimes.Format(seconds)}");

@@ -6,7 +6,10 @@ using Vexo.Platform.Store;
 namespace Vexo.Platform.GameService;
 
 /// <summary>The player's best race time per level, kept in one settings string as "level:milliseconds," pairs
-/// ("0:83450,3:91200,"). A damaged piece is skipped with a log line; the rest still counts.</summary>
+/// ("0:83450,3:91200,"), and the one rule every race time follows wherever it is shown or stored: a time is held in
+/// whole milliseconds, the nearest to the seconds measured, and a text cuts it down to the unit it shows, never up,
+/// so no two texts of one time disagree and none disagrees with what is stored. A damaged piece of the store is
+/// skipped with a log line; the rest still counts.</summary>
 public static class RaceTimes
 {
     public const string Key = "Vexo_BestTimes";
@@ -36,14 +39,28 @@ public static class RaceTimes
         store.SetString(Key, text.ToString());
     }
 
-    /// <summary>A race time as the screen shows it: "1:23.45".</summary>
-    public static string Format(float seconds)
+    /// <summary>A time as it is held: the nearest whole millisecond, none below 0.</summary>
+    public static int Milliseconds(double seconds) =>
+        double.IsNaN(seconds) ? 0 : (int)Math.Clamp(Math.Round(seconds * 1000.0), 0, int.MaxValue);
+
+    /// <summary>A race or lap time as the screens show it, cut down to hundredths: "1:23.45".</summary>
+    public static string Format(double seconds)
     {
-        var hundredths = (long)Math.Round(seconds * 100.0);
+        var hundredths = Milliseconds(seconds) / 10;
         return (hundredths / 6000).ToString(CultureInfo.InvariantCulture) + ":"
             + (hundredths / 100 % 60).ToString("00", CultureInfo.InvariantCulture) + "."
             + (hundredths % 100).ToString("00", CultureInfo.InvariantCulture);
     }
 
-    static int ToMilliseconds(float seconds) => (int)Math.Clamp(Math.Round(seconds * 1000.0), 1, int.MaxValue);
+    /// <summary>A gap between two cars, cut down to tenths: "1.4 s".</summary>
+    public static string FormatGap(double seconds)
+    {
+        var tenths = Milliseconds(seconds) / 100;
+        return (tenths / 10).ToString(CultureInfo.InvariantCulture) + "." + (tenths % 10).ToString(CultureInfo.InvariantCulture) + " s";
+    }
+
+    /// <summary>Whether <paramref name="seconds"/> beats <paramref name="than"/>; times held as the same milliseconds tie.</summary>
+    public static bool IsBetter(double seconds, double than) => Milliseconds(seconds) < Milliseconds(than);
+
+    static int ToMilliseconds(float seconds) => Math.Max(1, Milliseconds(seconds));
 }

@@ -64,7 +64,7 @@ public sealed class HudTests
     }
 
     [Fact]
-    public void The_lap_text_reads_one_again_after_the_finish_clears_the_progress()
+    public void After_a_one_lap_win_the_lap_text_holds_one_of_one()
     {
         using var race = new RaceFixture(s => s.SetInt(Keys.TotalLaps, 1));
         race.Pass(race.Player, 0, 1, 2, 3, 0);

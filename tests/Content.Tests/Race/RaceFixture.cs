@@ -70,6 +70,19 @@ sealed class RaceFixture : IDisposable
         foreach (var k in waypoints) Runtime.SendTriggerEnter(car.thisCarObject!, Waypoint(k));
     }
 
+    /// <summary>Holds the player's car at <paramref name="velocity"/> (m/s) for <paramref name="seconds"/>, from
+    /// <paramref name="from"/>, as a driver keeping a steady course would.</summary>
+    public void Drive(Vector3 from, Vector3 velocity, float seconds)
+    {
+        var body = PlayerObject.GetComponent<RigidBody>()!;
+        PlayerObject.Transform.Position = from;
+        for (var t = 0f; t < seconds - FrameTime / 2; t += FrameTime)
+        {
+            body.Velocity = velocity;
+            Frames(1);
+        }
+    }
+
     /// <summary>Runs the start lights out, so every car has its control.</summary>
     public void Release() => Seconds(4.1f);
 
