@@ -45,6 +45,9 @@ public class RaceUI : Behaviour
     /// <summary>Set when the player's car finishes; from then on the HUD shows the result and nothing else moves.</summary>
     public bool playerFinished;
 
+    (int Place, int Cars, int Lap, int Laps) shownStanding = (-1, -1, -1, -1);
+    int shownTimer = -1;
+
     protected override void Start()
     {
         raceManager = Runtime.Find(RaceObjects.Manager)?.GetComponent<RaceManager>();
@@ -156,29 +159,35 @@ public class RaceUI : Behaviour
         goSignal.SetActive(false);
     }
 
+    // The HUD's periodic tasks each run for the whole race, one task apiece rather than a new one every period, so
+    // they make no garbage as they go.
     IEnumerator<Wait> UpdateTimer(float delay)
     {
         yield return Wait.Seconds(delay);
-        timer++;
-        StartTask("UpdateTimer", UpdateTimer(1f));
+        while (true)
+        {
+            timer++;
+            yield return Wait.Seconds(1f);
+        }
     }
 
     IEnumerator<Wait> UpdateRace()
     {
-        yield return Wait.Seconds(RefreshPeriod);
-        if (!playerFinished)
+        while (true)
         {
+            yield return Wait.Seconds(RefreshPeriod);
+            if (playerFinished) continue;
             if (raceManager != null) ShowStanding(raceManager.currentPosition, (raceManager.myCar?.currentLap ?? 0) + 1);
             ShowTimer();
         }
-        StartTask("UpdateRace", UpdateRace());
     }
 
     IEnumerator<Wait> UpdateNOS()
     {
-        yield return Wait.Seconds(NitroPeriod);
-        if (raceManager == null || raceManager.currentGameState == RaceManager.GameState.RUNNING)
+        while (true)
         {
+            yield return Wait.Seconds(NitroPeriod);
+            if (raceManager != null && raceManager.currentGameState != RaceManager.GameState.RUNNING) continue;
             if (isNOSOn)
             {
                 nosValue -= NitroBurnStep;
@@ -190,7 +199,6 @@ public class RaceUI : Behaviour
             }
             if (nosValue >= 0f && nosValue <= 1f && imageNOS != null) imageNOS.FillAmount = nosValue;
         }
-        StartTask("UpdateNOS", UpdateNOS());
     }
 
     /// <summary>The texts stop on the result: the finishing place, every lap done, and the timer as it stopped, so the
@@ -205,15 +213,21 @@ public class RaceUI : Behaviour
         goSignal?.SetActive(false);
     }
 
+    /// <summary>The texts are made again only when what they say changes.</summary>
     void ShowStanding(int place, int lap)
     {
         if (raceManager == null) return;
+        var standing = (place, raceManager.totalOpponentCars + 1, lap, raceManager.totalLaps);
+        if (standing == shownStanding) return;
+        shownStanding = standing;
         if (textPosition != null) textPosition.Text = Number(place) + "/" + Number(raceManager.totalOpponentCars + 1);
         if (textCurrentLap != null) textCurrentLap.Text = Number(lap) + "/" + Number(raceManager.totalLaps);
     }
 
     void ShowTimer()
     {
+        if (timer == shownTimer && timerFormatted.Length > 0) return;
+        shownTimer = timer;
         timerFormatted = RaceClock.TimerText(timer);
         if (textTimer != null) textTimer.Text = timerFormatted;
     }

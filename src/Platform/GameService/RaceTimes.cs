@@ -47,16 +47,15 @@ public static class RaceTimes
     public static string Format(double seconds)
     {
         var hundredths = Milliseconds(seconds) / 10;
-        return (hundredths / 6000).ToString(CultureInfo.InvariantCulture) + ":"
-            + (hundredths / 100 % 60).ToString("00", CultureInfo.InvariantCulture) + "."
-            + (hundredths % 100).ToString("00", CultureInfo.InvariantCulture);
+        // Made in one piece: the HUD writes the running lap ten times a second.
+        return string.Create(CultureInfo.InvariantCulture, stackalloc char[24], $"{hundredths / 6000}:{hundredths / 100 % 60:00}.{hundredths % 100:00}");
     }
 
     /// <summary>A gap between two cars, cut down to tenths: "1.4 s".</summary>
     public static string FormatGap(double seconds)
     {
         var tenths = Milliseconds(seconds) / 100;
-        return (tenths / 10).ToString(CultureInfo.InvariantCulture) + "." + (tenths % 10).ToString(CultureInfo.InvariantCulture) + " s";
+        return string.Create(CultureInfo.InvariantCulture, stackalloc char[24], $"{tenths / 10}.{tenths % 10} s");
     }
 
     /// <summary>Whether <paramref name="seconds"/> beats <paramref name="than"/>; times held as the same milliseconds tie.</summary>
