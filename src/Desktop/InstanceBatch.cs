@@ -7,16 +7,20 @@ namespace Vexo.Desktop;
 /// The arrays are kept between frames, so gathering allocates nothing once they have grown.</summary>
 sealed class InstanceBatch
 {
-    public InstanceBatch(Mesh mesh, Color color, bool unlit)
+    public InstanceBatch(Mesh mesh, Color color, bool unlit, bool ground)
     {
         Mesh = mesh;
         Color = color;
         Unlit = unlit;
+        Ground = ground;
     }
 
     public Mesh Mesh { get; }
     public Color Color { get; }
     public bool Unlit { get; }
+
+    /// <summary>Drawn after the other opaque batches (see <see cref="MeshRenderer.Ground"/>).</summary>
+    public bool Ground { get; }
     public int Count { get; private set; }
 
     /// <summary>World matrices in Raylib's layout, for column vectors.</summary>

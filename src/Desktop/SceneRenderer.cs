@@ -17,13 +17,16 @@ sealed class SceneRenderer : IDisposable
     /// raced before, the menu's showroom during a race) don't pile up; one drawn again is uploaded afresh.</summary>
     const int IdleFramesBeforeDrop = 600;
 
+    /// <summary>How far from the horizon colour towards the top colour a flat sky is painted.</summary>
+    const float FlatSkyShare = 0.35f;
+
     readonly LitShader shader = new(instanced: false);
     readonly LitShader instancedShader = new(instanced: true);
     readonly EffectsRenderer effects = new();
     readonly List<UploadedMesh> uploads = new();
     readonly Dictionary<(Mesh, Color, bool), InstanceBatch> batchByKey = new();
     readonly List<InstanceBatch> batches = new();
-    readonly List<(MeshRenderer Renderer, Matrix4x4 World)> seeThrough = new();
+    readonly List<(Mesh Mesh, MeshRenderer Renderer, Matrix4x4 World)> seeThrough = new();
     long frame;
 
     /// <summary>When set, what the effects add to a frame is measured into it.</summary>
@@ -66,31 +69,37 @@ sealed class SceneRenderer : IDisposable
         var forward = t.Forward;
         var up = t.Up;
         var aspect = width / (float)Math.Max(1, height);
+        var graphics = runtime.Get<GraphicsSettings>();
+        var fogScale = graphics.FogScale;
+        var fogEnd = (lighting?.FogEnd ?? LitShader.DefaultFogEnd) * fogScale;
+        var far = graphics.FarPlaneAtFog ? MathF.Min(camera.Far, fogEnd) : camera.Far;
         var view = Matrix4x4.CreateLookAt(eye, eye + forward, up);
-        var projection = Matrix4x4.CreatePerspectiveFieldOfView(camera.FieldOfView * MathF.PI / 180f, aspect, camera.Near, camera.Far);
+        var projection = Matrix4x4.CreatePerspectiveFieldOfView(camera.FieldOfView * MathF.PI / 180f, aspect, camera.Near, far);
         // The sky and the opaque meshes overwrite what lies behind them; skipping the blend saves a framebuffer
         // read per pixel, which software OpenGL feels. Whatever already waits in the batch keeps its blend.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        DrawSky(lighting, view * projection, eye, forward, width, height);
+        DrawSky(lighting, view * projection, eye, forward, width, height, graphics.FlatSky);
 
-        Rlgl.SetClipPlanes(camera.Near, camera.Far);
+        Rlgl.SetClipPlanes(camera.Near, far);
         var rayCamera = new Camera3D(eye, eye + forward, up, camera.FieldOfView, CameraProjection.Perspective);
         Raylib.BeginMode3D(rayCamera);
-        var fogScale = runtime.Get<GraphicsSettings>().FogScale;
         shader.SetScene(lighting, eye, fogScale);
         instancedShader.SetScene(lighting, eye, fogScale);
         var frustum = Frustum.From(view * projection);
-        var fogEnd = (lighting?.FogEnd ?? LitShader.DefaultFogEnd) * fogScale;
+        var smallest = SmallestShare(graphics.SmallestDrawnPixels, camera.FieldOfView, height);
+        var lowDetail = graphics.LowDetailMeshes;
         DrawnLastFrame = 0;
         seeThrough.Clear();
         foreach (var renderer in runtime.Components<MeshRenderer>())
         {
-            if (renderer is not { Mesh: { } mesh, IsActiveAndEnabled: true }) continue;
+            if (renderer is not { Mesh: { } full, IsActiveAndEnabled: true }) continue;
+            var mesh = lowDetail ? renderer.LowDetail ?? full : full;
             var world = renderer.Transform.LocalToWorld;
-            if (!IsVisible(mesh, world, frustum, eye, renderer.Unlit ? float.PositiveInfinity : fogEnd)) continue;
-            if (renderer.Color.A < 255) seeThrough.Add((renderer, world));
-            else Batch(mesh, renderer.Color, renderer.Unlit).Add(world);
+            var lit = !renderer.Unlit;
+            if (!IsVisible(mesh, world, frustum, eye, lit ? fogEnd : float.PositiveInfinity, lit ? smallest : 0f)) continue;
+            if (renderer.Color.A < 255) seeThrough.Add((mesh, renderer, world));
+            else Batch(mesh, renderer.Color, renderer.Unlit, renderer.Ground).Add(world);
         }
         DrawBatches();
         Rlgl.EnableColorBlend();
@@ -98,7 +107,7 @@ sealed class SceneRenderer : IDisposable
         {
             Rlgl.DisableDepthMask();
             // Raylib keeps matrices for column vectors; System.Numerics for row vectors.
-            foreach (var (renderer, world) in seeThrough) DrawMesh(renderer.Mesh!, renderer.Color, renderer.Unlit, Matrix4x4.Transpose(world));
+            foreach (var (mesh, renderer, world) in seeThrough) DrawMesh(mesh, renderer.Color, renderer.Unlit, Matrix4x4.Transpose(world));
             Rlgl.EnableDepthMask();
         }
         var hadEffects = effects.Draw(runtime, eye, forward, t.Right, up, drawEffectsTwice);
@@ -122,26 +131,27 @@ sealed class SceneRenderer : IDisposable
         effects.Dispose();
     }
 
-    InstanceBatch Batch(Mesh mesh, Color color, bool unlit)
+    InstanceBatch Batch(Mesh mesh, Color color, bool unlit, bool ground)
     {
         if (!batchByKey.TryGetValue((mesh, color, unlit), out var batch))
         {
-            batch = new InstanceBatch(mesh, color, unlit);
+            batch = new InstanceBatch(mesh, color, unlit, ground);
             batchByKey[(mesh, color, unlit)] = batch;
             batches.Add(batch);
         }
         return batch;
     }
 
+    /// <summary>The opaque batches, the ground last (see <see cref="MeshRenderer.Ground"/>).</summary>
     void DrawBatches()
     {
         frame++;
         if (frame % IdleFramesBeforeDrop == 0) DropIdleUploads();
+        DrawBatches(ground: false);
+        DrawBatches(ground: true);
         var dropped = false;
         foreach (var batch in batches)
         {
-            if (batch.Count == 1) DrawMesh(batch.Mesh, batch.Color, batch.Unlit, batch.Transforms[0]);
-            else if (batch.Count > 1) DrawInstanced(batch);
             batch.Reset();
             dropped |= batch.IdleFrames > IdleFramesBeforeDrop;
         }
@@ -158,6 +168,16 @@ sealed class SceneRenderer : IDisposable
             if (frame - uploads[i].LastDrawnFrame <= IdleFramesBeforeDrop) continue;
             uploads[i].Dispose();
             uploads.RemoveAt(i);
+        }
+    }
+
+    void DrawBatches(bool ground)
+    {
+        foreach (var batch in batches)
+        {
+            if (batch.Ground != ground) continue;
+            if (batch.Count == 1) DrawMesh(batch.Mesh, batch.Color, batch.Unlit, batch.Transforms[0]);
+            else if (batch.Count > 1) DrawInstanced(batch);
         }
     }
 
@@ -183,8 +203,9 @@ sealed class SceneRenderer : IDisposable
     /// <summary>Tests the mesh's box carried into the world (a box around the turned box, tighter than a sphere for
     /// the long flat chunks of ground and road). A lit mesh wholly past the fog's end would only paint fog colour
     /// over the horizon, yet software OpenGL would still shade and bin every one of its triangles, so it is skipped;
-    /// unlit ones (lamps, lit windows) shine through the fog and are passed an endless reach.</summary>
-    static bool IsVisible(Mesh mesh, Matrix4x4 world, Frustum frustum, Vector3 eye, float reach)
+    /// unlit ones (lamps, lit windows) shine through the fog and are passed an endless reach. A box whose half size
+    /// is less than <paramref name="smallest"/> of its distance is too small to be worth drawing.</summary>
+    static bool IsVisible(Mesh mesh, Matrix4x4 world, Frustum frustum, Vector3 eye, float reach, float smallest)
     {
         var bounds = mesh.Bounds;
         var center = Vector3.Transform(bounds.Center, world);
@@ -194,14 +215,26 @@ sealed class SceneRenderer : IDisposable
             MathF.Abs(world.M12) * half.X + MathF.Abs(world.M22) * half.Y + MathF.Abs(world.M32) * half.Z,
             MathF.Abs(world.M13) * half.X + MathF.Abs(world.M23) * half.Y + MathF.Abs(world.M33) * half.Z);
         var nearest = Vector3.Clamp(eye, center - extent, center + extent);
+        if (smallest > 0f && extent.LengthSquared() < smallest * smallest * Vector3.DistanceSquared(eye, center)) return false;
         return Vector3.DistanceSquared(eye, nearest) < reach * reach && frustum.Sees(center, extent);
     }
 
-    /// <summary>A gradient from the sky's top colour down to the horizon colour at the true horizon line.</summary>
-    static void DrawSky(SceneLighting? lighting, Matrix4x4 viewProjection, Vector3 eye, Vector3 forward, int width, int height)
+    /// <summary>The share of its distance a mesh's half size must reach to stand <paramref name="pixels"/> tall on a
+    /// screen <paramref name="height"/> pixels high.</summary>
+    static float SmallestShare(float pixels, float fieldOfView, int height) =>
+        pixels <= 0f ? 0f : pixels * 2f * MathF.Tan(fieldOfView * MathF.PI / 360f) / Math.Max(1, height);
+
+    /// <summary>A gradient from the sky's top colour down to the horizon colour at the true horizon line; a
+    /// <paramref name="oneColour"/> sky is one colour between the two, a clear of the screen that costs next to nothing.</summary>
+    static void DrawSky(SceneLighting? lighting, Matrix4x4 viewProjection, Vector3 eye, Vector3 forward, int width, int height, bool oneColour)
     {
         var top = lighting?.SkyTop ?? new Color(70, 130, 210);
         var horizon = lighting?.SkyHorizon ?? new Color(200, 222, 240);
+        if (oneColour)
+        {
+            Raylib.ClearBackground(Color.Lerp(horizon, top, FlatSkyShare).ToRaylib());
+            return;
+        }
         var flat = new Vector3(forward.X, 0, forward.Z);
         var horizonY = height / 2f;
         if (flat.LengthSquared() > 1e-6f)

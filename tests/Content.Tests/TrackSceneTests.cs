@@ -77,6 +77,19 @@ public class TrackSceneTests
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void The_terrain_and_the_sea_are_ground_drawn_last_and_the_road_and_props_are_not(int track)
+    {
+        var renderers = TrackScene.Build(track).SelectMany(r => r.SelfAndDescendants()).Select(o => o.GetComponent<MeshRenderer>()).OfType<MeshRenderer>().ToList();
+        var ground = renderers.Where(r => r.Ground).Select(r => r.Mesh!.Name).ToList();
+        Assert.Equal(TrackModel.Get(track).Ground.Count, ground.Count);
+        Assert.All(ground, name => Assert.True(name.StartsWith("Terrain", StringComparison.Ordinal) || name == "Sea", name));
+        Assert.Equal(track == 2, ground.Contains("Sea"));
+        Assert.Contains(renderers, r => !r.Ground && r.Mesh!.Name.StartsWith("Road", StringComparison.Ordinal));
+    }
+
+    [Theory]
     [InlineData(3)]
     [InlineData(4)]
     public void Scenery_comes_out_the_same_from_the_same_seed(int track)

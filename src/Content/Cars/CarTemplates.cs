@@ -20,9 +20,10 @@ public static class CarTemplates
         ("Wheel FL", -1f, -1f), ("Wheel FR", 1f, -1f), ("Wheel RL", -1f, 1f), ("Wheel RR", 1f, 1f),
     ];
 
-    static readonly Lazy<(Mesh Body, Mesh Wheel, Mesh Flame)>[] meshes = CarDesigns.All
-        .Select(d => new Lazy<(Mesh, Mesh, Mesh)>(() =>
-            (CarBodyMesh.Build(d), WheelMesh.Build(d.WheelRadius, Rim(d)), NitroFlameMesh.Build(ExhaustSpacing(d)))))
+    static readonly Lazy<(Mesh Body, Mesh Wheel, Mesh CoarseWheel, Mesh Flame)>[] meshes = CarDesigns.All
+        .Select(d => new Lazy<(Mesh, Mesh, Mesh, Mesh)>(() =>
+            (CarBodyMesh.Build(d), WheelMesh.Build(d.WheelRadius, Rim(d)), WheelMesh.BuildCoarse(d.WheelRadius, Rim(d)),
+                NitroFlameMesh.Build(ExhaustSpacing(d)))))
         .ToArray();
 
     /// <summary>Registers every car template and both markers.</summary>
@@ -35,7 +36,7 @@ public static class CarTemplates
 
     public static SceneObject Build(CarDesign d)
     {
-        var (bodyMesh, wheelMesh, flameMesh) = meshes[d.Id].Value;
+        var (bodyMesh, wheelMesh, coarseWheel, flameMesh) = meshes[d.Id].Value;
         var car = new SceneObject(d.Id.ToString());
         car.AddComponent<RigidBody>();
         float bodyBottom = d.RideHeight + 0.04f;
@@ -53,7 +54,7 @@ public static class CarTemplates
         {
             var wheel = new SceneObject(name, body);
             wheel.Transform.LocalPosition = new Vector3(side * (d.Width / 2f - 0.1f), d.WheelRadius, axle * d.WheelBase / 2f);
-            wheel.AddComponent(new MeshRenderer { Mesh = wheelMesh });
+            wheel.AddComponent(new MeshRenderer { Mesh = wheelMesh, LowDetail = coarseWheel });
             controller.AddWheel(BodyName + "/" + name, d.WheelRadius);
         }
         car.AddComponent(controller);

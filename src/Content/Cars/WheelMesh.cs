@@ -26,4 +26,13 @@ public static class WheelMesh
         }
         return b.Build("Wheel");
     }
+
+    /// <summary>The same wheel in few faces, for the low quality preset: an eight-sided tyre round a six-sided rim.</summary>
+    public static Mesh BuildCoarse(float radius, Color rim)
+    {
+        var b = new MeshBuilder { Placement = Matrix4x4.CreateRotationZ(-MathF.PI / 2f) };
+        b.Cylinder(new Vector3(0, -TyreWidth / 2f, 0), radius, radius, TyreWidth, 8, Tyre);
+        b.Cylinder(new Vector3(0, -TyreWidth / 2f - 0.01f, 0), radius * 0.62f, radius * 0.62f, TyreWidth + 0.02f, 6, rim);
+        return b.Build("Wheel Coarse");
+    }
 }

@@ -6,7 +6,8 @@ namespace Vexo.Content.Race;
 
 /// <summary>The race buttons by name, and the player's controls that press them, so a keyboard or gamepad player
 /// holds the same handlers as a touch player. The hand brake and the car's own nitro have no button: the race reads
-/// their controls itself. A rebinding on the controls screen reaches the buttons at once.</summary>
+/// their controls itself, and the left stick and the pedal triggers drive in proportion (see <see cref="Vexo.Game.Race.GamepadDriving"/>).
+/// A rebinding on the controls screen reaches the buttons at once.</summary>
 public static class RaceKeys
 {
     public const string Left = "HUD_Left";
@@ -29,12 +30,12 @@ public static class RaceKeys
         (Pause, RaceAction.Pause), (Resume, RaceAction.Pause),
     ];
 
-    /// <summary>Controls that always press a button whatever the bindings: the left stick steers, and B leaves the
-    /// pause panel as it leaves every other screen.</summary>
-    static readonly (string Button, Control Control)[] Fixed =
-    [
-        (Left, PadButton.LeftStickLeft), (Right, PadButton.LeftStickRight), (Resume, PadButton.B),
-    ];
+    /// <summary>B always leaves the pause panel, as it leaves every other screen.</summary>
+    static readonly (string Button, Control Control)[] Fixed = [(Resume, PadButton.B)];
+
+    /// <summary>The steering and pedal buttons: a trigger bound to them drives in proportion instead of pressing them
+    /// (as the left stick steers), or its full press would override the pull.</summary>
+    static readonly string[] Driving = [Left, Right, Forward, Back];
 
     /// <summary>Maps the race's controls once for the whole run (the buttons they press exist only in a race), and
     /// again for an action whenever its binding changes.</summary>
@@ -51,6 +52,8 @@ public static class RaceKeys
     static IEnumerable<Control> ControlsOf(string button, ControlBindings bindings)
     {
         var action = Table.First(t => t.Button == button).Action;
-        return bindings[action].Controls.Concat(Fixed.Where(f => f.Button == button).Select(f => f.Control));
+        var bound = bindings[action].Controls;
+        if (Driving.Contains(button)) bound = bound.Where(c => !AnalogInput.IsAnalog(c));
+        return bound.Concat(Fixed.Where(f => f.Button == button).Select(f => f.Control));
     }
 }

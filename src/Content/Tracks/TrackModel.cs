@@ -34,10 +34,10 @@ public sealed class TrackModel
         var glow = new MeshChunks(220f);
         TrackDressing.Dress(new SceneryPlanter(land, line, seed, solid, glow, outsideSide), layout.Theme);
         var terrain = new TerrainMesh(land);
-        var meshes = new List<Mesh>(terrain.BuildVisual(layout.Theme));
-        meshes.AddRange(RoadMesh.BuildVisual(Frames, layout.Theme));
-        if (layout.Theme.Scenery == SceneryKind.Coast) meshes.Add(Sea(land));
-        StaticMeshes = meshes;
+        var ground = new List<Mesh>(terrain.BuildVisual(layout.Theme));
+        if (layout.Theme.Scenery == SceneryKind.Coast) ground.Add(Sea(land));
+        Ground = ground;
+        StaticMeshes = RoadMesh.BuildVisual(Frames, layout.Theme);
         Scenery = Enumerable.Range(0, 3).Select(tier => (solid.Build("Scenery", tier), glow.Build("Lights", tier))).ToArray();
         SurfaceCollider = RoadMesh.BuildSurfaceCollider(Frames);
         BarrierCollider = RoadMesh.BuildBarrierCollider(Frames);
@@ -46,7 +46,9 @@ public sealed class TrackModel
 
     public TrackLayout Layout { get; }
     public IReadOnlyList<RoadFrame> Frames { get; }
-    /// <summary>The lit, fogged ground and road: terrain, road, barriers, gantry, sea.</summary>
+    /// <summary>The lit, fogged ground: terrain, and the sea on the coast.</summary>
+    public IReadOnlyList<Mesh> Ground { get; }
+    /// <summary>The lit, fogged road that stands on it: road, barriers, gantry.</summary>
     public IReadOnlyList<Mesh> StaticMeshes { get; }
     /// <summary>The props for the low, medium and high presets, each whole: lit meshes, and the parts that shine in the
     /// dark (lamps, lit windows), drawn unlit.</summary>

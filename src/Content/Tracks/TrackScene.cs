@@ -24,7 +24,9 @@ public static class TrackScene
         var model = TrackModel.Get(track);
         yield return Physics(model);
         yield return Lighting(model.Layout.Theme);
-        yield return Meshes("Track", model.StaticMeshes, unlit: false);
+        var road = Meshes("Track", model.StaticMeshes, unlit: false);
+        Meshes("Ground", model.Ground, unlit: false, ground: true).Transform.SetParent(road.Transform);
+        yield return road;
         yield return Scenery(model);
         var waypoints = WaypointChain(model);
         yield return waypoints;
@@ -76,7 +78,7 @@ public static class TrackScene
         return o;
     }
 
-    static SceneObject Meshes(string name, IReadOnlyList<Mesh> meshes, bool unlit)
+    static SceneObject Meshes(string name, IReadOnlyList<Mesh> meshes, bool unlit, bool ground = false)
     {
         var root = new SceneObject(name);
         foreach (var mesh in meshes)
@@ -85,6 +87,7 @@ public static class TrackScene
             var renderer = part.AddComponent<MeshRenderer>();
             renderer.Mesh = mesh;
             renderer.Unlit = unlit;
+            renderer.Ground = ground;
         }
         return root;
     }

@@ -1,4 +1,5 @@
 using Vexo.Game.Services;
+using Vexo.Platform.Audio;
 using Vexo.Platform.Core;
 
 namespace Vexo.Game.Menu;
@@ -110,5 +111,5 @@ public class UIManager : Behaviour
         panelStack.Peek().SetActive(true);
     }
 
-    public void PlayButtonClickSound() => SFXManager.instance?.PlaySound("click");
+    public void PlayButtonClickSound() => SFXManager.instance?.PlaySound("click", AudioBus.Ui);
 }

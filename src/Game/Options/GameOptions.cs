@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vexo.Platform.Audio;
 using Vexo.Platform.Core;
 using Vexo.Platform.Graphics;
 using Vexo.Platform.Input;
@@ -12,6 +13,12 @@ namespace Vexo.Game.Options;
 /// screen, as the window option does.</summary>
 public sealed class GameOptions : ISubsystem
 {
+    /// <summary>The options that set a bus of the audio mixer; the master volume sets the whole mix.</summary>
+    static readonly (Option Option, AudioBus Bus)[] BusVolumes =
+    [
+        (OptionList.EffectsVolume, AudioBus.Effects), (OptionList.EngineVolume, AudioBus.Engines), (OptionList.UiVolume, AudioBus.Ui),
+    ];
+
     readonly Dictionary<Option, int> chosen = new();
     Runtime? runtime;
     ISettingsStore? store;
@@ -84,6 +91,10 @@ public sealed class GameOptions : ISubsystem
     void Apply(Option option)
     {
         var graphics = runtime!.Get<GraphicsSettings>();
+        var mixer = runtime.Get<AudioSystem>().Mixer;
+        if (option == OptionList.MasterVolume) mixer.MasterVolume = Number(option) / 100f;
+        foreach (var (volume, bus) in BusVolumes)
+            if (option == volume) mixer.SetBusVolume(bus, Number(option) / 100f);
         if (option == OptionList.Quality) graphics.Quality = Quality;
         else if (option == OptionList.WindowMode || option == OptionList.Resolution || option == OptionList.FrameRateCap)
             graphics.Display = Display();

@@ -8,7 +8,8 @@ namespace Vexo.Game.Race;
 /// <summary>What a race car leaves behind it: a nitro flame that flickers and stretches as the boost goes on,
 /// exhaust smoke under hard acceleration, dust from wheels off the road, sparks where it scrapes a wall, and skid
 /// marks where its tyres slide on the road. The effects go to the scene's "Race Effects" object; with that object
-/// switched off, or absent, the car shows none.</summary>
+/// switched off, or absent, the car shows none. The quality preset thins the smoke, dust and marks (none of the first
+/// two at low, where the software renderer feels every blended puff).</summary>
 public class CarEffects : Behaviour
 {
     public const string EffectsObject = "Race Effects";
@@ -67,11 +68,13 @@ public class CarEffects : Behaviour
         if (car?.Body == null || particles == null || effectsObject is not { ActiveInHierarchy: true }) return;
         var dt = Time.FrameDeltaTime;
         if (dt <= 0f) return;
+        var detail = Runtime.Get<GraphicsSettings>().Effects;
+        if (marks != null) marks.Limit = detail.SkidMarkLimit;
         var velocity = car.Body.Velocity;
         var exhaust = nitroFlame?.Transform.Position ?? Transform.Position - Transform.Forward * 2.3f;
         Flame(exhaust, velocity, dt);
-        Smoke(exhaust, velocity, dt);
-        Wheels(velocity, dt);
+        Smoke(exhaust, velocity, dt * detail.SmokeAndDust);
+        Wheels(velocity, dt, detail.SmokeAndDust);
         Sparks(dt);
     }
 
@@ -122,8 +125,8 @@ public class CarEffects : Behaviour
             });
     }
 
-    /// <summary>Dust off the road, rubber on it.</summary>
-    void Wheels(Vector3 velocity, float dt)
+    /// <summary>Dust off the road (<paramref name="dustShare"/> of it, by the quality preset), rubber on it.</summary>
+    void Wheels(Vector3 velocity, float dt, float dustShare)
     {
         var speed = velocity.Length();
         var heading = speed > 0.5f ? velocity / speed : Transform.Forward;
@@ -132,7 +135,7 @@ public class CarEffects : Behaviour
             var wheel = car.Wheel(i);
             var onRoad = wheel.Grounded && wheel.Surface?.SceneObject.Name == roadSurface;
             if (wheel.Grounded && !onRoad && speed > 3f)
-                for (var n = Due(ref dustDue[i], DustPerMetre * speed * dt); n > 0; n--)
+                for (var n = Due(ref dustDue[i], DustPerMetre * speed * dt * dustShare); n > 0; n--)
                     particles!.Emit(ParticleKind.Dust, new Particle
                     {
                         Position = wheel.Point + Jitter(0.2f) + Vector3.UnitY * 0.1f,

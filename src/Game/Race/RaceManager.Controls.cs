@@ -25,6 +25,7 @@ public partial class RaceManager
     int steeringHeld;
     // A stick and triggers drive proportionally instead (NaN: no stick steering).
     float proportionalSteering = float.NaN, proportionalThrottle, proportionalBrake;
+    readonly GamepadDriving gamepad = new();
 
     public void ileris() => ileri = true;
     public void ilerisal() => ileri = false;
@@ -107,6 +108,13 @@ public partial class RaceManager
         manager?.ResetAllCars();
         runtime.Time.TimeScale = 1f;
         runtime.LoadScene(sceneIndex);
+    }
+
+    /// <summary>The gamepad's stick and triggers drive the player's car proportionally while they are off their rest.</summary>
+    void DriveFromGamepad()
+    {
+        if (gamepad.Read(Runtime.Get<InputSystem>().Gamepad, GameOptions.Of(Runtime), out var steering, out var throttle, out var brake))
+            DriveProportional(steering, throttle, brake);
     }
 
     /// <summary>Back overrides forward and the space bar overrides the brake; the hand brake lets go only when

@@ -91,5 +91,9 @@ public partial class RaceManager : Behaviour
         ApplySteering();
     }
 
-    protected override void Update() => ApplyDrivingInputs();
+    protected override void Update()
+    {
+        DriveFromGamepad();
+        ApplyDrivingInputs();
+    }
 }

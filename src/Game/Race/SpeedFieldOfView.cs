@@ -4,7 +4,8 @@ using Vexo.Platform.Graphics;
 namespace Vexo.Game.Race;
 
 /// <summary>Widens the race camera's view a little as the player's car gathers speed, and a little more while nitro
-/// burns, easing back when it slows: speed is felt at the edges of the picture.</summary>
+/// burns, easing back when it slows: speed is felt at the edges of the picture. The low quality preset keeps the view
+/// at its base width, which leaves the fewest meshes in sight.</summary>
 public class SpeedFieldOfView : Behaviour
 {
     const float Sharpness = 3f;
@@ -30,7 +31,8 @@ public class SpeedFieldOfView : Behaviour
         if (view == null || race?.myCarController is not { } car) return;
         var speedShare = Math.Clamp(car.ForwardSpeed / MathF.Max(1f, car.TopSpeed), 0f, 1.2f);
         var nitro = race.raceUI is { isNOSOn: true } || race.playerCarObject?.Find("NOS") is { ActiveSelf: true };
-        var wanted = baseFieldOfView + speedWidening * speedShare + (nitro ? nitroWidening : 0f);
+        var widening = Runtime.Get<GraphicsSettings>().Effects.ViewWidening;
+        var wanted = baseFieldOfView + widening * (speedWidening * speedShare + (nitro ? nitroWidening : 0f));
         var blend = 1f - MathF.Exp(-Sharpness * Time.UnscaledDeltaTime);
         view.FieldOfView += (wanted - view.FieldOfView) * blend;
     }

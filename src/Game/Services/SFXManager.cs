@@ -31,12 +31,13 @@ public sealed class SFXManager : Behaviour
         if (instance == this) instance = null;
     }
 
-    public void PlaySound(string name)
+    /// <summary>Plays the clip of that name once, on the effects bus unless another is given (the menus' on the UI bus).</summary>
+    public void PlaySound(string name, AudioBus bus = AudioBus.Effects)
     {
         foreach (var clip in listOfSounds)
             if (clip.Name == name)
             {
-                source?.PlayOneShot(clip);
+                source?.PlayOneShot(clip, bus: bus);
                 return;
             }
         Log.Error("Sound clip by the name " + name + " not found in the list");

@@ -54,7 +54,7 @@ public sealed class AudioMixer
         }
     }
 
-    /// <summary>The loudness of the whole mix, 0 to 1.</summary>
+    /// <summary>The loudness of the whole mix, 0 to 1; the voices glide there over one block, as they do to a bus's.</summary>
     public float MasterVolume
     {
         get => masterVolume;
@@ -157,7 +157,6 @@ public sealed class AudioMixer
                 block.Clear();
                 foreach (var voice in voices)
                     if (voice.Active) MixVoice(voice, block);
-                if (masterVolume < 1f) Scale(block, masterVolume);
                 limiter.Process(block);
             }
         }
@@ -167,7 +166,7 @@ public sealed class AudioMixer
     {
         var frames = block.Length / Channels;
         ref readonly var s = ref voice.Settings;
-        var (left, right) = SpatialGain.Of(s, ear, this.right, busVolumes[(int)s.Bus]);
+        var (left, right) = SpatialGain.Of(s, ear, this.right, busVolumes[(int)s.Bus] * masterVolume);
         if (voice.Fresh) (voice.Left, voice.Right, voice.Fresh) = (left, right, false);
         // A loop that is silent and stays so (a tyre not sliding, a car out of earshot) is not read at all: where it
         // picks up again in its loop can't be heard.
@@ -203,9 +202,4 @@ public sealed class AudioMixer
 
     bool IsLive(VoiceHandle handle) =>
         handle.Index >= 0 && handle.Index < voices.Length && voices[handle.Index] is { Active: true } v && v.Generation == handle.Generation;
-
-    static void Scale(Span<float> block, float gain)
-    {
-        for (var i = 0; i < block.Length; i++) block[i] *= gain;
-    }
 }

@@ -62,9 +62,14 @@ public sealed class AudioSource : Component
         voice = audio.Play(this, Clip, Loop, Settings(1f));
     }
 
-    public void PlayOneShot(AudioClip clip, float volumeScale = 1f)
+    /// <summary>Plays <paramref name="clip"/> once beside whatever else sounds, on <paramref name="bus"/> when given
+    /// instead of the source's own.</summary>
+    public void PlayOneShot(AudioClip clip, float volumeScale = 1f, AudioBus? bus = null)
     {
-        if (SceneObject.Runtime is { } runtime) runtime.Get<AudioSystem>().PlayOneShot(this, clip, Settings(volumeScale));
+        if (SceneObject.Runtime is not { } runtime) return;
+        var settings = Settings(volumeScale);
+        settings.Bus = bus ?? Bus;
+        runtime.Get<AudioSystem>().PlayOneShot(this, clip, settings);
     }
 
     public void Stop()

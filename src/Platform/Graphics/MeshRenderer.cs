@@ -6,8 +6,15 @@ namespace Vexo.Platform.Graphics;
 public sealed class MeshRenderer : Component
 {
     public Mesh? Mesh { get; set; }
+
+    /// <summary>A coarser mesh drawn in its place at the low quality preset, if it has one.</summary>
+    public Mesh? LowDetail { get; set; }
     public Color Color { get; set; } = Color.White;
 
     /// <summary>Unlit meshes (flames, markers, sky props) ignore the light and the fog.</summary>
     public bool Unlit { get; set; }
+
+    /// <summary>Ground (terrain, sea) is drawn after the other opaque meshes: everything stands on it, so the parts
+    /// of it they hide are rejected by the depth test instead of being painted over.</summary>
+    public bool Ground { get; set; }
 }

@@ -3,8 +3,9 @@ using Vexo.Platform.Core;
 
 namespace Vexo.Platform.Graphics;
 
-/// <summary>The rubber that sliding tyres leave on the road: a bounded ring of quads, the oldest replaced first,
-/// each fading out over <see cref="FadeSeconds"/>. Each tyre lays its own trail, joined quad to quad.</summary>
+/// <summary>The rubber that sliding tyres leave on the road: a bounded ring of quads (see <see cref="Limit"/>), the
+/// oldest replaced first, each fading out over <see cref="FadeSeconds"/>. Each tyre lays its own trail, joined quad to
+/// quad.</summary>
 public sealed class SkidMarks : Component
 {
     public const int Capacity = 512;
@@ -18,13 +19,31 @@ public sealed class SkidMarks : Component
 
     SkidMark[] marks = new SkidMark[Capacity];
     (Vector3 Left, Vector3 Right, Vector3 Center, bool Open)[] trails = new (Vector3, Vector3, Vector3, bool)[MaxTrails];
-    int next, trailsGiven;
+    int next, trailsGiven, limit = Capacity;
 
     /// <summary>Quads laid so far, up to the capacity.</summary>
     public int Count { get; private set; }
 
     /// <summary>The quads, oldest ones overwritten first.</summary>
     public ReadOnlySpan<SkidMark> Marks => marks.AsSpan(0, Count);
+
+    /// <summary>The most quads kept at once, up to <see cref="Capacity"/>; a lower one keeps the newest quads.</summary>
+    public int Limit
+    {
+        get => limit;
+        set
+        {
+            value = Math.Clamp(value, 1, Capacity);
+            if (value == limit) return;
+            // The newest quads move to the front, oldest first, so the ring carries on from them.
+            var kept = Math.Min(Count, value);
+            var newest = new SkidMark[kept];
+            for (var i = 0; i < kept; i++) newest[i] = marks[((next - kept + i) % limit + limit) % limit];
+            Array.Clear(marks);
+            newest.CopyTo(marks, 0);
+            (limit, Count, next) = (value, kept, kept % value);
+        }
+    }
 
     /// <summary>Gives <paramref name="count"/> trail numbers for one car's tyres, the first of them returned.</summary>
     public int OpenTrails(int count)
@@ -58,8 +77,8 @@ public sealed class SkidMarks : Component
             StartLeft = t.Left, StartRight = t.Right, EndRight = center + across, EndLeft = center - across,
             Strength = Math.Clamp(strength, 0f, 1f), LaidAt = (float)Runtime.Time.Time,
         };
-        next = (next + 1) % Capacity;
-        Count = Math.Min(Count + 1, Capacity);
+        next = (next + 1) % limit;
+        Count = Math.Min(Count + 1, limit);
         t = (center - across, center + across, center, true);
     }
 
@@ -75,5 +94,6 @@ public sealed class SkidMarks : Component
         trails = new (Vector3, Vector3, Vector3, bool)[MaxTrails];
         next = trailsGiven = 0;
         Count = 0;
+        limit = Capacity;
     }
 }

@@ -103,6 +103,20 @@ sealed class RaceFixture : IDisposable
         Frames(1);
     }
 
+    /// <summary>Holds or lets go of a pad button for one frame.</summary>
+    public void Pad(PadButton button, bool down)
+    {
+        Runtime.Get<InputSystem>().SetPadButton(button, down);
+        Frames(1);
+    }
+
+    /// <summary>Moves a stick or trigger and runs one frame.</summary>
+    public void Axis(PadAxis axis, float value)
+    {
+        Runtime.Get<InputSystem>().SetPadAxis(axis, value);
+        Frames(1);
+    }
+
     public SceneObject Widget(string name) => Runtime.Find(name)!;
 
     public TextLabel Label(string path) => Runtime.Find("RaceCanvas")!.Find(path)!.GetComponent<TextLabel>()!;

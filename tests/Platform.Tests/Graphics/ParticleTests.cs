@@ -56,6 +56,30 @@ public class ParticleTests
     }
 
     [Fact]
+    public void A_lower_limit_keeps_the_newest_marks_in_order_and_a_higher_one_lets_the_ring_grow_again()
+    {
+        using var runtime = TestRuntime.Create(("Road", _ => [Marks()]));
+        var marks = runtime.FindComponent<SkidMarks>()!;
+        void Lay(int from, int to)
+        {
+            for (var i = from; i < to; i++) marks.Slide(0, new Vector3(0f, 0f, -i), Vector3.UnitY, -Vector3.UnitZ, 0.25f, 1f);
+        }
+        float[] Ends() => marks.Marks.ToArray().Select(m => -m.EndLeft.Z).ToArray();
+
+        Lay(0, 11);
+        marks.Limit = 4;
+        Assert.Equal([7f, 8f, 9f, 10f], Ends());
+        Lay(11, 17);
+        Assert.Equal(4, marks.Count);
+        Assert.Equal([13f, 14f, 15f, 16f], Ends().Order());
+        marks.Limit = 8;
+        Assert.Equal([13f, 14f, 15f, 16f], Ends());
+        Lay(17, 30);
+        Assert.Equal(8, marks.Count);
+        Assert.Equal(Enumerable.Range(22, 8).Select(i => (float)i), Ends().Order());
+    }
+
+    [Fact]
     public void A_trail_that_ends_starts_afresh_instead_of_joining_across_the_gap()
     {
         using var runtime = TestRuntime.Create(("Road", _ => [Marks()]));
