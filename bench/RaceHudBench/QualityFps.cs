@@ -55,7 +55,7 @@ static class QualityFps
         RaceManager.autopilot = true;
         using var runtime = PlatformRuntime.Create(GameContent.BuildList(), store, seed: 1);
         GameContent.Register(runtime);
-        GameOptions.Of(runtime).Set(OptionList.Quality, (int)QualityLevel.Low);
+        runtime.Get<GameOptions>().Set(OptionList.Quality, (int)QualityLevel.Low);
         var probe = new SceneObject("QualityCycler");
         var cycler = probe.AddComponent<QualityCycler>();
         runtime.KeepAcrossScenes(probe);

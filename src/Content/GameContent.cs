@@ -30,17 +30,18 @@ public static class GameContent
         return list;
     }
 
-    /// <summary>Registers the templates and sprites that scenes copy from by resource path, and starts the race
-    /// warm-up (once a process) while the menus run.</summary>
+    /// <summary>Adds the player's options, registers the templates and sprites that scenes copy from by resource path,
+    /// and starts the race warm-up (once a process) while the menus run.</summary>
     public static void Register(Runtime runtime)
     {
+        var options = runtime.Add(new GameOptions());
         RaceWarmUp.Start();
         GameSprites.Register(runtime.Resources);
         HouseAds.Register(runtime);
         CarTemplates.AddTo(runtime.Resources);
         var ui = runtime.Get<UiSystem>();
         OptionsPanelBuilder.Map(ui);
-        RaceKeys.Map(ui, GameOptions.Of(runtime).Controls);
+        RaceKeys.Map(ui, options.Controls);
         MenuKeys.Map(ui);
     }
 }

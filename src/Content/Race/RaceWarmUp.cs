@@ -2,6 +2,7 @@ using System.Numerics;
 using Vexo.Content.Cars;
 using Vexo.Content.Tracks;
 using Vexo.Game.Data;
+using Vexo.Game.Options;
 using Vexo.Game.Race;
 using Vexo.Platform.Audio;
 using Vexo.Platform.Core;
@@ -49,6 +50,7 @@ public static class RaceWarmUp
     {
         using var store = new MemorySettingsStore();
         using var runtime = PlatformRuntime.Create(new SceneList(), store, seed: 1);
+        runtime.Add(new GameOptions());
         CarTemplates.AddTo(runtime.Resources);
         // Spawned rather than loaded as a scene, which would say so in the game's log.
         runtime.Spawn(Scene(runtime));

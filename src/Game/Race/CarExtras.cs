@@ -25,7 +25,7 @@ public class CarExtras : Behaviour
 
     protected override void Update()
     {
-        if (GameOptions.Of(Runtime).Controls.WasReleased(RaceAction.CarNitro, Runtime.Get<InputSystem>()) && IsDrivenByPlayer()) startNos();
+        if (Runtime.Get<GameOptions>().Controls.WasReleased(RaceAction.CarNitro, Runtime.Get<InputSystem>()) && IsDrivenByPlayer()) startNos();
         var dt = Time.FrameDeltaTime;
         if (isNosStarted)
         {

@@ -113,7 +113,7 @@ public partial class RaceManager
     /// <summary>The gamepad's stick and triggers drive the player's car proportionally while they are off their rest.</summary>
     void DriveFromGamepad()
     {
-        if (gamepad.Read(Runtime.Get<InputSystem>().Gamepad, GameOptions.Of(Runtime), out var steering, out var throttle, out var brake))
+        if (gamepad.Read(Runtime.Get<InputSystem>().Gamepad, Runtime.Get<GameOptions>(), out var steering, out var throttle, out var brake))
             DriveProportional(steering, throttle, brake);
     }
 
@@ -135,7 +135,7 @@ public partial class RaceManager
             c.Throttle = 0f;
             c.Brake = 1f;
         }
-        var space = GameOptions.Of(Runtime).Controls.IsHeld(RaceAction.HandBrake, Runtime.Get<InputSystem>());
+        var space = Runtime.Get<GameOptions>().Controls.IsHeld(RaceAction.HandBrake, Runtime.Get<InputSystem>());
         if (space)
         {
             c.Brake = 0f;
