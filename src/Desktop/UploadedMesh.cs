@@ -19,8 +19,8 @@ sealed class UploadedMesh : IDisposable
 
     public Mesh[] Parts { get; }
 
-    /// <summary>The renderer's frame count when this was last drawn.</summary>
-    public long LastDrawnFrame { get; set; }
+    /// <summary>The renderer's frame count when a live renderer last showed this mesh, in view or not.</summary>
+    public long LastUsedFrame { get; set; }
 
     /// <summary>The upload of <paramref name="mesh"/>, made the first time it is asked for.</summary>
     public static UploadedMesh Of(GameMesh mesh, List<UploadedMesh> registry)
