@@ -19,6 +19,7 @@ public static class DesktopHost
     public static int Run(Runtime runtime, int firstScene, WindowOptions options)
     {
         PaintSpritesAhead(runtime.Resources);
+        var fonts = FontSet.Rasterise();
         using (var probe = DisplayProbe.Open())
         {
             if (probe == null)
@@ -49,7 +50,7 @@ public static class DesktopHost
         runtime.Get<Screen>().Capture = new RaylibScreenCapture();
         try
         {
-            using var window = new GameWindow(runtime);
+            using var window = new GameWindow(runtime, fonts);
             runtime.LoadFirstScene(firstScene);
             return window.Loop(options);
         }
