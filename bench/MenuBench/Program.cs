@@ -12,11 +12,21 @@ using Vexo.Platform.Hosting;
 var folder = Directory.CreateTempSubdirectory("vexo-menubench-").FullName;
 try
 {
-    using (var store = new SqliteSettingsStore(folder))
-    using (var runtime = PlatformRuntime.Create(GameContent.BuildList(), store, seed: 1))
+    // As the app starts: the window comes up while the store opens and the game is made.
+    var making = Task.Run(() =>
     {
+        var store = new SqliteSettingsStore(folder);
+        var runtime = PlatformRuntime.Create(GameContent.BuildList(), store, seed: 1);
         runtime.DataFolder = folder;
         GameContent.Register(runtime);
+        DesktopHost.PaintSpritesAhead(runtime.Resources);
+        return (store, runtime);
+    });
+    DesktopHost.OpenWindow(verbose: false);
+    var (store, runtime) = making.Result;
+    using (store)
+    using (runtime)
+    {
         var driver = new MenuDriver();
         runtime.Spawn(MenuDriver.Object(driver));
         var code = DesktopHost.Run(runtime, 0, new WindowOptions(Frames: MenuDriver.TotalFrames));
