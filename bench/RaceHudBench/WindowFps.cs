@@ -1,7 +1,6 @@
 using System.Globalization;
 using Vexo.Content;
 using Vexo.Desktop;
-using Vexo.Game.Data;
 using Vexo.Game.Race;
 using Vexo.Platform.Core;
 using Vexo.Platform.Store;
@@ -13,8 +12,6 @@ namespace Vexo.RaceHudBench;
 /// camera, run under xvfb-run at 1280x720 (software OpenGL here).</summary>
 static class WindowFps
 {
-    /// <summary>Level 47 races ten opponents; its choice is raced on every track in turn.</summary>
-    const int TenOpponentLevel = 46;
     const int Frames = 1200;
     /// <summary>The drawing of the effects is measured over a longer race, so the skid marks have time to build up.</summary>
     const int DrawCostFrames = 2400;
@@ -117,23 +114,11 @@ static class WindowFps
         FrameSampler? sampler = null)
     {
         var scratch = Path.Combine(Path.GetTempPath(), $"vexo-bench-{Environment.ProcessId}.wav");
-        using var store = new MemorySettingsStore();
-        RaceManager.autopilot = true;
-        using var runtime = PlatformRuntime.Create(GameContent.BuildList(), store, seed: 1);
-        GameContent.Register(runtime);
         var probe = new SceneObject("FrameSampler");
         sampler = probe.AddComponent(sampler ?? new FrameSampler());
         sampler.hideHud = hideHud;
         sampler.hideEffects = !effects;
-        runtime.KeepAcrossScenes(probe);
-        runtime.Spawn(probe);
-        var level = new GameData();
-        level.AddDefaultLevels();
-        RaceChoice.Store(store, TenOpponentLevel, level.levels[TenOpponentLevel]);
-        store.SetInt(Keys.TrackNumber, track);
-        runtime.LoadScene(RaceChoice.SceneName(track));
-        DesktopHost.Run(runtime, 0, new WindowOptions(Frames: frames, AudioOut: effects ? scratch : null, EffectsTiming: timing));
-        RaceManager.autopilot = false;
+        WindowRace.Run(track, probe, new WindowOptions(Frames: frames, AudioOut: effects ? scratch : null, EffectsTiming: timing));
         File.Delete(scratch);
         var result = RaceFrames.Of(sampler);
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture,

@@ -13,8 +13,9 @@ namespace Vexo.Desktop;
 /// one colour go to the GPU together, in one instanced draw: software OpenGL pays dearly for each draw call.</summary>
 sealed class SceneRenderer : IDisposable
 {
-    /// <summary>Batches and GPU copies of meshes unused this long are dropped, so the meshes of scenes gone (a track
-    /// raced before, the menu's showroom during a race) don't pile up; one drawn again is uploaded afresh.</summary>
+    /// <summary>Batches and GPU copies of meshes no live renderer has shown this long are dropped, so the meshes of
+    /// scenes gone (a track raced before, the menu's showroom during a race) don't pile up; a mesh merely out of view
+    /// stays uploaded.</summary>
     const int IdleFramesBeforeDrop = 600;
 
     /// <summary>How far from the horizon colour towards the top colour a flat sky is painted.</summary>
@@ -91,10 +92,12 @@ sealed class SceneRenderer : IDisposable
         var lowDetail = graphics.LowDetailMeshes;
         DrawnLastFrame = 0;
         seeThrough.Clear();
+        var uploadedAhead = false;
         foreach (var renderer in runtime.Components<MeshRenderer>())
         {
             if (renderer is not { Mesh: { } full, IsActiveAndEnabled: true }) continue;
             var mesh = lowDetail ? renderer.LowDetail ?? full : full;
+            KeepUploaded(mesh, ref uploadedAhead);
             var world = renderer.Transform.LocalToWorld;
             var lit = !renderer.Unlit;
             if (!IsVisible(mesh, world, frustum, eye, lit ? fogEnd : float.PositiveInfinity, lit ? smallest : 0f)) continue;
@@ -161,11 +164,24 @@ sealed class SceneRenderer : IDisposable
         batches.RemoveAll(static b => b.IdleFrames > IdleFramesBeforeDrop);
     }
 
+    /// <summary>Marks the GPU copy of a mesh in the scene as in use, in view or not. A mesh not uploaded yet goes up
+    /// ahead of its first sight, one a frame: uploading it the frame it comes into view would stall that frame.</summary>
+    void KeepUploaded(Mesh mesh, ref bool uploadedAhead)
+    {
+        if (mesh.HostHandle is not UploadedMesh upload)
+        {
+            if (uploadedAhead) return;
+            upload = UploadedMesh.Of(mesh, uploads);
+            uploadedAhead = true;
+        }
+        upload.LastUsedFrame = frame;
+    }
+
     void DropIdleUploads()
     {
         for (var i = uploads.Count - 1; i >= 0; i--)
         {
-            if (frame - uploads[i].LastDrawnFrame <= IdleFramesBeforeDrop) continue;
+            if (frame - uploads[i].LastUsedFrame <= IdleFramesBeforeDrop) continue;
             uploads[i].Dispose();
             uploads.RemoveAt(i);
         }
@@ -185,7 +201,6 @@ sealed class SceneRenderer : IDisposable
     void DrawMesh(Mesh mesh, Color color, bool unlit, Matrix4x4 transform)
     {
         var upload = UploadedMesh.Of(mesh, uploads);
-        upload.LastDrawnFrame = frame;
         shader.SetMaterial(color, unlit);
         foreach (var part in upload.Parts) Raylib.DrawMesh(part, shader.Material, transform);
         DrawnLastFrame++;
@@ -194,7 +209,6 @@ sealed class SceneRenderer : IDisposable
     void DrawInstanced(InstanceBatch batch)
     {
         var upload = UploadedMesh.Of(batch.Mesh, uploads);
-        upload.LastDrawnFrame = frame;
         instancedShader.SetMaterial(batch.Color, batch.Unlit);
         foreach (var part in upload.Parts) Raylib.DrawMeshInstanced(part, instancedShader.Material, batch.Transforms, batch.Count);
         DrawnLastFrame += batch.Count;

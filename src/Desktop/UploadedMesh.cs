@@ -19,8 +19,8 @@ sealed class UploadedMesh : IDisposable
 
     public Mesh[] Parts { get; }
 
-    /// <summary>The renderer's frame count when this was last drawn.</summary>
-    public long LastDrawnFrame { get; set; }
+    /// <summary>The renderer's frame count when a live renderer last showed this mesh, in view or not.</summary>
+    public long LastUsedFrame { get; set; }
 
     /// <summary>The upload of <paramref name="mesh"/>, made the first time it is asked for.</summary>
     public static UploadedMesh Of(GameMesh mesh, List<UploadedMesh> registry)
@@ -90,20 +90,19 @@ sealed class UploadedMesh : IDisposable
         }
         for (var i = 0; i < indices.Count; i++) m.Indices[i] = indices[i];
         Raylib.UploadMesh(ref m, false);
-        // Drawing reads the GPU buffers alone; the CPU copies would only double the memory.
-        FreeCpuCopy(ref m);
+        // Drawing reads the GPU buffers alone; the CPU copies of the vertices would only double the memory. The
+        // indices stay: Raylib draws a mesh without them as a plain list of triangles.
+        FreeVertexCopies(ref m);
         return m;
     }
 
-    static unsafe void FreeCpuCopy(ref Mesh m)
+    static unsafe void FreeVertexCopies(ref Mesh m)
     {
         Raylib.MemFree(m.Vertices);
         Raylib.MemFree(m.Normals);
         Raylib.MemFree(m.Colors);
-        Raylib.MemFree(m.Indices);
         m.Vertices = null;
         m.Normals = null;
         m.Colors = null;
-        m.Indices = null;
     }
 }
