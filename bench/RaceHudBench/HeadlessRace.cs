@@ -5,6 +5,7 @@ using Vexo.Game.Data;
 using Vexo.Game.Hud;
 using Vexo.Game.Race;
 using Vexo.Platform.Core;
+using Vexo.Platform.Graphics;
 using Vexo.Platform.Store;
 using Vexo.Platform.Hosting;
 
@@ -29,6 +30,8 @@ static class HeadlessRace
         using var store = new MemorySettingsStore();
         RaceManager.autopilot = true;
         using var runtime = PlatformRuntime.Create(GameContent.BuildList(), store, seed);
+        // As the app's headless run: nothing is drawn.
+        runtime.Get<Screen>().Drawn = false;
         GameContent.Register(runtime);
         runtime.LoadFirstScene(0);
         var level = GameData.instance!.levels[levelIndex];

@@ -3,6 +3,7 @@ using Vexo.Game.Race;
 using Vexo.Desktop;
 using Vexo.Platform.Audio;
 using Vexo.Platform.Core;
+using Vexo.Platform.Graphics;
 using Vexo.Platform.Hosting;
 using Vexo.Platform.Store;
 
@@ -78,6 +79,8 @@ static class Program
         if (options.Overlay != null) OverlayPreview.Spawn(runtime, options.Overlay);
         RaceManager.autopilot = options.Autopilot;
         RaceManager.autopilotSkill = options.AutopilotSkill;
+        // Without a window nothing is drawn, so the tracks' meshes are never made.
+        if (options.Headless) runtime.Get<Screen>().Drawn = false;
         var levelFound = options.Level is not int level || LevelLaunch.Prepare(runtime, level);
         return (store, runtime, firstScene, levelFound ? 0 : 2);
     }

@@ -6,6 +6,7 @@ using Vexo.Content.Sprites;
 using Vexo.Content.Tracks;
 using Vexo.Game.Options;
 using Vexo.Platform.Core;
+using Vexo.Platform.Graphics;
 using Vexo.Platform.Ui;
 
 namespace Vexo.Content;
@@ -24,7 +25,7 @@ public static class GameContent
             list.Add(layout.SceneName, runtime =>
             {
                 RaceWarmUp.Wait();
-                return MenuScene.PersistentObjects().Concat(RaceSceneContent.Furnish(runtime, TrackScene.Build(track)));
+                return MenuScene.PersistentObjects().Concat(RaceSceneContent.Furnish(runtime, TrackScene.Build(track, runtime.Get<Screen>().Drawn)));
             });
         }
         return list;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vexo.Content.Cars;
+using Vexo.Content.Sounds;
 using Vexo.Content.Tracks;
 using Vexo.Game.Data;
 using Vexo.Game.Options;
@@ -59,6 +60,9 @@ public static class RaceWarmUp
         var cars = new List<VehicleController>();
         foreach (var car in runtime.Components<VehicleController>()) cars.Add(car);
         var touched = new HashSet<VehicleController>();
+        // Each sound effect's first play makes the mixer's copy of its samples (the nitro's rush is 190 KB): made here,
+        // it is not made in the middle of a race.
+        foreach (var clip in GameSounds.All) mixer.Play(clip, loop: false, new VoiceSettings());
         for (var frame = 0; frame < Frames; frame++)
         {
             if (frame == ReleaseFrame)

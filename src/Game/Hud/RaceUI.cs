@@ -17,6 +17,7 @@ public class RaceUI : Behaviour
     const float NitroChargeStep = 0.001f;
     const float NitroFireThreshold = 0.1f;
     const float GoSignalSeconds = 1f;
+    const int OutOfLength = 24;
 
     public RaceManager? raceManager;
     public SceneObject? ingamePanel;
@@ -36,7 +37,10 @@ public class RaceUI : Behaviour
     public RaceTiming? timing;
 
     public int timer;
-    public string timerFormatted = "";
+
+    /// <summary>The last timer text; "" before the first. Made when read: the timer's label is written without a string.</summary>
+    public string timerFormatted => shownTimer < 0 ? "" : timerText ??= RaceClock.TimerText(shownTimer);
+
     public int currentCameraIndex;
     public int bestLap = -1;
     public int i;
@@ -47,6 +51,7 @@ public class RaceUI : Behaviour
 
     (int Place, int Cars, int Lap, int Laps) shownStanding = (-1, -1, -1, -1);
     int shownTimer = -1;
+    string? timerText;
 
     protected override void Start()
     {
@@ -220,17 +225,22 @@ public class RaceUI : Behaviour
         var standing = (place, raceManager.totalOpponentCars + 1, lap, raceManager.totalLaps);
         if (standing == shownStanding) return;
         shownStanding = standing;
-        if (textPosition != null) textPosition.Text = Number(place) + "/" + Number(raceManager.totalOpponentCars + 1);
-        if (textCurrentLap != null) textCurrentLap.Text = Number(lap) + "/" + Number(raceManager.totalLaps);
+        textPosition?.SetText(OutOf(place, raceManager.totalOpponentCars + 1, stackalloc char[OutOfLength]));
+        textCurrentLap?.SetText(OutOf(lap, raceManager.totalLaps, stackalloc char[OutOfLength]));
     }
 
     void ShowTimer()
     {
-        if (timer == shownTimer && timerFormatted.Length > 0) return;
+        if (timer == shownTimer) return;
         shownTimer = timer;
-        timerFormatted = RaceClock.TimerText(timer);
-        if (textTimer != null) textTimer.Text = timerFormatted;
+        timerText = null;
+        textTimer?.SetText(RaceClock.TimerText(timer, stackalloc char[RaceClock.MaxTextLength]));
     }
 
-    static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
+    /// <summary>"3/11".</summary>
+    static ReadOnlySpan<char> OutOf(int n, int of, Span<char> into)
+    {
+        into.TryWrite(CultureInfo.InvariantCulture, $"{n}/{of}", out var length);
+        return into[..length];
+    }
 }

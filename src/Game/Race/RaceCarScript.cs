@@ -20,6 +20,8 @@ public class RaceCarScript : Behaviour
     {
         waypoints.Clear();
         RaceObjects.AddChildren(Runtime, RaceObjects.WaypointsContainer, waypoints);
+        // Room for a whole lap now, so counting the gates makes no garbage mid-race.
+        thisCar?.waypointsInCurrentLap.EnsureCapacity(waypoints.Count);
         StartTask("UpdateWaypointDistance", UpdateWaypointDistance());
         raceManager = Runtime.Find(RaceObjects.Manager)?.GetComponent<RaceManager>();
     }

@@ -164,14 +164,20 @@ public partial class RaceManager
     void NOS()
     {
         if (raceUI == null || !raceUI.isNOSOn) return;
+        Log.Info(NitroLine());
+        var body = myCarController?.Body;
+        if (body != null) body.AddImpulse(body.Transform.Forward * currentNitroPower);
+    }
+
+    /// <summary>The nitro push's log line, made again only when the power changes.</summary>
+    string NitroLine()
+    {
         if (currentNitroPower != loggedNitroPower)
         {
             loggedNitroPower = currentNitroPower;
             nitroLine = "Adding nitro power of " + currentNitroPower.ToString(CultureInfo.InvariantCulture);
         }
-        Log.Info(nitroLine);
-        var body = myCarController?.Body;
-        if (body != null) body.AddImpulse(body.Transform.Forward * currentNitroPower);
+        return nitroLine;
     }
 
     void ApplyCameraPreset(int preset)
