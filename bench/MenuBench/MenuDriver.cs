@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Vexo.Platform.Core;
 using Vexo.Platform.Ui;
+using Vexo.RaceHudBench;
 
 namespace Vexo.MenuBench;
 
@@ -65,10 +66,16 @@ sealed class MenuDriver : Behaviour
     public void Print()
     {
         Console.WriteLine("MenuBench: menu scene, 1280x720, first run");
-        Console.WriteLine($"  process start to first menu frame : {firstFrameSeconds,7:F2} s    (goal 1.5 s)");
-        Console.WriteLine($"  main panel with the showroom      : {mainFps,7:F1} fps  (goal 60)");
-        Console.WriteLine($"  showroom panel                    : {showroomFps,7:F1} fps  (goal 60)");
-        Console.WriteLine($"  race press to first track frame   : {raceToTrackMs,7:F0} ms   (goal 1000 ms)");
+        Console.WriteLine($"  process start to first menu frame : {firstFrameSeconds,7:F2} s");
+        Console.WriteLine($"  main panel with the showroom      : {mainFps,7:F1} fps");
+        Console.WriteLine($"  showroom panel                    : {showroomFps,7:F1} fps");
+        Console.WriteLine($"  race press to first track frame   : {raceToTrackMs,7:F0} ms");
+        Console.WriteLine($"machine: {Environment.ProcessorCount} processors, load {(File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "unknown")}");
+        Goals.Print(
+            ("process start to the first menu frame", firstFrameSeconds, " s", 0.5, true),
+            ("race press to the first track frame", raceToTrackMs, " ms", 150.0, true),
+            ("main panel with the showroom", mainFps, " fps", 60.0, false),
+            ("showroom panel", showroomFps, " fps", 60.0, false));
     }
 
     void Tap(string name)

@@ -7,16 +7,26 @@ using Vexo.Platform.Hosting;
 
 // The menu's start-up and frame costs in the real window, on a first run (a fresh data folder):
 //   xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/MenuBench
-// Goals: the first menu frame within 1.5 s of process start, a track drawn within 1 s of the race press on the
-// level selection, 60 frames per second in the menu with the showroom.
+// Goals: the first menu frame within 0.5 s of process start, a track drawn within 150 ms of the race press on the
+// level selection, 60 frames per second in the menu with the showroom; a goal line each closes the run.
 var folder = Directory.CreateTempSubdirectory("vexo-menubench-").FullName;
 try
 {
-    using (var store = new SqliteSettingsStore(folder))
-    using (var runtime = PlatformRuntime.Create(GameContent.BuildList(), store, seed: 1))
+    // As the app starts: the window comes up while the store opens and the game is made.
+    var making = Task.Run(() =>
     {
+        var store = new SqliteSettingsStore(folder);
+        var runtime = PlatformRuntime.Create(GameContent.BuildList(), store, seed: 1);
         runtime.DataFolder = folder;
         GameContent.Register(runtime);
+        DesktopHost.PaintSpritesAhead(runtime.Resources);
+        return (store, runtime);
+    });
+    DesktopHost.OpenWindow(verbose: false);
+    var (store, runtime) = making.Result;
+    using (store)
+    using (runtime)
+    {
         var driver = new MenuDriver();
         runtime.Spawn(MenuDriver.Object(driver));
         var code = DesktopHost.Run(runtime, 0, new WindowOptions(Frames: MenuDriver.TotalFrames));

@@ -14,6 +14,17 @@ sealed class FrameSampler : Behaviour
 
     public readonly List<float> frameSeconds = new();
 
+    /// <summary>Every frame of the race from its first, warm-up included: the first holds the frame that loaded the
+    /// track, the second the track's first drawn frame.</summary>
+    public readonly List<float> raceFrameSeconds = new();
+
+    /// <summary>For each of <see cref="raceFrameSeconds"/>, the milliseconds the game thread spent compiling methods
+    /// in the frame before (the one that frame's time measures) and how many.</summary>
+    public readonly List<(double Ms, int Methods)> raceFrameCompiling = new();
+
+    TimeSpan compiledTime;
+    long compiledMethods;
+
     /// <summary>With <see cref="alternateEvery"/>, the frames drawn without the HUD.</summary>
     public readonly List<float> frameSecondsWithoutHud = new();
 
@@ -44,6 +55,10 @@ sealed class FrameSampler : Behaviour
         if (Runtime.LoadedSceneIndex <= 0) return;
         if (hideHud) Runtime.Find("RaceCanvas")?.SetActive(false);
         if (hideEffects) Runtime.Find(CarEffects.EffectsObject)?.SetActive(false);
+        raceFrameSeconds.Add(Time.UnscaledDeltaTime);
+        var (time, methods) = (System.Runtime.JitInfo.GetCompilationTime(currentThread: true), System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true));
+        raceFrameCompiling.Add(((time - compiledTime).TotalMilliseconds, (int)(methods - compiledMethods)));
+        (compiledTime, compiledMethods) = (time, methods);
         if (++seen == WarmUpFrames)
         {
             allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();

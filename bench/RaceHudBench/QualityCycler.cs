@@ -38,6 +38,6 @@ sealed class QualityCycler : Behaviour
             processorMs[quality].Add((processor - lastProcessor).TotalMilliseconds);
         }
         lastProcessor = processor;
-        if (within == TurnFrames - 1) GameOptions.Of(Runtime).Set(OptionList.Quality, (int)(turn + 1) % 3);
+        if (within == TurnFrames - 1) Runtime.Get<GameOptions>().Set(OptionList.Quality, (int)(turn + 1) % 3);
     }
 }

@@ -1,13 +1,8 @@
 using System.Globalization;
-using Vexo.Content;
 using Vexo.Desktop;
-using Vexo.Game.Data;
 using Vexo.Game.Options;
-using Vexo.Game.Race;
 using Vexo.Platform.Core;
 using Vexo.Platform.Graphics;
-using Vexo.Platform.Hosting;
-using Vexo.Platform.Store;
 
 namespace Vexo.RaceHudBench;
 
@@ -17,8 +12,6 @@ namespace Vexo.RaceHudBench;
 /// the processor time a frame took, which they can't inflate.</summary>
 static class QualityFps
 {
-    const int TenOpponentLevel = 46;
-
     public static void Run(int tracks, int turns)
     {
         var ratios = new List<(double Median, double Fast, double Processor)>();
@@ -51,22 +44,10 @@ static class QualityFps
 
     static QualityCycler Race(int track, int turns)
     {
-        using var store = new MemorySettingsStore();
-        RaceManager.autopilot = true;
-        using var runtime = PlatformRuntime.Create(GameContent.BuildList(), store, seed: 1);
-        GameContent.Register(runtime);
-        GameOptions.Of(runtime).Set(OptionList.Quality, (int)QualityLevel.Low);
         var probe = new SceneObject("QualityCycler");
         var cycler = probe.AddComponent<QualityCycler>();
-        runtime.KeepAcrossScenes(probe);
-        runtime.Spawn(probe);
-        var level = new GameData();
-        level.AddDefaultLevels();
-        RaceChoice.Store(store, TenOpponentLevel, level.levels[TenOpponentLevel]);
-        store.SetInt(Keys.TrackNumber, track);
-        runtime.LoadScene(RaceChoice.SceneName(track));
-        DesktopHost.Run(runtime, 0, new WindowOptions(Frames: FrameSampler.WarmUpFrames + 3 * turns * QualityCycler.TurnFrames + 2));
-        RaceManager.autopilot = false;
+        WindowRace.Run(track, probe, new WindowOptions(Frames: FrameSampler.WarmUpFrames + 3 * turns * QualityCycler.TurnFrames + 2),
+            runtime => runtime.Get<GameOptions>().Set(OptionList.Quality, (int)QualityLevel.Low));
         return cycler;
     }
 }

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Vexo.Content;
 using Vexo.Desktop;
-using Vexo.Game.Data;
 using Vexo.Game.Race;
 using Vexo.Platform.Core;
 using Vexo.Platform.Store;
@@ -13,9 +12,7 @@ namespace Vexo.RaceHudBench;
 /// camera, run under xvfb-run at 1280x720 (software OpenGL here).</summary>
 static class WindowFps
 {
-    /// <summary>Level 47 races ten opponents; its choice is raced on every track in turn.</summary>
-    const int TenOpponentLevel = 46;
-    const int Frames = 660;
+    const int Frames = 1200;
     /// <summary>The drawing of the effects is measured over a longer race, so the skid marks have time to build up.</summary>
     const int DrawCostFrames = 2400;
     const int HudTurnFrames = 1500;
@@ -23,9 +20,28 @@ static class WindowFps
 
     /// <param name="effects">With them the race's effects and car sounds run and the mix is made on the frame loop
     /// (as on a machine without a sound card), written to a scratch WAV; without them both are off.</param>
+    /// <remarks>The first race also pays for the first use of every code path a race takes (the later ones find it
+    /// compiled), so its longest frame is reported apart from theirs; the goal lines close the run.</remarks>
     public static void Run(int tracks, bool hideHud, bool effects)
     {
-        for (var track = 0; track < tracks; track++) Race(track, hideHud, effects);
+        var races = Enumerable.Range(0, tracks).Select(track => Race(track, hideHud, effects)).ToList();
+        var first = races[0];
+        Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
+            "first race: longest frame after the first drawn one {0:F1} ms (frame {1}), {2:F2}x the race's median of {3:F2} ms; the game thread compiled {4} methods in {5:F1} ms after the first drawn frame",
+            first.LongestMs, first.LongestAt, first.LongestRatio, first.RaceMedianMs, first.CompiledMethods, first.CompilingMs));
+        if (races.Count > 1)
+        {
+            var later = races.Skip(1).MaxBy(r => r.LongestRatio)!;
+            Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
+                "later races: longest frame after the first drawn one at most {0:F2}x the race's median ({1:F1} ms against {2:F2} ms)",
+                later.LongestRatio, later.LongestMs, later.RaceMedianMs));
+        }
+        var load = File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "unknown";
+        Console.WriteLine($"machine: {Environment.ProcessorCount} processors, load {load}");
+        Goals.Print(
+            ("first race's longest frame after its first drawn frame", first.LongestRatio, "x its median", 2.0, true),
+            ("median frame rate, slowest track" + (hideHud ? " (no HUD)" : ""), races.Min(r => r.MedianFps), " fps", 100.0, false),
+            ("1% low as a share of the median, worst track", races.Min(r => r.LowShare), "", 0.75, false));
     }
 
     /// <summary>Races each track <paramref name="rounds"/> times with the effects off and on in turn, so that the
@@ -41,8 +57,10 @@ static class WindowFps
             var on = new List<(double Median, double Processor)>();
             for (var round = 0; round < rounds; round++)
             {
-                off.Add(Race(track, hideHud: false, effects: false));
-                on.Add(Race(track, hideHud: false, effects: true));
+                var without = Race(track, hideHud: false, effects: false);
+                var with = Race(track, hideHud: false, effects: true);
+                off.Add((without.MedianMs, without.ProcessorMs));
+                on.Add((with.MedianMs, with.ProcessorMs));
             }
             var wall = on.Min(r => r.Median) - off.Min(r => r.Median);
             var processor = Median(on.Select(r => r.Processor).ToList()) - Median(off.Select(r => r.Processor).ToList());
@@ -92,38 +110,48 @@ static class WindowFps
             costs.Average(c => c.Wall), costs.Max(c => c.Wall), costs.Average(c => c.Processor), costs.Max(c => c.Processor)));
     }
 
-    static (double Median, double Processor) Race(int track, bool hideHud, bool effects, EffectsTiming? timing = null, int frames = Frames,
+    static RaceFrames Race(int track, bool hideHud, bool effects, EffectsTiming? timing = null, int frames = Frames,
         FrameSampler? sampler = null)
     {
         var scratch = Path.Combine(Path.GetTempPath(), $"vexo-bench-{Environment.ProcessId}.wav");
-        using var store = new MemorySettingsStore();
-        RaceManager.autopilot = true;
-        using var runtime = PlatformRuntime.Create(GameContent.BuildList(), store, seed: 1);
-        GameContent.Register(runtime);
         var probe = new SceneObject("FrameSampler");
         sampler = probe.AddComponent(sampler ?? new FrameSampler());
         sampler.hideHud = hideHud;
         sampler.hideEffects = !effects;
-        runtime.KeepAcrossScenes(probe);
-        runtime.Spawn(probe);
-        var level = new GameData();
-        level.AddDefaultLevels();
-        RaceChoice.Store(store, TenOpponentLevel, level.levels[TenOpponentLevel]);
-        store.SetInt(Keys.TrackNumber, track);
-        runtime.LoadScene(RaceChoice.SceneName(track));
-        DesktopHost.Run(runtime, 0, new WindowOptions(Frames: frames, AudioOut: effects ? scratch : null, EffectsTiming: timing));
-        var processor = sampler.ProcessorMsPerFrame;
-        RaceManager.autopilot = false;
+        WindowRace.Run(track, probe, new WindowOptions(Frames: frames, AudioOut: effects ? scratch : null, EffectsTiming: timing));
         File.Delete(scratch);
-        var sorted = sampler.frameSeconds.OrderBy(s => s).ToList();
-        var median = sorted[sorted.Count / 2] * 1000;
-        var slowest = sorted[(int)(sorted.Count * 0.99)];
-        var mean = sorted.Average() * 1000;
+        var result = RaceFrames.Of(sampler);
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
             (hideHud ? "without the HUD " : "") + (effects ? "effects on " : "effects off ") +
-            "Track{0}: {1} frames, median {2:F1} fps ({3:F2} ms), mean {4:F2} ms, 1% low {5:F1} fps, processor {6:F2} ms a frame, {7:F0} bytes allocated a frame",
-            track, sorted.Count, 1000 / median, median, mean, 1 / slowest, processor, sampler.AllocatedPerFrame));
-        return (median, processor);
+            "Track{0}: {1} frames, median {2:F1} fps ({3:F2} ms), mean {4:F2} ms, 1% low {5:F1} fps ({6:F2} of the median), processor {7:F2} ms a frame, " +
+            "{8:F0} bytes allocated a frame; longest frame after the first drawn one {9:F1} ms (frame {10}, {11:F2}x the race's median, " +
+            "{12:F1} ms of it compiling); after the first drawn frame the game thread compiled {13} methods in {14:F1} ms",
+            track, sampler.frameSeconds.Count, result.MedianFps, result.MedianMs, sampler.frameSeconds.Average() * 1000, result.MedianFps * result.LowShare,
+            result.LowShare, result.ProcessorMs, sampler.AllocatedPerFrame, result.LongestMs, result.LongestAt, result.LongestRatio,
+            result.LongestCompilingMs, result.CompiledMethods, result.CompilingMs));
+        return result;
+    }
+
+    /// <summary>Races the tracks one after another in one window, through the menu between them, and gives the
+    /// process's memory after each race and at its peak.</summary>
+    public static void Memory(int tracks)
+    {
+        using var store = new MemorySettingsStore();
+        RaceManager.autopilot = true;
+        using var runtime = PlatformRuntime.Create(GameContent.BuildList(), store, seed: 1);
+        GameContent.Register(runtime);
+        var probe = new SceneObject("TrackTour");
+        var tour = probe.AddComponent<TrackTour>();
+        tour.tracks = tracks;
+        runtime.Spawn(probe);
+        DesktopHost.Run(runtime, 0, new WindowOptions(Frames: TrackTour.TotalFrames(tracks)));
+        RaceManager.autopilot = false;
+        foreach (var (track, rss, peak, heap, committed) in tour.afterRace)
+            Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
+                "after Track{0}: {1:F0} MiB held, {2:F0} MiB at the most so far; GC heap {3:F0} MiB of {4:F0} MiB committed", track, rss, peak, heap, committed));
+        var top = tour.afterRace.Max(r => r.PeakMiB);
+        Console.WriteLine($"machine: {Environment.ProcessorCount} processors, load {(File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "unknown")}");
+        Goals.Print(($"peak memory in the window over {tour.afterRace.Count} tracks", top * 1.048576, " MB", 200.0, true));
     }
 
     static float MedianOf(List<float> values) => values.OrderBy(v => v).ElementAt(values.Count / 2);

@@ -1,5 +1,6 @@
 using Vexo.Content.Cars;
 using Vexo.Content.Tracks;
+using Vexo.Game.Options;
 using Vexo.Platform.Core;
 using Vexo.Platform.Store;
 using Vexo.Platform.Vehicles;
@@ -21,6 +22,7 @@ static class AiLaps
             var list = new SceneList().Add("Track", runtime => Scene(runtime, track, cars));
             using var runtime = PlatformRuntime.Create(list, new MemorySettingsStore(), seed: 1);
             CarTemplates.AddTo(runtime.Resources);
+            runtime.Add(new GameOptions());
             runtime.LoadFirstScene(0);
             for (float time = 0f; time < seconds; time += GameTime.FixedDeltaTime) runtime.RunFrame(GameTime.FixedDeltaTime);
             var laps = cars.Select(c => c.GetComponent<LapCounter>()!).ToList();

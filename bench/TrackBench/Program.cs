@@ -3,6 +3,7 @@ using Raylib_cs;
 using Vexo.Content.Cars;
 using Vexo.Content.Tracks;
 using Vexo.Desktop;
+using Vexo.Game.Options;
 using Vexo.Platform.Core;
 using Vexo.Platform.Graphics;
 using Vexo.Platform.Store;
@@ -31,6 +32,7 @@ for (int t = 0; t < TrackLayouts.Count; t++)
 }
 using var runtime = PlatformRuntime.Create(list, new MemorySettingsStore(), seed: 1);
 CarTemplates.AddTo(runtime.Resources);
+runtime.Add(new GameOptions());
 var window = new GameWindow(runtime);
 Console.WriteLine($"TrackBench: 11 cars, chase camera, 1280x720, {frames} frames a track");
 for (int t = 0; t < TrackLayouts.Count; t++)

@@ -1,6 +1,8 @@
+using Vexo.Content.Tracks;
 using Vexo.Game.Data;
 using Vexo.Game.Race;
 using Vexo.Platform.Core;
+using Vexo.Platform.Graphics;
 using Vexo.Platform.Store;
 
 namespace Vexo.App;
@@ -21,6 +23,9 @@ static class LevelLaunch
         }
         var level = catalogue.levels[index];
         RaceChoice.Store(runtime.Get<ISettingsStore>(), index, level);
+        // The track's model is made meanwhile, while the runtime starts and the menu scene is built.
+        var drawn = runtime.Get<Screen>().Drawn;
+        Task.Run(() => TrackModel.MakeAhead(level.trackNumber, drawn));
         runtime.LoadScene(RaceChoice.SceneName(level.trackNumber));
         return true;
     }

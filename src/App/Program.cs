@@ -3,6 +3,7 @@ using Vexo.Game.Race;
 using Vexo.Desktop;
 using Vexo.Platform.Audio;
 using Vexo.Platform.Core;
+using Vexo.Platform.Graphics;
 using Vexo.Platform.Hosting;
 using Vexo.Platform.Store;
 
@@ -30,12 +31,39 @@ static class Program
 
     static int Run(AppOptions options, string dataFolder)
     {
-        using var store = new SqliteSettingsStore(dataFolder);
+        // The window comes up while the store opens and the game is made: each takes a few tenths of a second, and
+        // neither needs the other.
+        var making = Task.Run(() => Make(options, dataFolder));
+        var windowOpen = !options.Headless && DesktopHost.OpenWindow(options.Verbose);
+        try
+        {
+            var (store, runtime, firstScene, exitCode) = making.GetAwaiter().GetResult();
+            using (store)
+            using (runtime)
+            {
+                if (exitCode != 0) return exitCode;
+                if (!options.Headless)
+                    return DesktopHost.Run(runtime, firstScene, new WindowOptions(options.Fullscreen, options.Screenshot, options.Frames, options.Verbose, options.AudioOut));
+                return RunHeadless(options, runtime, firstScene);
+            }
+        }
+        finally
+        {
+            if (windowOpen) DesktopHost.CloseWindow();
+        }
+    }
+
+    /// <summary>The store, the runtime with the game's content, and the scene to start on; an exit code other than 0
+    /// when the command line asks for a scene or level that doesn't exist.</summary>
+    static (SqliteSettingsStore Store, Runtime Runtime, int FirstScene, int ExitCode) Make(AppOptions options, string dataFolder)
+    {
+        var store = new SqliteSettingsStore(dataFolder);
         var seed = options.Seed ?? Environment.TickCount;
         Log.Info($"Vexo Racing starting: data folder {dataFolder}, seed {seed}");
-        using var runtime = PlatformRuntime.Create(GameContent.BuildList(), store, seed);
+        var runtime = PlatformRuntime.Create(GameContent.BuildList(), store, seed);
         runtime.DataFolder = dataFolder;
         GameContent.Register(runtime);
+        if (!options.Headless) DesktopHost.PaintSpritesAhead(runtime.Resources);
 
         var firstScene = 0;
         if (options.Scene != null)
@@ -44,17 +72,21 @@ static class Program
             if (firstScene < 0)
             {
                 Console.Error.WriteLine($"VexoRacing: no scene named \"{options.Scene}\"; the build list holds: {string.Join(", ", Enumerable.Range(0, runtime.Scenes.Count).Select(runtime.Scenes.NameAt))}");
-                return 2;
+                return (store, runtime, firstScene, 2);
             }
         }
 
         if (options.Overlay != null) OverlayPreview.Spawn(runtime, options.Overlay);
         RaceManager.autopilot = options.Autopilot;
         RaceManager.autopilotSkill = options.AutopilotSkill;
-        if (options.Level is int level && !LevelLaunch.Prepare(runtime, level)) return 2;
+        // Without a window nothing is drawn, so the tracks' meshes are never made.
+        if (options.Headless) runtime.Get<Screen>().Drawn = false;
+        var levelFound = options.Level is not int level || LevelLaunch.Prepare(runtime, level);
+        return (store, runtime, firstScene, levelFound ? 0 : 2);
+    }
 
-        if (!options.Headless)
-            return DesktopHost.Run(runtime, firstScene, new WindowOptions(options.Fullscreen, options.Screenshot, options.Frames, options.Verbose, options.AudioOut));
+    static int RunHeadless(AppOptions options, Runtime runtime, int firstScene)
+    {
         using var sound = HeadlessSound(runtime, options.AudioOut);
         if (options.AudioOut != null && sound == null) return 1;
         // Listening before the first scene loads: a stop asked for while it loads still ends the run cleanly.

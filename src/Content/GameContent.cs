@@ -6,6 +6,7 @@ using Vexo.Content.Sprites;
 using Vexo.Content.Tracks;
 using Vexo.Game.Options;
 using Vexo.Platform.Core;
+using Vexo.Platform.Graphics;
 using Vexo.Platform.Ui;
 
 namespace Vexo.Content;
@@ -22,20 +23,26 @@ public static class GameContent
         {
             var track = layout.Index;
             list.Add(layout.SceneName, runtime =>
-                MenuScene.PersistentObjects().Concat(RaceSceneContent.Furnish(runtime, TrackScene.Build(track))));
+            {
+                RaceWarmUp.Wait();
+                return MenuScene.PersistentObjects().Concat(RaceSceneContent.Furnish(runtime, TrackScene.Build(track, runtime.Get<Screen>().Drawn)));
+            });
         }
         return list;
     }
 
-    /// <summary>Registers the templates and sprites that scenes copy from by resource path.</summary>
+    /// <summary>Adds the player's options, registers the templates and sprites that scenes copy from by resource path,
+    /// and starts the race warm-up (once a process) while the menus run.</summary>
     public static void Register(Runtime runtime)
     {
+        var options = runtime.Add(new GameOptions());
+        RaceWarmUp.Start();
         GameSprites.Register(runtime.Resources);
         HouseAds.Register(runtime);
         CarTemplates.AddTo(runtime.Resources);
         var ui = runtime.Get<UiSystem>();
         OptionsPanelBuilder.Map(ui);
-        RaceKeys.Map(ui, GameOptions.Of(runtime).Controls);
+        RaceKeys.Map(ui, options.Controls);
         MenuKeys.Map(ui);
     }
 }

@@ -14,28 +14,50 @@ public static class DesktopHost
     public const int DefaultHeight = 720;
     public const string NoDisplayMessage = "no display found: set DISPLAY, or run under xvfb-run";
 
-    /// <summary>Opens the window on the runtime's scene and runs until it closes. The exit code: 0 when the window
-    /// closed or the frames ran out, 1 when the screenshot couldn't be written, 2 without a display.</summary>
-    public static int Run(Runtime runtime, int firstScene, WindowOptions options)
+    /// <summary>The faces of the open window, rasterised while it opened.</summary>
+    static FontSet? windowFonts;
+
+    /// <summary>Opens the window, unless it is open already; false without a display. A caller may open it ahead of
+    /// <see cref="Run"/>, while it makes the runtime: the window takes a quarter of a second to come up.</summary>
+    public static bool OpenWindow(bool verbose)
     {
+        if (Raylib.IsWindowReady()) return true;
         using (var probe = DisplayProbe.Open())
         {
-            if (probe == null)
-            {
-                Console.Error.WriteLine(NoDisplayMessage);
-                return 2;
-            }
-            Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Warning : TraceLogLevel.None);
+            if (probe == null) return false;
+            windowFonts = FontSet.Rasterise();
+            Raylib.SetTraceLogLevel(verbose ? TraceLogLevel.Warning : TraceLogLevel.None);
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
             Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         }
-        if (!Raylib.IsWindowReady())
+        if (!Raylib.IsWindowReady()) return false;
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(320, 180);
+        return true;
+    }
+
+    /// <summary>Closes a window opened ahead that no run took over.</summary>
+    public static void CloseWindow()
+    {
+        if (!Raylib.IsWindowReady()) return;
+        windowFonts?.Dispose();
+        windowFonts = null;
+        Raylib.CloseWindow();
+    }
+
+    /// <summary>Opens the window on the runtime's scene (if it isn't open yet) and runs until it closes. The exit
+    /// code: 0 when the window closed or the frames ran out, 1 when the screenshot couldn't be written, 2 without a
+    /// display.</summary>
+    public static int Run(Runtime runtime, int firstScene, WindowOptions options)
+    {
+        PaintSpritesAhead(runtime.Resources);
+        if (!OpenWindow(options.Verbose))
         {
             Console.Error.WriteLine(NoDisplayMessage);
             return 2;
         }
-        Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(320, 180);
+        var fonts = windowFonts ?? FontSet.Rasterise();
+        windowFonts = null;
         // The command line's full screen holds for this run only; the window applies the display on its first frame.
         var graphics = runtime.Get<GraphicsSettings>();
         if (options.Fullscreen) graphics.Display = graphics.Display with { Mode = WindowMode.Borderless };
@@ -48,7 +70,7 @@ public static class DesktopHost
         runtime.Get<Screen>().Capture = new RaylibScreenCapture();
         try
         {
-            using var window = new GameWindow(runtime);
+            using var window = new GameWindow(runtime, fonts);
             runtime.LoadFirstScene(firstScene);
             return window.Loop(options);
         }
@@ -61,6 +83,17 @@ public static class DesktopHost
             Raylib.CloseWindow();
             Log.Flush();
         }
+    }
+
+    /// <summary>The window will draw the sprites, which paint on first use: painting them all side by side in the
+    /// background while the window opens and the first scene is built keeps that work off the first frames. A sprite
+    /// painted already, or being painted, is not painted again.</summary>
+    public static void PaintSpritesAhead(Resources resources)
+    {
+        // The sprites are looked up here, on the game thread; the workers only touch the sprites themselves.
+        var sprites = resources.PathsOf<Sprite>().Select(resources.Load<Sprite>).OfType<Sprite>().ToArray();
+        // A failed painting is kept by the sprite and thrown again where it is drawn.
+        Task.Run(() => Parallel.ForEach(sprites, s => s.PaintAhead()));
     }
 
     /// <summary>Encodes and writes a capture; a failure is a log line and a false, never a crash.</summary>

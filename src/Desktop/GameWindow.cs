@@ -11,7 +11,7 @@ sealed class GameWindow : ISubsystem, IDisposable
     readonly Runtime runtime;
     readonly Screen screen;
     readonly SceneRenderer scene = new();
-    readonly UiRenderer ui = new();
+    readonly UiRenderer ui;
     readonly InputReader input = new();
     readonly GraphicsSettings graphics;
     DisplayApplier? display;
@@ -23,9 +23,11 @@ sealed class GameWindow : ISubsystem, IDisposable
     /// <summary>Meshes the last frame drew after culling.</summary>
     public int MeshesDrawn => scene.DrawnLastFrame;
 
-    public GameWindow(Runtime runtime)
+    /// <param name="fonts">The faces, rasterised ahead while the window opened; without them they are rasterised now.</param>
+    public GameWindow(Runtime runtime, FontSet? fonts = null)
     {
         this.runtime = runtime;
+        ui = new UiRenderer(fonts ?? FontSet.Rasterise());
         screen = runtime.Get<Screen>();
         graphics = runtime.Get<GraphicsSettings>();
         runtime.Add(this);

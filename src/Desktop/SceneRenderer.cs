@@ -13,7 +13,9 @@ namespace Vexo.Desktop;
 /// one colour go to the GPU together, in one instanced draw: software OpenGL pays dearly for each draw call.</summary>
 sealed class SceneRenderer : IDisposable
 {
-    /// <summary>Batches unused this long are dropped, so meshes of scenes gone don't pile up.</summary>
+    /// <summary>Batches and GPU copies of meshes no live renderer has shown this long are dropped, so the meshes of
+    /// scenes gone (a track raced before, the menu's showroom during a race) don't pile up; a mesh merely out of view
+    /// stays uploaded.</summary>
     const int IdleFramesBeforeDrop = 600;
 
     /// <summary>How far from the horizon colour towards the top colour a flat sky is painted.</summary>
@@ -26,6 +28,7 @@ sealed class SceneRenderer : IDisposable
     readonly Dictionary<(Mesh, Color, bool), InstanceBatch> batchByKey = new();
     readonly List<InstanceBatch> batches = new();
     readonly List<(Mesh Mesh, MeshRenderer Renderer, Matrix4x4 World)> seeThrough = new();
+    long frame;
 
     /// <summary>When set, what the effects add to a frame is measured into it.</summary>
     public EffectsTiming? EffectsTiming { get; set; }
@@ -89,10 +92,12 @@ sealed class SceneRenderer : IDisposable
         var lowDetail = graphics.LowDetailMeshes;
         DrawnLastFrame = 0;
         seeThrough.Clear();
+        var uploadedAhead = false;
         foreach (var renderer in runtime.Components<MeshRenderer>())
         {
             if (renderer is not { Mesh: { } full, IsActiveAndEnabled: true }) continue;
             var mesh = lowDetail ? renderer.LowDetail ?? full : full;
+            KeepUploaded(mesh, ref uploadedAhead);
             var world = renderer.Transform.LocalToWorld;
             var lit = !renderer.Unlit;
             if (!IsVisible(mesh, world, frustum, eye, lit ? fogEnd : float.PositiveInfinity, lit ? smallest : 0f)) continue;
@@ -143,6 +148,8 @@ sealed class SceneRenderer : IDisposable
     /// <summary>The opaque batches, the ground last (see <see cref="MeshRenderer.Ground"/>).</summary>
     void DrawBatches()
     {
+        frame++;
+        if (frame % IdleFramesBeforeDrop == 0) DropIdleUploads();
         DrawBatches(ground: false);
         DrawBatches(ground: true);
         var dropped = false;
@@ -155,6 +162,29 @@ sealed class SceneRenderer : IDisposable
         foreach (var batch in batches)
             if (batch.IdleFrames > IdleFramesBeforeDrop) batchByKey.Remove((batch.Mesh, batch.Color, batch.Unlit));
         batches.RemoveAll(static b => b.IdleFrames > IdleFramesBeforeDrop);
+    }
+
+    /// <summary>Marks the GPU copy of a mesh in the scene as in use, in view or not. A mesh not uploaded yet goes up
+    /// ahead of its first sight, one a frame: uploading it the frame it comes into view would stall that frame.</summary>
+    void KeepUploaded(Mesh mesh, ref bool uploadedAhead)
+    {
+        if (mesh.HostHandle is not UploadedMesh upload)
+        {
+            if (uploadedAhead) return;
+            upload = UploadedMesh.Of(mesh, uploads);
+            uploadedAhead = true;
+        }
+        upload.LastUsedFrame = frame;
+    }
+
+    void DropIdleUploads()
+    {
+        for (var i = uploads.Count - 1; i >= 0; i--)
+        {
+            if (frame - uploads[i].LastUsedFrame <= IdleFramesBeforeDrop) continue;
+            uploads[i].Dispose();
+            uploads.RemoveAt(i);
+        }
     }
 
     void DrawBatches(bool ground)

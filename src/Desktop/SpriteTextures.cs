@@ -18,6 +18,8 @@ sealed class SpriteTextures : IDisposable
         }
         var texture = Upload(sprite);
         cache[sprite] = (texture, sprite.Version);
+        // The GPU has them now; a painted sprite paints them again should a later window need them.
+        sprite.ForgetPixels();
         return texture;
     }
 

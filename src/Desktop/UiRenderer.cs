@@ -21,7 +21,9 @@ sealed class UiRenderer : IDisposable
     static readonly Raylib_cs.Color FocusInner = new(255, 214, 64, 255);
 
     readonly SpriteTextures textures = new();
-    readonly FontSet fonts = new();
+    readonly FontSet fonts;
+
+    public UiRenderer(FontSet fonts) => this.fonts = fonts;
 
     public void Draw(Runtime runtime)
     {

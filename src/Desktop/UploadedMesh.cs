@@ -3,7 +3,8 @@ using GameMesh = Vexo.Platform.Graphics.Mesh;
 
 namespace Vexo.Desktop;
 
-/// <summary>A game mesh on the GPU: one or more Raylib meshes, since Raylib indexes with 16 bits.</summary>
+/// <summary>A game mesh on the GPU: one or more Raylib meshes, since Raylib indexes with 16 bits. Only the GPU copy is
+/// kept: the game's mesh still holds the data, should it need uploading again.</summary>
 sealed class UploadedMesh : IDisposable
 {
     const int MaxVertices = ushort.MaxValue;
@@ -17,6 +18,9 @@ sealed class UploadedMesh : IDisposable
     }
 
     public Mesh[] Parts { get; }
+
+    /// <summary>The renderer's frame count when a live renderer last showed this mesh, in view or not.</summary>
+    public long LastUsedFrame { get; set; }
 
     /// <summary>The upload of <paramref name="mesh"/>, made the first time it is asked for.</summary>
     public static UploadedMesh Of(GameMesh mesh, List<UploadedMesh> registry)
@@ -86,6 +90,19 @@ sealed class UploadedMesh : IDisposable
         }
         for (var i = 0; i < indices.Count; i++) m.Indices[i] = indices[i];
         Raylib.UploadMesh(ref m, false);
+        // Drawing reads the GPU buffers alone; the CPU copies of the vertices would only double the memory. The
+        // indices stay: Raylib draws a mesh without them as a plain list of triangles.
+        FreeVertexCopies(ref m);
         return m;
+    }
+
+    static unsafe void FreeVertexCopies(ref Mesh m)
+    {
+        Raylib.MemFree(m.Vertices);
+        Raylib.MemFree(m.Normals);
+        Raylib.MemFree(m.Colors);
+        m.Vertices = null;
+        m.Normals = null;
+        m.Colors = null;
     }
 }

@@ -65,6 +65,19 @@ public class TrackSceneTests
         Assert.Equal(3, roots.SelectMany(r => r.SelfAndDescendants()).Count(o => o.GetComponent<MeshCollider>() != null));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(6)]
+    public void A_scene_nothing_draws_leaves_out_only_the_meshes(int track)
+    {
+        static string[] Names(IEnumerable<SceneObject> roots) => roots.SelectMany(r => r.SelfAndDescendants()).Select(o => o.Name).ToArray();
+        var drawn = TrackScene.Build(track).ToList();
+        var undrawn = TrackScene.Build(track, drawn: false).ToList();
+
+        Assert.DoesNotContain(undrawn.SelectMany(r => r.SelfAndDescendants()), o => o.GetComponent<MeshRenderer>() != null);
+        Assert.Equal(Names(drawn.Where(r => r.Name is not ("Track" or "Scenery"))), Names(undrawn));
+    }
+
     [Theory, MemberData(nameof(Tracks))]
     public void Static_scenery_is_merged_into_few_meshes_at_every_quality(int track)
     {

@@ -2,6 +2,7 @@ using Vexo.Content.Tracks;
 using Vexo.Game.Data;
 using Vexo.Game.Menu;
 using Vexo.Platform.Core;
+using Vexo.Platform.Graphics;
 
 namespace Vexo.Content.Menu;
 
@@ -21,6 +22,7 @@ sealed class TrackWarmUp : Behaviour
         if (track == warmedTrack || track < 0 || track >= TrackLayouts.Count) return;
         warmedTrack = track;
         // Each model is made once a run; a race press while this one is being made waits for it.
-        Task.Run(() => TrackModel.Get(track));
+        var drawn = Runtime.Get<Screen>().Drawn;
+        Task.Run(() => TrackModel.MakeAhead(track, drawn));
     }
 }

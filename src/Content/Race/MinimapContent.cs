@@ -20,11 +20,11 @@ static class MinimapContent
     static readonly Vector2 PlayerDotSize = new(22, 22);
 
     /// <summary>A round dot as a picture: one quad to draw, where a rounded panel takes a fan of triangles.</summary>
-    static readonly Lazy<Sprite> DotPicture = new(() =>
+    static readonly Sprite DotPicture = new("Minimap Dot", 32, 32, () =>
     {
         var p = new SpritePainter(32, 32);
         p.Fill(q => Sdf.Circle(q, p.Center, 15f), Color.White);
-        return p.ToSprite("Minimap Dot");
+        return p.ToPixels();
     });
 
     /// <summary>The chains painted so far: a track scene loaded again draws the picture it had.</summary>
@@ -43,14 +43,14 @@ static class MinimapContent
         minimap.opponentDots = Enumerable.Range(0, dots).Select(n => Dot(map, "Car " + n, DotSize, Look.Stop)).ToArray();
         // White round the player's own dot, so it reads among the others.
         minimap.playerDot = Dot(map, "Player", PlayerDotSize, Color.White);
-        Make.Image(minimap.playerDot.SceneObject, "Inside", Fill(4, 4, 4, 4), DotPicture.Value).Color = Look.Blue;
+        Make.Image(minimap.playerDot.SceneObject, "Inside", Fill(4, 4, 4, 4), DotPicture).Color = Look.Blue;
     }
 
     /// <summary>A hidden round dot whose offset is its centre's place on the map.</summary>
     static UiRect Dot(SceneObject map, string name, Vector2 size, Color color)
     {
         var place = new Placement(Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 0.5f), Vector2.Zero, size);
-        var dot = Make.Image(map, name, place, DotPicture.Value);
+        var dot = Make.Image(map, name, place, DotPicture);
         dot.Color = color;
         dot.SceneObject.SetActive(false);
         return dot.SceneObject.GetComponent<UiRect>()!;
@@ -80,17 +80,21 @@ static class MinimapContent
         lock (Painted)
         {
             if (Painted.TryGetValue(key, out var sprite)) return sprite;
-            var p = new SpritePainter(Pixels, Pixels);
-            p.Fill(q => Sdf.RoundedBox(q, p.Center, p.Center - Vector2.One, 14f), new Color(12, 16, 28, 150));
+            // Painted when first drawn: a race without a window never paints it.
             var line = chain.Select(w => (new Vector2(w.X, w.Z) - projection.Origin) * projection.Scale).ToList();
-            if (line.Count >= 2)
+            sprite = new Sprite("Minimap", Pixels, Pixels, () =>
             {
-                p.Stroke(line, 4.2f, new Color(0, 0, 0, 110));
-                p.Stroke(line, 3f, new Color(225, 232, 245));
-                var start = line[0];
-                p.Fill(q => Sdf.Circle(q, start, 3.8f), Look.Accent);
-            }
-            sprite = p.ToSprite("Minimap");
+                var p = new SpritePainter(Pixels, Pixels);
+                p.Fill(q => Sdf.RoundedBox(q, p.Center, p.Center - Vector2.One, 14f), new Color(12, 16, 28, 150));
+                if (line.Count >= 2)
+                {
+                    p.Stroke(line, 4.2f, new Color(0, 0, 0, 110));
+                    p.Stroke(line, 3f, new Color(225, 232, 245));
+                    var start = line[0];
+                    p.Fill(q => Sdf.Circle(q, start, 3.8f), Look.Accent);
+                }
+                return p.ToPixels();
+            });
             Painted[key] = sprite;
             return sprite;
         }

@@ -17,17 +17,17 @@ static class AvatarSprites
         "#263238", "#00897B", "#C0CA33", "#5E35B1", "#039BE5", "#6D4C41", "#EC407A", "#546E7A", "#FFB300", "#26A69A",
     ];
 
-    public static IEnumerable<(string Path, Func<Sprite> Paint)> All()
+    public static IEnumerable<Sprite> All()
     {
         for (var i = 0; i < Count; i++)
         {
             var path = ResourcePaths.Avatar(i);
             var index = i;
-            yield return (path, () => Draw(index, path));
+            yield return new Sprite(path, Size, Size, () => Draw(index));
         }
     }
 
-    static Sprite Draw(int index, string name)
+    static byte[] Draw(int index)
     {
         var p = new SpritePainter(Size, Size);
         var c = p.Center;
@@ -44,7 +44,7 @@ static class AvatarSprites
         var emblem = Emblem(index / 5, c);
         p.Shadow(emblem, new Vector2(0, 4), 6, new Color(0, 0, 0, 110));
         p.Fill(emblem, Color.White);
-        return p.ToSprite(name);
+        return p.ToPixels();
     }
 
     static Func<Vector2, float> Frame(int kind, Vector2 c)

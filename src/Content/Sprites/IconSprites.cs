@@ -13,7 +13,7 @@ static class IconSprites
     static readonly Color Ink = Color.White;
 
     /// <summary>Every icon by its resource path.</summary>
-    public static IEnumerable<(string Path, Func<Sprite> Paint)> All()
+    public static IEnumerable<Sprite> All()
     {
         yield return Make("Icons/Play", p => p.Fill(q => Sdf.Polygon(q, [new(44, 30), new(100, 64), new(44, 98)], 6), Ink));
         yield return Make("Icons/Pause", p =>
@@ -84,11 +84,11 @@ static class IconSprites
         }, Ink);
     }
 
-    static (string, Func<Sprite>) Make(string path, Action<SpritePainter> draw) => (path, () =>
+    static Sprite Make(string path, Action<SpritePainter> draw) => new(path, Size, Size, () =>
     {
         var painter = new SpritePainter(Size, Size);
         draw(painter);
-        return painter.ToSprite(path);
+        return painter.ToPixels();
     });
 
     /// <summary>A "<" shape whose point is at <paramref name="tip"/>, opening along <paramref name="opens"/>.</summary>

@@ -66,7 +66,7 @@ sealed class SpritePainter
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public Sprite ToSprite(string name)
+    public byte[] ToPixels()
     {
         var rgba = new byte[pixels.Length * 4];
         for (var i = 0; i < pixels.Length; i++)
@@ -80,7 +80,7 @@ sealed class SpritePainter
             rgba[i * 4 + 3] = ToByte(a);
         }
         BleedIntoClear(rgba);
-        return new Sprite(name, Width, Height, rgba);
+        return rgba;
     }
 
     /// <summary>Paints the pixels whose centres <paramref name="shape"/> covers, block by block; <paramref name="slope"/>

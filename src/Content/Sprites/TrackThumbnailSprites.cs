@@ -13,17 +13,17 @@ static class TrackThumbnailSprites
     const int Height = 180;
     const float Margin = 26f;
 
-    public static IEnumerable<(string Path, Func<Sprite> Paint)> All()
+    public static IEnumerable<Sprite> All()
     {
         foreach (var layout in TrackLayouts.All)
         {
             var path = ResourcePaths.TrackThumbnail(layout.Index);
             var track = layout;
-            yield return (path, () => Draw(track, path));
+            yield return new Sprite(path, Width, Height, () => Draw(track));
         }
     }
 
-    static Sprite Draw(TrackLayout track, string name)
+    static byte[] Draw(TrackLayout track)
     {
         var theme = track.Theme;
         var p = new SpritePainter(Width, Height);
@@ -40,7 +40,7 @@ static class TrackThumbnailSprites
         p.Fill(q => Sdf.Segment(q, start - across * 6f, start + across * 6f, 1.6f), Color.White);
         p.Fill(q => Sdf.Circle(q, line[0] + across * 14f, 5f), theme.CurbB);
         p.Fill(q => Sdf.Ring(q, line[0] + across * 14f, 5f, 1.2f), new Color(0, 0, 0, 120));
-        return p.ToSprite(name);
+        return p.ToPixels();
     }
 
     /// <summary>The centre line from above (x right, z down the picture), scaled to fill the card inside its margin.</summary>

@@ -27,7 +27,9 @@ public sealed class TerrainMesh
         nz = (int)MathF.Ceiling((max.Y - min.Y) / Cell);
         grid = new Vector3[nx + 1, nz + 1];
         roadDistance = new float[nx + 1, nz + 1];
-        for (int i = 0; i <= nx; i++)
+        // Each point measures its distance to every road section: the columns are sampled side by side.
+        Parallel.For(0, nx + 1, i =>
+        {
             for (int j = 0; j <= nz; j++)
             {
                 float x = min.X + i * Cell, z = min.Y + j * Cell;
@@ -35,6 +37,7 @@ public sealed class TerrainMesh
                 grid[i, j] = new Vector3(x, height, z);
                 roadDistance[i, j] = d;
             }
+        });
     }
 
     public IReadOnlyList<Mesh> BuildVisual(TrackTheme theme)

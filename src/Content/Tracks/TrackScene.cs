@@ -19,15 +19,19 @@ public static class TrackScene
     /// <summary>The full size of a waypoint's trigger box in its own axes (across, up, along).</summary>
     public static Vector3 WaypointGateSize => new(2f * (BarrierOffset + BarrierThickness), WaypointHeight, WaypointDepth);
 
-    public static IEnumerable<SceneObject> Build(int track)
+    /// <param name="drawn">False when nothing will draw the scene: the track's meshes are then left out.</param>
+    public static IEnumerable<SceneObject> Build(int track, bool drawn = true)
     {
         var model = TrackModel.Get(track);
         yield return Physics(model);
         yield return Lighting(model.Layout.Theme);
-        var road = Meshes("Track", model.StaticMeshes, unlit: false);
-        Meshes("Ground", model.Ground, unlit: false, ground: true).Transform.SetParent(road.Transform);
-        yield return road;
-        yield return Scenery(model);
+        if (drawn)
+        {
+            var road = Meshes("Track", model.StaticMeshes, unlit: false);
+            Meshes("Ground", model.Ground, unlit: false, ground: true).Transform.SetParent(road.Transform);
+            yield return road;
+            yield return Scenery(model);
+        }
         var waypoints = WaypointChain(model);
         yield return waypoints;
         yield return DrivingPath(model, waypoints);

@@ -38,12 +38,8 @@ public class GapAhead : Behaviour
         if (at < 0) return;
         var leading = at == 0;
         var gap = leading ? timing.SecondsBehind(field[1], manager.myCar) : timing.SecondsBehind(manager.myCar, field[at - 1]);
-        Show(leading ? BehindCaption : AheadCaption, gap is { } g ? RaceTimes.FormatGap(g) : NoGap);
-    }
-
-    void Show(string caption, string gap)
-    {
+        var caption = leading ? BehindCaption : AheadCaption;
         if (textCaption != null && textCaption.Text != caption) textCaption.Text = caption;
-        if (textGap != null && textGap.Text != gap) textGap.Text = gap;
+        textGap?.SetText(gap is { } g ? RaceTimes.FormatGap(g, stackalloc char[RaceTimes.MaxTextLength]) : NoGap);
     }
 }

@@ -19,7 +19,13 @@ public class LapTimes : Behaviour
 
     int lapsShown = -1;
 
-    protected override void Start() => StartTask("UpdateLapTimes", UpdateLapTimes());
+    protected override void Start()
+    {
+        // The last and best laps are first written when a lap ends.
+        textLast?.Reserve(RaceTimes.MaxTextLength);
+        textBest?.Reserve(RaceTimes.MaxTextLength);
+        StartTask("UpdateLapTimes", UpdateLapTimes());
+    }
 
     IEnumerator<Wait> UpdateLapTimes()
     {
@@ -38,15 +44,16 @@ public class LapTimes : Behaviour
         var timing = raceUI?.timing;
         var player = raceUI?.raceManager?.myCar;
         if (timing == null || player == null) return;
-        if (textCurrent != null) textCurrent.Text = timing.IsStopped ? NoTime : Text(timing.CurrentLapTime(player));
+        Span<char> buffer = stackalloc char[RaceTimes.MaxTextLength];
+        textCurrent?.SetText(timing.IsStopped ? NoTime : Text(timing.CurrentLapTime(player), buffer));
         var laps = timing.LapsTimed(player);
         if (laps == lapsShown) return;
         lapsShown = laps;
-        if (textLast != null) textLast.Text = Text(timing.LapTime(player, laps));
+        textLast?.SetText(Text(timing.LapTime(player, laps), buffer));
         var best = timing.BestLap(player);
-        if (textBest != null) textBest.Text = Text(best);
+        textBest?.SetText(Text(best, buffer));
         if (best is { } seconds) raceUI!.UpdateBestLap(RaceTimes.Milliseconds(seconds) / 1000);
     }
 
-    static string Text(double? seconds) => seconds is { } s ? RaceTimes.Format(s) : NoTime;
+    static ReadOnlySpan<char> Text(double? seconds, Span<char> buffer) => seconds is { } s ? RaceTimes.Format(s, buffer) : NoTime;
 }

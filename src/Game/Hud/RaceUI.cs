@@ -17,6 +17,7 @@ public class RaceUI : Behaviour
     const float NitroChargeStep = 0.001f;
     const float NitroFireThreshold = 0.1f;
     const float GoSignalSeconds = 1f;
+    const int OutOfLength = 24;
 
     public RaceManager? raceManager;
     public SceneObject? ingamePanel;
@@ -36,7 +37,10 @@ public class RaceUI : Behaviour
     public RaceTiming? timing;
 
     public int timer;
-    public string timerFormatted = "";
+
+    /// <summary>The last timer text; "" before the first. Made when read: the timer's label is written without a string.</summary>
+    public string timerFormatted => shownTimer < 0 ? "" : timerText ??= RaceClock.TimerText(shownTimer);
+
     public int currentCameraIndex;
     public int bestLap = -1;
     public int i;
@@ -44,6 +48,10 @@ public class RaceUI : Behaviour
 
     /// <summary>Set when the player's car finishes; from then on the HUD shows the result and nothing else moves.</summary>
     public bool playerFinished;
+
+    (int Place, int Cars, int Lap, int Laps) shownStanding = (-1, -1, -1, -1);
+    int shownTimer = -1;
+    string? timerText;
 
     protected override void Start()
     {
@@ -156,29 +164,35 @@ public class RaceUI : Behaviour
         goSignal.SetActive(false);
     }
 
+    // The HUD's periodic tasks each run for the whole race, one task apiece rather than a new one every period, so
+    // they make no garbage as they go.
     IEnumerator<Wait> UpdateTimer(float delay)
     {
         yield return Wait.Seconds(delay);
-        timer++;
-        StartTask("UpdateTimer", UpdateTimer(1f));
+        while (true)
+        {
+            timer++;
+            yield return Wait.Seconds(1f);
+        }
     }
 
     IEnumerator<Wait> UpdateRace()
     {
-        yield return Wait.Seconds(RefreshPeriod);
-        if (!playerFinished)
+        while (true)
         {
+            yield return Wait.Seconds(RefreshPeriod);
+            if (playerFinished) continue;
             if (raceManager != null) ShowStanding(raceManager.currentPosition, (raceManager.myCar?.currentLap ?? 0) + 1);
             ShowTimer();
         }
-        StartTask("UpdateRace", UpdateRace());
     }
 
     IEnumerator<Wait> UpdateNOS()
     {
-        yield return Wait.Seconds(NitroPeriod);
-        if (raceManager == null || raceManager.currentGameState == RaceManager.GameState.RUNNING)
+        while (true)
         {
+            yield return Wait.Seconds(NitroPeriod);
+            if (raceManager != null && raceManager.currentGameState != RaceManager.GameState.RUNNING) continue;
             if (isNOSOn)
             {
                 nosValue -= NitroBurnStep;
@@ -190,7 +204,6 @@ public class RaceUI : Behaviour
             }
             if (nosValue >= 0f && nosValue <= 1f && imageNOS != null) imageNOS.FillAmount = nosValue;
         }
-        StartTask("UpdateNOS", UpdateNOS());
     }
 
     /// <summary>The texts stop on the result: the finishing place, every lap done, and the timer as it stopped, so the
@@ -205,18 +218,29 @@ public class RaceUI : Behaviour
         goSignal?.SetActive(false);
     }
 
+    /// <summary>The texts are made again only when what they say changes.</summary>
     void ShowStanding(int place, int lap)
     {
         if (raceManager == null) return;
-        if (textPosition != null) textPosition.Text = Number(place) + "/" + Number(raceManager.totalOpponentCars + 1);
-        if (textCurrentLap != null) textCurrentLap.Text = Number(lap) + "/" + Number(raceManager.totalLaps);
+        var standing = (place, raceManager.totalOpponentCars + 1, lap, raceManager.totalLaps);
+        if (standing == shownStanding) return;
+        shownStanding = standing;
+        textPosition?.SetText(OutOf(place, raceManager.totalOpponentCars + 1, stackalloc char[OutOfLength]));
+        textCurrentLap?.SetText(OutOf(lap, raceManager.totalLaps, stackalloc char[OutOfLength]));
     }
 
     void ShowTimer()
     {
-        timerFormatted = RaceClock.TimerText(timer);
-        if (textTimer != null) textTimer.Text = timerFormatted;
+        if (timer == shownTimer) return;
+        shownTimer = timer;
+        timerText = null;
+        textTimer?.SetText(RaceClock.TimerText(timer, stackalloc char[RaceClock.MaxTextLength]));
     }
 
-    static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
+    /// <summary>"3/11".</summary>
+    static ReadOnlySpan<char> OutOf(int n, int of, Span<char> into)
+    {
+        into.TryWrite(CultureInfo.InvariantCulture, $"{n}/{of}", out var length);
+        return into[..length];
+    }
 }

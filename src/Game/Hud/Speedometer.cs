@@ -32,7 +32,7 @@ public class Speedometer : Behaviour
         get
         {
             var speed = MathF.Abs(raceUI?.raceManager?.myCarController?.ForwardSpeed ?? 0f);
-            var perMetrePerSecond = GameOptions.Of(Runtime).Units == SpeedUnit.Mph ? MphPerMetrePerSecond : KmhPerMetrePerSecond;
+            var perMetrePerSecond = Runtime.Get<GameOptions>().Units == SpeedUnit.Mph ? MphPerMetrePerSecond : KmhPerMetrePerSecond;
             return Math.Min(HighestShown, (int)(speed * perMetrePerSecond));
         }
     }
@@ -43,7 +43,7 @@ public class Speedometer : Behaviour
         {
             yield return Wait.Seconds(Period);
             if (raceUI is { playerFinished: true }) continue;
-            var unit = GameOptions.Of(Runtime).Units == SpeedUnit.Mph ? "MPH" : "KM/H";
+            var unit = Runtime.Get<GameOptions>().Units == SpeedUnit.Mph ? "MPH" : "KM/H";
             if (textUnit != null && textUnit.Text != unit)
             {
                 textUnit.Text = unit;

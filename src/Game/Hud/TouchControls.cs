@@ -35,7 +35,7 @@ public class TouchControls : Behaviour
 
     protected override void Update() => Fade(Wanted, Time.UnscaledDeltaTime / FadeSeconds);
 
-    float Wanted => GameOptions.Of(Runtime).TouchControls switch
+    float Wanted => Runtime.Get<GameOptions>().TouchControls switch
     {
         TouchControlsMode.Always => 1f,
         TouchControlsMode.Never => 0f,

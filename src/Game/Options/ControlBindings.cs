@@ -61,16 +61,19 @@ public sealed class ControlBindings
     /// <summary>Whether any control of the action is held this frame.</summary>
     public bool IsHeld(RaceAction action, InputSystem input)
     {
-        foreach (var control in bindings[action].Controls)
-            if (input.IsDown(control)) return true;
+        // Slot by slot rather than through the binding's list of controls: this runs every frame, without garbage.
+        var binding = bindings[action];
+        for (var slot = 0; slot <= Binding.KeySlots; slot++)
+            if (binding.At(slot) is { } control && input.IsDown(control)) return true;
         return false;
     }
 
     /// <summary>Whether any control of the action was let go since the last frame.</summary>
     public bool WasReleased(RaceAction action, InputSystem input)
     {
-        foreach (var control in bindings[action].Controls)
-            if (input.WasReleased(control)) return true;
+        var binding = bindings[action];
+        for (var slot = 0; slot <= Binding.KeySlots; slot++)
+            if (binding.At(slot) is { } control && input.WasReleased(control)) return true;
         return false;
     }
 

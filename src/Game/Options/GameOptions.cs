@@ -24,10 +24,6 @@ public sealed class GameOptions : ISubsystem
     ISettingsStore? store;
     ControlBindings? controls;
 
-    /// <summary>The options of a runtime; a runtime made without them (a bare test world) gets them on first use.</summary>
-    public static GameOptions Of(Runtime runtime) =>
-        runtime.TryGet<GameOptions>(out var options) ? options : runtime.Add(new GameOptions());
-
     /// <summary>Fires after an option changed and was applied.</summary>
     public event Action<Option>? Changed;
 

@@ -18,7 +18,7 @@ public class UI_ControlsPanel : OptionsScreen
 
     protected override void OnEnable()
     {
-        bindings = GameOptions.Of(Runtime).Controls;
+        bindings = Runtime.Get<GameOptions>().Controls;
         bindings.Changed += ShowAction;
         ShowAll();
         Say("Choose a slot, then press the key or pad button for it");

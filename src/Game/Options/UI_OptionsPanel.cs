@@ -16,7 +16,7 @@ public class UI_OptionsPanel : OptionsScreen
 
     protected override void OnEnable()
     {
-        options = GameOptions.Of(Runtime);
+        options = Runtime.Get<GameOptions>();
         options.Changed += Show;
         ShowAll();
     }
@@ -27,9 +27,9 @@ public class UI_OptionsPanel : OptionsScreen
     }
 
     /// <summary>The "<" (-1) and ">" (+1) buttons of an option.</summary>
-    public void Step(Option option, int by) => GameOptions.Of(Runtime).Step(option, by);
+    public void Step(Option option, int by) => Runtime.Get<GameOptions>().Step(option, by);
 
-    public void ResetToDefaults() => GameOptions.Of(Runtime).ResetToDefaults();
+    public void ResetToDefaults() => Runtime.Get<GameOptions>().ResetToDefaults();
 
     public void OpenControls() => controlsPanel?.GetComponent<UI_ControlsPanel>()?.Open();
 

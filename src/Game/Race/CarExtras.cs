@@ -25,7 +25,7 @@ public class CarExtras : Behaviour
 
     protected override void Update()
     {
-        if (GameOptions.Of(Runtime).Controls.WasReleased(RaceAction.CarNitro, Runtime.Get<InputSystem>()) && IsDrivenByPlayer()) startNos();
+        if (Runtime.Get<GameOptions>().Controls.WasReleased(RaceAction.CarNitro, Runtime.Get<InputSystem>()) && IsDrivenByPlayer()) startNos();
         var dt = Time.FrameDeltaTime;
         if (isNosStarted)
         {
@@ -55,13 +55,16 @@ public class CarExtras : Behaviour
         StartTask("nosFunc", nosFunc());
     }
 
+    /// <summary>One task for the whole burn, pushing every 0.1 s: it makes no garbage as it goes.</summary>
     IEnumerator<Wait> nosFunc()
     {
-        Log.Info(isNosStarted ? "IsnosstartedTrue" : "IsnosstartedFalse");
-        if (!isNosStarted) yield break;
-        yield return Wait.Seconds(PushPeriod);
-        SceneObject.GetComponent<RigidBody>()?.AddAcceleration(Transform.Forward * PushAcceleration);
-        StartTask("nosFunc", nosFunc());
+        while (true)
+        {
+            Log.Info(isNosStarted ? "IsnosstartedTrue" : "IsnosstartedFalse");
+            if (!isNosStarted) yield break;
+            yield return Wait.Seconds(PushPeriod);
+            SceneObject.GetComponent<RigidBody>()?.AddAcceleration(Transform.Forward * PushAcceleration);
+        }
     }
 
     /// <summary>Every car template carries this component, so the key must only reach the player's own car.</summary>

@@ -65,6 +65,14 @@ public class CarSounds : Behaviour
 
     protected override void Update() => Follow();
 
+    /// <summary>Makes the engine loops of <paramref name="cars"/> side by side on the thread pool, each model's once, so
+    /// a race's start doesn't make them one after another as each car's sounds start.</summary>
+    public static void MakeEngineLoops(IEnumerable<CarSounds> cars)
+    {
+        var clips = cars.SelectMany(c => new[] { c.pulling, c.coasting }).OfType<AudioClip>().Distinct().ToList();
+        Parallel.ForEach(clips, clip => _ = clip.Samples);
+    }
+
     /// <summary>Plays the thud of a knock that took <paramref name="impactSpeed"/> m/s out of the car at <paramref name="point"/>:
     /// louder and a little deeper the harder it was.</summary>
     public void Knock(float impactSpeed, Vector3 point)

@@ -31,7 +31,7 @@ public static class PlayerAutopilot
         var controller = car.GetComponent<VehicleController>()!;
         if (skill < KeyboardBelow)
         {
-            var hands = new KeyboardHands(runtime.Get<InputSystem>(), controller, GameOptions.Of(runtime).Controls);
+            var hands = new KeyboardHands(runtime.Get<InputSystem>(), controller, runtime.Get<GameOptions>().Controls);
             driver.Hands = hands.Apply;
             driver.ResetCar = hands.PressReset;
             return driver;

@@ -20,6 +20,8 @@ public class RaceCarScript : Behaviour
     {
         waypoints.Clear();
         RaceObjects.AddChildren(Runtime, RaceObjects.WaypointsContainer, waypoints);
+        // Room for a whole lap now, so counting the gates makes no garbage mid-race.
+        thisCar?.waypointsInCurrentLap.EnsureCapacity(waypoints.Count);
         StartTask("UpdateWaypointDistance", UpdateWaypointDistance());
         raceManager = Runtime.Find(RaceObjects.Manager)?.GetComponent<RaceManager>();
     }
@@ -41,18 +43,27 @@ public class RaceCarScript : Behaviour
     }
 
     /// <summary>"Waypoint 12" gives 12: every "Waypoint" is dropped and the rest read as a signed whole number.</summary>
-    public static bool TryReadWaypointNumber(string name, out int number) =>
-        int.TryParse(name.Replace("Waypoint", ""), NumberStyles.AllowLeadingWhite | NumberStyles.AllowTrailingWhite | NumberStyles.AllowLeadingSign,
-            CultureInfo.InvariantCulture, out number);
+    public static bool TryReadWaypointNumber(string name, out int number)
+    {
+        const string word = "Waypoint";
+        const NumberStyles styles = NumberStyles.AllowLeadingWhite | NumberStyles.AllowTrailingWhite | NumberStyles.AllowLeadingSign;
+        // The usual name, one "Waypoint" in front, is read in place: a car passes a gate every second or so.
+        var rest = name.StartsWith(word, StringComparison.Ordinal) ? name.AsSpan(word.Length) : default;
+        if (rest.IsEmpty || rest.Contains(word, StringComparison.Ordinal)) rest = name.Replace(word, "");
+        return int.TryParse(rest, styles, CultureInfo.InvariantCulture, out number);
+    }
 
+    /// <summary>One task for the whole race, measuring every 0.25 s: it makes no garbage as it goes.</summary>
     IEnumerator<Wait> UpdateWaypointDistance()
     {
-        yield return Wait.Seconds(DistancePeriod);
-        if (thisCar != null && thisCar.currentWaypoint >= 1 && thisCar.currentWaypoint - 1 < waypoints.Count)
+        while (true)
         {
-            var previous = waypoints[thisCar.currentWaypoint - 1].Transform.Position;
-            thisCar.distanceToPreviousWaypoint = Vector3.Distance(Transform.Position, previous);
+            yield return Wait.Seconds(DistancePeriod);
+            if (thisCar != null && thisCar.currentWaypoint >= 1 && thisCar.currentWaypoint - 1 < waypoints.Count)
+            {
+                var previous = waypoints[thisCar.currentWaypoint - 1].Transform.Position;
+                thisCar.distanceToPreviousWaypoint = Vector3.Distance(Transform.Position, previous);
+            }
         }
-        StartTask("UpdateWaypointDistance", UpdateWaypointDistance());
     }
 }

@@ -113,7 +113,7 @@ public partial class RaceManager
     /// <summary>The gamepad's stick and triggers drive the player's car proportionally while they are off their rest.</summary>
     void DriveFromGamepad()
     {
-        if (gamepad.Read(Runtime.Get<InputSystem>().Gamepad, GameOptions.Of(Runtime), out var steering, out var throttle, out var brake))
+        if (gamepad.Read(Runtime.Get<InputSystem>().Gamepad, Runtime.Get<GameOptions>(), out var steering, out var throttle, out var brake))
             DriveProportional(steering, throttle, brake);
     }
 
@@ -135,7 +135,7 @@ public partial class RaceManager
             c.Throttle = 0f;
             c.Brake = 1f;
         }
-        var space = GameOptions.Of(Runtime).Controls.IsHeld(RaceAction.HandBrake, Runtime.Get<InputSystem>());
+        var space = Runtime.Get<GameOptions>().Controls.IsHeld(RaceAction.HandBrake, Runtime.Get<InputSystem>());
         if (space)
         {
             c.Brake = 0f;
@@ -164,14 +164,20 @@ public partial class RaceManager
     void NOS()
     {
         if (raceUI == null || !raceUI.isNOSOn) return;
+        Log.Info(NitroLine());
+        var body = myCarController?.Body;
+        if (body != null) body.AddImpulse(body.Transform.Forward * currentNitroPower);
+    }
+
+    /// <summary>The nitro push's log line, made again only when the power changes.</summary>
+    string NitroLine()
+    {
         if (currentNitroPower != loggedNitroPower)
         {
             loggedNitroPower = currentNitroPower;
             nitroLine = "Adding nitro power of " + currentNitroPower.ToString(CultureInfo.InvariantCulture);
         }
-        Log.Info(nitroLine);
-        var body = myCarController?.Body;
-        if (body != null) body.AddImpulse(body.Transform.Forward * currentNitroPower);
+        return nitroLine;
     }
 
     void ApplyCameraPreset(int preset)

@@ -36,6 +36,9 @@ public partial class RaceManager
         }
         difficulty = store.GetInt(Keys.Difficulty, DefaultDifficulty);
         totalOpponentCars = levels[levelID].opponentCars;
+        // Room for every finisher now, so the finishes make no garbage in the race.
+        raceWinners.EnsureCapacity(totalOpponentCars + 1);
+        raceWinnerTimes.EnsureCapacity(totalOpponentCars + 1);
     }
 
     public void CreateCarsAccordingToDifficulty()
@@ -120,7 +123,12 @@ public partial class RaceManager
     /// nitro rating into the HUD nitro's push.</summary>
     public void ApplyCarValues(VehicleController controller, Car car)
     {
-        if (car.carType == Car.UserType.PLAYER) currentNitroPower = CarValues.NitroPower(car);
+        if (car.carType == Car.UserType.PLAYER)
+        {
+            currentNitroPower = CarValues.NitroPower(car);
+            // Made with the car, not at the first burn in the middle of the race.
+            NitroLine();
+        }
         else Log.Info("AI Car Steering");
         CarValues.Apply(controller, car);
     }

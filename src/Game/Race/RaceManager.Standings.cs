@@ -12,15 +12,18 @@ public partial class RaceManager
     public IEnumerator<Wait> UpdatePositionsThread(float delay)
     {
         yield return Wait.Seconds(delay);
-        UpdatePositions();
-        StartTask("UpdatePositionsThread", UpdatePositionsThread(StandingsPeriod));
+        while (true)
+        {
+            UpdatePositions();
+            yield return Wait.Seconds(StandingsPeriod);
+        }
     }
 
     /// <summary>Ranks the cars by lap, then waypoints recorded in the lap, then distance past the previous
     /// waypoint, largest first; cars equal on all three keep their order.</summary>
     public void UpdatePositions()
     {
-        raceCars = Ranked(raceCars).ToList();
+        Rank(raceCars);
         currentPosition = raceCars.FindIndex(c => c.carType == Car.UserType.PLAYER) + 1;
         ApplyCatchUp();
     }
@@ -73,15 +76,31 @@ public partial class RaceManager
     {
         finishingOrder.Clear();
         finishingOrder.AddRange(raceWinners);
-        finishingOrder.AddRange(Ranked(raceCars.Where(c => !raceWinners.Contains(c))));
+        var rest = raceCars.Where(c => !raceWinners.Contains(c)).ToList();
+        Rank(rest);
+        finishingOrder.AddRange(rest);
     }
 
-    /// <summary>Lap, then waypoints recorded in the lap, then distance past the previous waypoint, largest first.
-    /// OrderBy is a stable sort, which the tie rule needs.</summary>
-    static IEnumerable<Car> Ranked(IEnumerable<Car> cars) => cars
-        .OrderByDescending(c => c.currentLap)
-        .ThenByDescending(c => c.waypointsInCurrentLap.Count)
-        .ThenByDescending(c => c.distanceToPreviousWaypoint);
+    /// <summary>Sorts <paramref name="cars"/> in place by lap, then waypoints recorded in the lap, then distance past
+    /// the previous waypoint, largest first. An insertion sort: stable, as the tie rule needs, and it makes no garbage
+    /// (the standings are ranked four times a second).</summary>
+    static void Rank(List<Car> cars)
+    {
+        for (var i = 1; i < cars.Count; i++)
+        {
+            var car = cars[i];
+            var j = i - 1;
+            for (; j >= 0 && RanksAfter(cars[j], car); j--) cars[j + 1] = cars[j];
+            cars[j + 1] = car;
+        }
+    }
+
+    static bool RanksAfter(Car a, Car b)
+    {
+        if (a.currentLap != b.currentLap) return a.currentLap < b.currentLap;
+        if (a.waypointsInCurrentLap.Count != b.waypointsInCurrentLap.Count) return a.waypointsInCurrentLap.Count < b.waypointsInCurrentLap.Count;
+        return b.distanceToPreviousWaypoint.CompareTo(a.distanceToPreviousWaypoint) > 0;
+    }
 
     /// <summary>Each opponent's pace from its place against the player's (see <see cref="OpponentSkill.PaceFor"/>).</summary>
     void ApplyCatchUp()

@@ -73,6 +73,7 @@ public partial class RaceManager : Behaviour
         PopulateStartPositions();
         CreateUserCar();
         CreateAICars();
+        CarSounds.MakeEngineLoops(raceCars.Select(c => c.thisCarObject?.GetComponent<CarSounds>()).OfType<CarSounds>());
         SetCamera();
         StartTask("UpdatePositionsThread", UpdatePositionsThread(0f));
         myCar = raceCars.Find(c => c.carType == Car.UserType.PLAYER);

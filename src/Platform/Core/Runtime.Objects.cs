@@ -7,6 +7,8 @@ public sealed partial class Runtime
     readonly List<Component> startQueue = new();
     readonly List<SceneObject> destroyQueue = new();
     readonly List<Component> componentDestroyQueue = new();
+    /// <summary>The objects whose activity is changing, in the order their hooks run (see <see cref="SceneObject.SetActive"/>).</summary>
+    internal readonly List<SceneObject> activityChanges = new();
     bool objectsRemoved, hookListsDirty;
 
     /// <summary>Every live object, in creation order.</summary>

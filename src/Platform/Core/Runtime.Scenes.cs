@@ -37,6 +37,7 @@ public sealed partial class Runtime
 
     void LoadSceneNow(int index)
     {
+        var backToFirst = index == 0 && LoadedSceneIndex > 0;
         NotifySceneLoading();
         // Newest first, so what a scene made early (its physics world, say) outlives what leans on it.
         for (var i = objects.Count - 1; i >= 0; i--)
@@ -49,5 +50,9 @@ public sealed partial class Runtime
         Log.Debug($"Loading scene {index} \"{Scenes.NameAt(index)}\"");
         Spawn(Scenes.Build(index, this));
         FlushStarts();
+        // Back at the first scene (the menu) from another, what the scene gone left (a track's meshes, bodies and
+        // colliders) is collected and its memory handed back to the system at once: the load is a pause anyway, and
+        // otherwise a race's memory lingers until the collector gets round to it.
+        if (backToFirst) GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 }

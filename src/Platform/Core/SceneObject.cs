@@ -129,24 +129,41 @@ public sealed class SceneObject
     void RefreshActiveInHierarchy()
     {
         if ((activeSelf && (Parent?.ActiveInHierarchy ?? true)) == ActiveInHierarchy) return;
-        var changed = new List<SceneObject>();
-        CollectActivityChange(changed);
-        if (Runtime == null) return;
-        // Flags first for the whole subtree, then hooks parents-first, so a hook sees a consistent hierarchy.
-        foreach (var o in changed)
+        if (Runtime is not { } runtime)
         {
-            if (o.IsDestroying || o.Runtime == null) continue;
-            if (o.ActiveInHierarchy) o.Runtime.Activate(o);
-            else o.Runtime.Deactivate(o);
+            CollectActivityChange(null);
+            return;
+        }
+        // The runtime's one list serves as a stack, so a race's nitro flames and markers switch without garbage: a
+        // hook that switches more objects adds them after these and takes them off again before it returns.
+        var changed = runtime.activityChanges;
+        var from = changed.Count;
+        CollectActivityChange(changed);
+        var to = changed.Count;
+        try
+        {
+            // Flags first for the whole subtree, then hooks parents-first, so a hook sees a consistent hierarchy.
+            for (var i = from; i < to; i++)
+            {
+                var o = changed[i];
+                if (o.IsDestroying || o.Runtime == null) continue;
+                if (o.ActiveInHierarchy) o.Runtime.Activate(o);
+                else o.Runtime.Deactivate(o);
+            }
+        }
+        finally
+        {
+            changed.RemoveRange(from, changed.Count - from);
         }
     }
 
-    void CollectActivityChange(List<SceneObject> changed)
+    void CollectActivityChange(List<SceneObject>? changed)
     {
         var now = activeSelf && (Parent?.ActiveInHierarchy ?? true);
         if (now == ActiveInHierarchy) return;
         ActiveInHierarchy = now;
-        changed.Add(this);
-        foreach (var child in Transform.Children) child.SceneObject.CollectActivityChange(changed);
+        changed?.Add(this);
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++) children[i].SceneObject.CollectActivityChange(changed);
     }
 }

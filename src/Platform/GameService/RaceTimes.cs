@@ -43,20 +43,31 @@ public static class RaceTimes
     public static int Milliseconds(double seconds) =>
         double.IsNaN(seconds) ? 0 : (int)Math.Clamp(Math.Round(seconds * 1000.0), 0, int.MaxValue);
 
+    /// <summary>Characters enough for any text <see cref="Format(double, Span{char})"/> or
+    /// <see cref="FormatGap(double, Span{char})"/> writes.</summary>
+    public const int MaxTextLength = 24;
+
     /// <summary>A race or lap time as the screens show it, cut down to hundredths: "1:23.45".</summary>
-    public static string Format(double seconds)
+    public static string Format(double seconds) => new(Format(seconds, stackalloc char[MaxTextLength]));
+
+    /// <summary>The text of <see cref="Format(double)"/> written into <paramref name="into"/>, without a string: the HUD
+    /// writes the running lap ten times a second.</summary>
+    public static ReadOnlySpan<char> Format(double seconds, Span<char> into)
     {
         var hundredths = Milliseconds(seconds) / 10;
-        return (hundredths / 6000).ToString(CultureInfo.InvariantCulture) + ":"
-            + (hundredths / 100 % 60).ToString("00", CultureInfo.InvariantCulture) + "."
-            + (hundredths % 100).ToString("00", CultureInfo.InvariantCulture);
+        into.TryWrite(CultureInfo.InvariantCulture, $"{hundredths / 6000}:{hundredths / 100 % 60:00}.{hundredths % 100:00}", out var length);
+        return into[..length];
     }
 
     /// <summary>A gap between two cars, cut down to tenths: "1.4 s".</summary>
-    public static string FormatGap(double seconds)
+    public static string FormatGap(double seconds) => new(FormatGap(seconds, stackalloc char[MaxTextLength]));
+
+    /// <summary>The text of <see cref="FormatGap(double)"/> written into <paramref name="into"/>, without a string.</summary>
+    public static ReadOnlySpan<char> FormatGap(double seconds, Span<char> into)
     {
         var tenths = Milliseconds(seconds) / 100;
-        return (tenths / 10).ToString(CultureInfo.InvariantCulture) + "." + (tenths % 10).ToString(CultureInfo.InvariantCulture) + " s";
+        into.TryWrite(CultureInfo.InvariantCulture, $"{tenths / 10}.{tenths % 10} s", out var length);
+        return into[..length];
     }
 
     /// <summary>Whether <paramref name="seconds"/> beats <paramref name="than"/>; times held as the same milliseconds tie.</summary>

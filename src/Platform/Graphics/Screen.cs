@@ -16,6 +16,10 @@ public sealed class Screen : ISubsystem
     public int Width { get; set; } = 1280;
     public int Height { get; set; } = 720;
 
+    /// <summary>Whether the frames are drawn. A run without a window clears it before its first scene, and what only a
+    /// picture would show (a track's meshes) is then not made.</summary>
+    public bool Drawn { get; set; } = true;
+
     /// <summary>Reads the rendered screen; set by a host that has one.</summary>
     public IScreenCapture? Capture { get; set; }
 

@@ -15,7 +15,8 @@ public sealed class GroundProbe
     const float MaxDrift = 2f;
 
     readonly PhysicsWorld world;
-    readonly List<RayTarget> candidates = new();
+    // Room for the road and barrier triangles of a dense stretch from the start, so the list doesn't grow mid-race.
+    readonly List<RayTarget> candidates = new(64);
     RigidBody? gatheredFor;
     Vector3 regionMin, regionMax;
     Vector3? lastMin;

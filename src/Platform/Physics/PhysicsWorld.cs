@@ -24,6 +24,8 @@ public sealed class PhysicsWorld : Component
     readonly List<RigidBody> bodies = new();
     readonly List<Collider> statics = new();
     readonly DynamicTree.RayCastFilterPre rayFilter;
+    // The step's trigger entries, copied before they are delivered: a handler may change the scene.
+    readonly List<(RigidBody Body, Collider Trigger)> delivering = new(TriggerFilter.ExpectedPairs);
     Jitter2.Dynamics.RigidBody? rayIgnored;
 
     public PhysicsWorld()
@@ -41,6 +43,7 @@ public sealed class PhysicsWorld : Component
         // Fixed shapes overlap each other everywhere (road, kerbs, barriers, gates); those pairs can never touch,
         // but kept in the pair set they would cost the narrow phase every step.
         world.DynamicTree.Filter = static (a, b) => !(IsFixed(a) && IsFixed(b)) && World.DefaultDynamicTreeFilter(a, b);
+        PrepareDeepContacts();
     }
 
     public Vector3 Gravity
@@ -179,6 +182,14 @@ public sealed class PhysicsWorld : Component
         statics.Remove(collider);
     }
 
+    /// <summary>The library's solver for deep contacts keeps its working memory per thread and makes it at the first
+    /// one (36 KB): one throwaway contact on the thread that builds the world makes it now rather than mid-race.</summary>
+    static void PrepareDeepContacts()
+    {
+        var box = new BoxShape(1f);
+        NarrowPhase.Collision(box, box, JQuaternion.Identity, JVector.Zero, out _, out _, out _, out _);
+    }
+
     static bool IsFixed(IDynamicTreeProxy proxy) => proxy is RigidBodyShape { RigidBody.MotionType: MotionType.Static };
 
     bool AcceptsRay(IDynamicTreeProxy proxy) =>
@@ -189,7 +200,9 @@ public sealed class PhysicsWorld : Component
         var entered = triggers.Entered;
         if (entered.Count == 0) return;
         var runtime = Runtime;
-        foreach (var (body, trigger) in entered.ToArray())
+        delivering.Clear();
+        delivering.AddRange(entered);
+        foreach (var (body, trigger) in delivering)
         {
             if (body.IsDestroyed || trigger.IsDestroyed) continue;
             runtime.SendTriggerEnter(body.SceneObject, trigger.SceneObject);

@@ -14,9 +14,12 @@ namespace Vexo.Platform.Physics;
 /// in the last one.</remarks>
 sealed class TriggerFilter : INarrowPhaseFilter, IBroadPhaseFilter
 {
+    /// <summary>Room for the pairs of a full grid in its gates from the start, so the sets don't grow mid-race.</summary>
+    public const int ExpectedPairs = 64;
+
     readonly INarrowPhaseFilter inner;
-    HashSet<(RigidBody, Collider)> current = new(), previous = new();
-    readonly List<(RigidBody Body, Collider Trigger)> entered = new();
+    HashSet<(RigidBody, Collider)> current = new(ExpectedPairs), previous = new(ExpectedPairs);
+    readonly List<(RigidBody Body, Collider Trigger)> entered = new(ExpectedPairs);
 
     public TriggerFilter(INarrowPhaseFilter inner) => this.inner = inner;
 

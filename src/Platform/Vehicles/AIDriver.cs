@@ -87,7 +87,7 @@ public sealed partial class AIDriver : Component
         if (!controller.IsControlEnabled)
         {
             // Hands that drove let go of everything when the car is taken from them (at the finish, say).
-            if (sinceRelease >= 0f) (Hands ?? (c => c.ApplyTo(controller)))(default);
+            if (sinceRelease >= 0f) Apply(default);
             ResetStall();
             sinceRelease = -1f;
             return;
@@ -222,9 +222,10 @@ public sealed partial class AIDriver : Component
         return Math.Clamp(wheelAngle / MathF.Max(1f, lockNow), -1f, 1f);
     }
 
-    void Output(DriverCommand decided)
+    void Output(DriverCommand decided) => Apply(delay!.Pass(decided));
+
+    void Apply(DriverCommand command)
     {
-        var command = delay!.Pass(decided);
         if (Hands != null) Hands(command);
         else command.ApplyTo(controller!);
     }

@@ -42,7 +42,8 @@ sealed class TrafficSense
     /// <summary>A passing lane must be clear of the cars this far ahead.</summary>
     const float PassLaneLength = 30f;
 
-    readonly List<float> aheadLats = new();
+    // Room for a full field from the start, so the list doesn't grow mid-race.
+    readonly List<float> aheadLats = new(16);
     VehicleController? passing;
     int passSide;
     float passHeld;

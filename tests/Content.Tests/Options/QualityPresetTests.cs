@@ -17,7 +17,7 @@ public sealed class QualityPresetTests
         game.Runtime.LoadScene("Track4");
         game.Frames(3);
         Assert.Equal(["Scenery Medium"], Shown(game));
-        var options = GameOptions.Of(game.Runtime);
+        var options = game.Runtime.Get<GameOptions>();
         foreach (var (preset, name) in new[] { (QualityLevel.Low, "Scenery Low"), (QualityLevel.High, "Scenery High") })
         {
             options.Set(OptionList.Quality, (int)preset);

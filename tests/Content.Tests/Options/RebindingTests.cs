@@ -71,7 +71,7 @@ public sealed class RebindingTests
     public void A_rebound_key_presses_the_same_race_button_and_the_old_key_no_longer_does()
     {
         using var race = new RaceFixture();
-        var bindings = GameOptions.Of(race.Runtime).Controls;
+        var bindings = race.Runtime.Get<GameOptions>().Controls;
         Assert.Null(bindings.Rebind(RaceAction.Throttle, 0, Key.T));
         Assert.Null(bindings.Rebind(RaceAction.HandBrake, 0, Key.B));
 
@@ -106,7 +106,7 @@ public sealed class RebindingTests
         using var race = new RaceFixture();
         race.Key(Key.Up, true);
         Assert.True(race.Manager.ileri);
-        Assert.Null(GameOptions.Of(race.Runtime).Controls.Rebind(RaceAction.Throttle, 0, Key.T));
+        Assert.Null(race.Runtime.Get<GameOptions>().Controls.Rebind(RaceAction.Throttle, 0, Key.T));
         race.Frames(2);
         Assert.False(race.Manager.ileri);
         race.Key(Key.Up, false);

@@ -49,7 +49,7 @@ public sealed class GamepadDrivingTests
     public void A_pedal_rebound_to_a_button_presses_it_and_its_trigger_drives_nothing()
     {
         using var race = new RaceFixture();
-        Assert.Null(GameOptions.Of(race.Runtime).Controls.Rebind(RaceAction.Throttle, 2, PadButton.RightStickPress));
+        Assert.Null(race.Runtime.Get<GameOptions>().Controls.Rebind(RaceAction.Throttle, 2, PadButton.RightStickPress));
         var car = race.Manager.myCarController!;
         race.Axis(PadAxis.RightTrigger, 0.9f);
         Assert.Equal(0f, car.Throttle);

@@ -227,7 +227,7 @@ public sealed class HudFeedbackTests
     public void The_touch_controls_option_can_keep_the_buttons_shown_or_hidden_whatever_the_input(TouchControlsMode mode, bool shown)
     {
         using var race = new RaceFixture();
-        GameOptions.Of(race.Runtime).Set(OptionList.TouchControls, (int)mode);
+        race.Runtime.Get<GameOptions>().Set(OptionList.TouchControls, (int)mode);
         Tap(race);
         race.Key(Key.Up, true);
         race.Seconds(TouchControls.FadeSeconds + 0.05f);
@@ -240,7 +240,7 @@ public sealed class HudFeedbackTests
     public void The_speed_reads_in_the_chosen_units(SpeedUnit unit, string speed, string caption)
     {
         using var race = new RaceFixture();
-        GameOptions.Of(race.Runtime).Set(OptionList.Units, (int)unit);
+        race.Runtime.Get<GameOptions>().Set(OptionList.Units, (int)unit);
         race.Release();
         // 20.1 m/s straight ahead: 72.4 km/h or 44.96 mph, each cut down.
         var ahead = race.PlayerObject.Transform.Forward;

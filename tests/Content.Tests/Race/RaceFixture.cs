@@ -38,7 +38,7 @@ sealed class RaceFixture : IDisposable
         for (var id = 0; id < 10; id++) Runtime.Resources.AddTemplate("Cars/" + id.ToString(CultureInfo.InvariantCulture), () => TestCar(id));
         Runtime.Resources.AddTemplate("Misc/BlueTarget", () => new SceneObject("BlueTarget"));
         Runtime.Resources.AddTemplate("Misc/RedTarget", () => new SceneObject("RedTarget"));
-        RaceKeys.Map(Runtime.Get<UiSystem>(), GameOptions.Of(Runtime).Controls);
+        RaceKeys.Map(Runtime.Get<UiSystem>(), Runtime.Add(new GameOptions()).Controls);
         AdManager.showInter = false;
         Runtime.LoadFirstScene(0);
         Runtime.LoadScene("Track0");

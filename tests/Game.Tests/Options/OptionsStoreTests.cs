@@ -123,7 +123,7 @@ public sealed class OptionsStoreTests : IDisposable
         {
             Store = new SqliteSettingsStore(folder);
             runtime = PlatformRuntime.Create(new SceneList().Add("Menu", _ => []), Store, seed: 1);
-            Options = GameOptions.Of(runtime);
+            Options = runtime.Add(new GameOptions());
         }
 
         public SqliteSettingsStore Store { get; }

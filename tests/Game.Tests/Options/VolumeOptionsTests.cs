@@ -60,7 +60,7 @@ public sealed class VolumeOptionsTests : IDisposable
     GameOptions Start()
     {
         runtime = PlatformRuntime.Create(new SceneList().Add("Menu", _ => Buses.Select(Speaker)), store, seed: 1);
-        var options = GameOptions.Of(runtime);
+        var options = runtime.Add(new GameOptions());
         runtime.Get<AudioSystem>().Backend = recording;
         runtime.LoadFirstScene(0);
         return options;

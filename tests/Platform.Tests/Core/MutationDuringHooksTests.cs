@@ -22,6 +22,46 @@ public class MutationDuringHooksTests
         protected override void OnEnable() => enabledCalled = true;
     }
 
+    /// <summary>Switches another object on or off from its own enable and disable hooks.</summary>
+    sealed class Switcher : Behaviour
+    {
+        public SceneObject? other;
+        protected override void OnEnable() => other?.SetActive(true);
+        protected override void OnDisable() => other?.SetActive(false);
+    }
+
+    [Fact]
+    public void An_object_switched_from_an_activation_hook_gets_its_hooks_and_the_rest_of_the_tree_still_does()
+    {
+        using var runtime = TestRuntime.Create();
+        var journal = new List<string>();
+        var root = new SceneObject("root");
+        var switcher = root.AddComponent<Switcher>();
+        var firstChild = new SceneObject("first", root);
+        firstChild.AddComponent(new Recorder { journal = journal, label = "first" });
+        var secondChild = new SceneObject("second", root);
+        secondChild.AddComponent(new Recorder { journal = journal, label = "second" });
+        var other = new SceneObject("other");
+        other.AddComponent(new Recorder { journal = journal, label = "other" });
+        var otherChild = new SceneObject("otherChild", other);
+        otherChild.AddComponent(new Recorder { journal = journal, label = "otherChild" });
+        other.SetActive(false);
+        root.SetActive(false);
+        switcher.other = other;
+        runtime.Spawn(root, other);
+
+        root.SetActive(true);
+        root.SetActive(false);
+
+        Assert.Equal(
+            ["other.Awake", "other.OnEnable", "otherChild.Awake", "otherChild.OnEnable",
+             "first.Awake", "first.OnEnable", "second.Awake", "second.OnEnable",
+             "other.OnDisable", "otherChild.OnDisable", "first.OnDisable", "second.OnDisable"],
+            journal);
+        Assert.False(other.ActiveInHierarchy);
+        Assert.False(secondChild.ActiveInHierarchy);
+    }
+
     [Fact]
     public void Destroying_and_spawning_from_a_frame_hook_is_safe()
     {

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Vexo.Platform.Graphics;
+
+namespace Vexo.Content.Tracks;
+
+/// <summary>The meshes of one circuit that are only ever drawn: the ground, the road with its barriers and gantry,
+/// and the props for each quality preset. A run without a window never makes them.</summary>
+sealed class TrackVisuals
+{
+    public TrackVisuals(TrackLayout layout, IReadOnlyList<RoadFrame> frames, Landscape land, TerrainMesh terrain, int seed)
+    {
+        var solid = new MeshChunks(220f);
+        var glow = new MeshChunks(220f);
+        float outsideSide = TotalTurn(frames) < 0f ? -1f : 1f;
+        TrackDressing.Dress(new SceneryPlanter(land, layout.CenterLine, seed, solid, glow, outsideSide), layout.Theme);
+        var ground = new List<Mesh>(terrain.BuildVisual(layout.Theme));
+        if (layout.Theme.Scenery == SceneryKind.Coast) ground.Add(Sea(land));
+        Ground = ground;
+        StaticMeshes = RoadMesh.BuildVisual(frames, layout.Theme);
+        Scenery = Enumerable.Range(0, 3).Select(tier => (solid.Build("Scenery", tier), glow.Build("Lights", tier))).ToArray();
+    }
+
+    public IReadOnlyList<Mesh> Ground { get; }
+    public IReadOnlyList<Mesh> StaticMeshes { get; }
+    public IReadOnlyList<(IReadOnlyList<Mesh> Lit, IReadOnlyList<Mesh> Glow)> Scenery { get; }
+
+    /// <summary>Sum of the heading changes round the loop: negative for a loop driven clockwise seen from above.</summary>
+    static float TotalTurn(IReadOnlyList<RoadFrame> frames)
+    {
+        float sum = 0f;
+        for (int i = 0; i < frames.Count; i++)
+        {
+            var (a, b) = (frames[i].Forward, frames[(i + 1) % frames.Count].Forward);
+            sum += MathF.Atan2(Vector3.Cross(a, b).Y, Vector3.Dot(a, b));
+        }
+        return sum;
+    }
+
+    static Mesh Sea(Landscape land)
+    {
+        var (min, max) = land.Road.Bounds();
+        var b = new MeshBuilder();
+        var centre = new Vector3((min.X + max.X) / 2f, Landscape.SeaLevel, (min.Y + max.Y) / 2f);
+        b.Plane(centre, max.X - min.X + 1400f, max.Y - min.Y + 1400f, new Color(46, 110, 168));
+        return b.Build("Sea");
+    }
+}
