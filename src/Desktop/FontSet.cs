@@ -49,7 +49,6 @@ sealed unsafe class FontSet : IDisposable
         if (face is not var (font, atlas)) return Raylib.GetFontDefault();
         var texture = Raylib.LoadTextureFromImage(atlas);
         Raylib.UnloadImage(atlas);
-        Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         font.Texture = texture;
         return font;
@@ -76,6 +75,8 @@ sealed unsafe class FontSet : IDisposable
         }
         Rectangle* recs;
         var atlas = Raylib.GenImageFontAtlas(font.Glyphs, &recs, Codepoints.Length, AtlasSize, GlyphPadding, 0);
+        // Made here on the worker, so the window's first frame doesn't have the GPU make them (see SpriteTextures).
+        Raylib.ImageMipmaps(ref atlas);
         font.Recs = recs;
         return (font, atlas);
     }

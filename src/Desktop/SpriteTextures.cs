@@ -29,22 +29,25 @@ sealed class SpriteTextures : IDisposable
         cache.Clear();
     }
 
+    /// <summary>The mipmaps are made here, on the processor, rather than by the GPU: on software OpenGL the GPU's
+    /// way compiles a drawing pipeline of its own the first time, most of a tenth of a second in the first frame.</summary>
     static unsafe Texture2D Upload(Sprite sprite)
     {
-        Texture2D texture;
+        Raylib_cs.Image image;
         fixed (byte* pixels = sprite.Pixels)
         {
-            var image = new Raylib_cs.Image
+            image = Raylib.ImageCopy(new Raylib_cs.Image
             {
                 Data = pixels,
                 Width = sprite.Width,
                 Height = sprite.Height,
                 Mipmaps = 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            texture = Raylib.LoadTextureFromImage(image);
+            });
         }
-        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.ImageMipmaps(ref image);
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
