@@ -80,17 +80,23 @@ public static class DesktopHost
             runtime.Get<Screen>().Capture = null;
             audio?.Dispose();
             fileOnly?.Dispose();
-            Raylib.CloseWindow();
+            CloseWindow();
             Log.Flush();
         }
     }
 
+    /// <summary>The resources whose sprites were last set painting ahead.</summary>
+    static Resources? paintingAhead;
+
     /// <summary>The window will draw the sprites, which paint on first use: painting them all side by side in the
-    /// background while the window opens and the first scene is built keeps that work off the first frames. A sprite
-    /// painted already, or being painted, is not painted again.</summary>
+    /// background while the window opens and the first scene is built keeps that work off the first frames. A caller
+    /// that starts it ahead of <see cref="Run"/> (the app, while the window opens) starts it once: the run's own
+    /// call then paints nothing.</summary>
     public static void PaintSpritesAhead(Resources resources)
     {
-        // The sprites are looked up here, on the game thread; the workers only touch the sprites themselves.
+        if (paintingAhead == resources) return;
+        paintingAhead = resources;
+        // The sprites are looked up on the thread that owns the runtime; the workers only touch the sprites themselves.
         var sprites = resources.PathsOf<Sprite>().Select(resources.Load<Sprite>).OfType<Sprite>().ToArray();
         // A failed painting is kept by the sprite and thrown again where it is drawn.
         Task.Run(() => Parallel.ForEach(sprites, s => s.PaintAhead()));
