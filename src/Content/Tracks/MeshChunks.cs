@@ -22,7 +22,10 @@ public sealed class MeshChunks(float cellSize)
     }
 
     /// <summary>One mesh per area and tier that received geometry, in a fixed order.</summary>
-    public IReadOnlyList<Mesh> Build(string name) => Build(name, c => true);
+    public IReadOnlyList<Mesh> Build(string name) =>
+        cells.Where(c => c.Value.VertexCount > 0)
+            .Select(c => c.Value.Build($"{name} {c.Key.X},{c.Key.Z}"))
+            .ToArray();
 
     /// <summary>One mesh per area, holding the tiers up to <paramref name="topTier"/>.</summary>
     public IReadOnlyList<Mesh> Build(string name, int topTier) =>
@@ -44,9 +47,4 @@ public sealed class MeshChunks(float cellSize)
         return new Mesh(name, parts.SelectMany(p => p.Positions).ToArray(), parts.SelectMany(p => p.Normals).ToArray(),
             parts.SelectMany(p => p.Colors).ToArray(), indices.ToArray());
     }
-
-    IReadOnlyList<Mesh> Build(string name, Func<(int Tier, int X, int Z), bool> which) =>
-        cells.Where(c => c.Value.VertexCount > 0 && which(c.Key))
-            .Select(c => c.Value.Build($"{name} {c.Key.X},{c.Key.Z}"))
-            .ToArray();
 }
