@@ -42,8 +42,10 @@ static class Program
             using (runtime)
             {
                 if (exitCode != 0) return exitCode;
+                // A capture run goes flat out: nobody watches its frames, only the last one is kept.
                 if (!options.Headless)
-                    return DesktopHost.Run(runtime, firstScene, new WindowOptions(options.Fullscreen, options.Screenshot, options.Frames, options.Verbose, options.AudioOut));
+                    return DesktopHost.Run(runtime, firstScene, new WindowOptions(options.Fullscreen, options.Screenshot, options.Frames,
+                        options.Verbose, options.AudioOut, HoldFrameRateCap: options.Screenshot == null));
                 return RunHeadless(options, runtime, firstScene);
             }
         }
