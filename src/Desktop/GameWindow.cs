@@ -11,6 +11,7 @@ sealed class GameWindow : ISubsystem, IDisposable
     readonly Runtime runtime;
     readonly Screen screen;
     readonly SceneRenderer scene = new();
+    readonly EdgeSmoothing smoothing = new();
     readonly UiRenderer ui;
     readonly InputReader input = new();
     readonly GraphicsSettings graphics;
@@ -69,6 +70,7 @@ sealed class GameWindow : ISubsystem, IDisposable
     public void Dispose()
     {
         ui.Dispose();
+        smoothing.Dispose();
         scene.Dispose();
     }
 
@@ -82,7 +84,13 @@ sealed class GameWindow : ISubsystem, IDisposable
     void ISubsystem.RunSlot(FrameSlot slot)
     {
         Raylib.BeginDrawing();
-        scene.Draw(runtime, screen.Width, screen.Height);
+        if (graphics.SmoothEdges)
+        {
+            smoothing.Begin(screen.Width, screen.Height);
+            scene.Draw(runtime, screen.Width, screen.Height);
+            smoothing.End();
+        }
+        else scene.Draw(runtime, screen.Width, screen.Height);
         ui.Draw(runtime);
         Rlgl.DrawRenderBatchActive();
         screen.FulfilCaptures();

@@ -92,6 +92,7 @@ public sealed class GameOptions : ISubsystem
         foreach (var (volume, bus) in BusVolumes)
             if (option == volume) mixer.SetBusVolume(bus, Number(option) / 100f);
         if (option == OptionList.Quality) graphics.Quality = Quality;
+        else if (option == OptionList.AntiAliasing) graphics.AntiAliasing = (AntiAliasing)Number(option);
         else if (option == OptionList.WindowMode || option == OptionList.Resolution || option == OptionList.FrameRateCap)
             graphics.Display = Display();
     }

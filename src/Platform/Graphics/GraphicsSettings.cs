@@ -11,6 +11,11 @@ public sealed class GraphicsSettings : ISubsystem
 
     public QualityLevel Quality { get; set; } = QualityLevel.High;
 
+    public AntiAliasing AntiAliasing { get; set; } = AntiAliasing.Auto;
+
+    /// <summary>Whether the 3D picture's edges are smoothed: by the player's choice, else from the medium preset up.</summary>
+    public bool SmoothEdges => AntiAliasing == AntiAliasing.On || (AntiAliasing == AntiAliasing.Auto && Quality != QualityLevel.Low);
+
     /// <summary>How far the fog reaches, as a share of each track's own fog distances.</summary>
     public float FogScale => Quality switch { QualityLevel.Low => 0.25f, QualityLevel.Medium => 0.7f, _ => 1f };
 
