@@ -3,21 +3,25 @@ using Vexo.Platform.Graphics;
 
 namespace Vexo.Desktop;
 
-/// <summary>The visible copies of one mesh in one colour this frame, gathered so they go to the GPU in one draw.
+/// <summary>The visible copies of one mesh in one colour and texture this frame, gathered so they go to the GPU in one draw.
 /// The arrays are kept between frames, so gathering allocates nothing once they have grown.</summary>
 sealed class InstanceBatch
 {
-    public InstanceBatch(Mesh mesh, Color color, bool unlit, bool ground)
+    public InstanceBatch(Mesh mesh, Color color, bool unlit, bool ground, Sprite? texture)
     {
         Mesh = mesh;
         Color = color;
         Unlit = unlit;
         Ground = ground;
+        Texture = mesh.TexCoords == null ? null : texture;
     }
 
     public Mesh Mesh { get; }
     public Color Color { get; }
     public bool Unlit { get; }
+
+    /// <summary>The texture the copies wear; none for a mesh without texture coordinates.</summary>
+    public Sprite? Texture { get; }
 
     /// <summary>Drawn after the other opaque batches (see <see cref="MeshRenderer.Ground"/>).</summary>
     public bool Ground { get; }

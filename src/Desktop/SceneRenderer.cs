@@ -21,11 +21,11 @@ sealed class SceneRenderer : IDisposable
     /// <summary>How far from the horizon colour towards the top colour a flat sky is painted.</summary>
     const float FlatSkyShare = 0.35f;
 
-    readonly LitShader shader = new(instanced: false);
-    readonly LitShader instancedShader = new(instanced: true);
+    readonly SceneShaders shaders = new();
+    readonly SpriteTextures textures = new(TextureWrap.Repeat);
     readonly EffectsRenderer effects = new();
     readonly List<UploadedMesh> uploads = new();
-    readonly Dictionary<(Mesh, Color, bool), InstanceBatch> batchByKey = new();
+    readonly Dictionary<(Mesh, Color, bool, Sprite?), InstanceBatch> batchByKey = new();
     readonly List<InstanceBatch> batches = new();
     readonly List<(Mesh Mesh, MeshRenderer Renderer, Matrix4x4 World)> seeThrough = new();
     long frame;
@@ -85,8 +85,7 @@ sealed class SceneRenderer : IDisposable
         Rlgl.SetClipPlanes(camera.Near, far);
         var rayCamera = new Camera3D(eye, eye + forward, up, camera.FieldOfView, CameraProjection.Perspective);
         Raylib.BeginMode3D(rayCamera);
-        shader.SetScene(lighting, eye, fogScale);
-        instancedShader.SetScene(lighting, eye, fogScale);
+        shaders.SetScene(lighting, eye, fogScale);
         var frustum = Frustum.From(view * projection);
         var smallest = SmallestShare(graphics.SmallestDrawnPixels, camera.FieldOfView, height);
         var lowDetail = graphics.LowDetailMeshes;
@@ -102,7 +101,7 @@ sealed class SceneRenderer : IDisposable
             var lit = !renderer.Unlit;
             if (!IsVisible(mesh, world, frustum, eye, lit ? fogEnd : float.PositiveInfinity, lit ? smallest : 0f)) continue;
             if (renderer.Color.A < 255) seeThrough.Add((mesh, renderer, world));
-            else Batch(mesh, renderer.Color, renderer.Unlit, renderer.Ground).Add(world);
+            else Batch(mesh, renderer).Add(world);
         }
         DrawBatches();
         Rlgl.EnableColorBlend();
@@ -110,7 +109,8 @@ sealed class SceneRenderer : IDisposable
         {
             Rlgl.DisableDepthMask();
             // Raylib keeps matrices for column vectors; System.Numerics for row vectors.
-            foreach (var (mesh, renderer, world) in seeThrough) DrawMesh(mesh, renderer.Color, renderer.Unlit, Matrix4x4.Transpose(world));
+            foreach (var (mesh, renderer, world) in seeThrough)
+                DrawMesh(mesh, renderer.Color, renderer.Unlit, mesh.TexCoords == null ? null : renderer.Texture, Matrix4x4.Transpose(world));
             Rlgl.EnableDepthMask();
         }
         var hadEffects = effects.Draw(runtime, eye, forward, t.Right, up, drawEffectsTwice);
@@ -129,17 +129,18 @@ sealed class SceneRenderer : IDisposable
     {
         foreach (var upload in uploads) upload.Dispose();
         uploads.Clear();
-        shader.Dispose();
-        instancedShader.Dispose();
+        shaders.Dispose();
+        textures.Dispose();
         effects.Dispose();
     }
 
-    InstanceBatch Batch(Mesh mesh, Color color, bool unlit, bool ground)
+    InstanceBatch Batch(Mesh mesh, MeshRenderer renderer)
     {
-        if (!batchByKey.TryGetValue((mesh, color, unlit), out var batch))
+        var key = (mesh, renderer.Color, renderer.Unlit, mesh.TexCoords == null ? null : renderer.Texture);
+        if (!batchByKey.TryGetValue(key, out var batch))
         {
-            batch = new InstanceBatch(mesh, color, unlit, ground);
-            batchByKey[(mesh, color, unlit)] = batch;
+            batch = new InstanceBatch(mesh, renderer.Color, renderer.Unlit, renderer.Ground, renderer.Texture);
+            batchByKey[key] = batch;
             batches.Add(batch);
         }
         return batch;
@@ -160,7 +161,7 @@ sealed class SceneRenderer : IDisposable
         }
         if (!dropped) return;
         foreach (var batch in batches)
-            if (batch.IdleFrames > IdleFramesBeforeDrop) batchByKey.Remove((batch.Mesh, batch.Color, batch.Unlit));
+            if (batch.IdleFrames > IdleFramesBeforeDrop) batchByKey.Remove((batch.Mesh, batch.Color, batch.Unlit, batch.Texture));
         batches.RemoveAll(static b => b.IdleFrames > IdleFramesBeforeDrop);
     }
 
@@ -192,16 +193,16 @@ sealed class SceneRenderer : IDisposable
         foreach (var batch in batches)
         {
             if (batch.Ground != ground) continue;
-            if (batch.Count == 1) DrawMesh(batch.Mesh, batch.Color, batch.Unlit, batch.Transforms[0]);
+            if (batch.Count == 1) DrawMesh(batch.Mesh, batch.Color, batch.Unlit, batch.Texture, batch.Transforms[0]);
             else if (batch.Count > 1) DrawInstanced(batch);
         }
     }
 
     /// <summary>One mesh with a world matrix already in Raylib's layout (for column vectors).</summary>
-    void DrawMesh(Mesh mesh, Color color, bool unlit, Matrix4x4 transform)
+    void DrawMesh(Mesh mesh, Color color, bool unlit, Sprite? texture, Matrix4x4 transform)
     {
         var upload = UploadedMesh.Of(mesh, uploads);
-        shader.SetMaterial(color, unlit);
+        var shader = Shader(ShaderFeatures.None, unlit, texture, color);
         foreach (var part in upload.Parts) Raylib.DrawMesh(part, shader.Material, transform);
         DrawnLastFrame++;
     }
@@ -209,9 +210,20 @@ sealed class SceneRenderer : IDisposable
     void DrawInstanced(InstanceBatch batch)
     {
         var upload = UploadedMesh.Of(batch.Mesh, uploads);
-        instancedShader.SetMaterial(batch.Color, batch.Unlit);
-        foreach (var part in upload.Parts) Raylib.DrawMeshInstanced(part, instancedShader.Material, batch.Transforms, batch.Count);
+        var shader = Shader(ShaderFeatures.Instanced, batch.Unlit, batch.Texture, batch.Color);
+        foreach (var part in upload.Parts) Raylib.DrawMeshInstanced(part, shader.Material, batch.Transforms, batch.Count);
         DrawnLastFrame += batch.Count;
+    }
+
+    /// <summary>The variant for a mesh, its material set: textured when it wears a texture, shadowed when lit in a
+    /// frame with the sun's shadow.</summary>
+    LitShader Shader(ShaderFeatures features, bool unlit, Sprite? texture, Color color)
+    {
+        if (texture != null) features |= ShaderFeatures.Textured;
+        if (!unlit && shaders.HasSun) features |= ShaderFeatures.Shadowed;
+        var shader = shaders.Get(features);
+        shader.SetMaterial(color, unlit, texture == null ? default : textures.Get(texture));
+        return shader;
     }
 
     /// <summary>Tests the mesh's box carried into the world (a box around the turned box, tighter than a sphere for

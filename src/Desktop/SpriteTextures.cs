@@ -4,8 +4,9 @@ using Vexo.Platform.Graphics;
 namespace Vexo.Desktop;
 
 /// <summary>The GPU copies of the game's sprites, uploaded on first use (and again when a sprite's pixels change),
-/// with mipmaps so they stay smooth when drawn small.</summary>
-sealed class SpriteTextures : IDisposable
+/// with mipmaps so they stay smooth when drawn small: clamped at their edges for the widgets, repeated for the
+/// textures meshes wear.</summary>
+sealed class SpriteTextures(TextureWrap wrap = TextureWrap.Clamp) : IDisposable
 {
     readonly Dictionary<Sprite, (Texture2D Texture, int Version)> cache = new(ReferenceEqualityComparer.Instance);
 
@@ -16,7 +17,7 @@ sealed class SpriteTextures : IDisposable
             if (entry.Version == sprite.Version) return entry.Texture;
             Raylib.UnloadTexture(entry.Texture);
         }
-        var texture = Upload(sprite);
+        var texture = Upload(sprite, wrap);
         cache[sprite] = (texture, sprite.Version);
         // The GPU has them now; a painted sprite paints them again should a later window need them.
         sprite.ForgetPixels();
@@ -31,7 +32,7 @@ sealed class SpriteTextures : IDisposable
 
     /// <summary>The mipmaps are made here, on the processor, rather than by the GPU: on software OpenGL the GPU's
     /// way compiles a drawing pipeline of its own the first time, most of a tenth of a second in the first frame.</summary>
-    static unsafe Texture2D Upload(Sprite sprite)
+    static unsafe Texture2D Upload(Sprite sprite, TextureWrap wrap)
     {
         Raylib_cs.Image image;
         fixed (byte* pixels = sprite.Pixels)
@@ -49,7 +50,7 @@ sealed class SpriteTextures : IDisposable
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        Raylib.SetTextureWrap(texture, wrap);
         return texture;
     }
 }

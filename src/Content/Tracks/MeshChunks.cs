@@ -44,7 +44,10 @@ public sealed class MeshChunks(float cellSize)
             foreach (var i in part.Indices) indices.Add(i + offset);
             offset += part.Positions.Length;
         }
+        var texCoords = parts.Any(p => p.TexCoords != null)
+            ? parts.SelectMany(p => p.TexCoords ?? new Vector2[p.Positions.Length]).ToArray()
+            : null;
         return new Mesh(name, parts.SelectMany(p => p.Positions).ToArray(), parts.SelectMany(p => p.Normals).ToArray(),
-            parts.SelectMany(p => p.Colors).ToArray(), indices.ToArray());
+            parts.SelectMany(p => p.Colors).ToArray(), indices.ToArray(), texCoords);
     }
 }
