@@ -3,6 +3,7 @@ using Vexo.Content.Cars;
 using Vexo.Content.Menu;
 using Vexo.Content.Race;
 using Vexo.Content.Sprites;
+using Vexo.Content.Textures;
 using Vexo.Content.Tracks;
 using Vexo.Game.Options;
 using Vexo.Platform.Core;
@@ -38,6 +39,7 @@ public static class GameContent
         var options = runtime.Add(new GameOptions());
         RaceWarmUp.Start();
         GameSprites.Register(runtime.Resources);
+        TrackTextures.Register(runtime.Resources);
         HouseAds.Register(runtime);
         CarTemplates.AddTo(runtime.Resources);
         var ui = runtime.Get<UiSystem>();

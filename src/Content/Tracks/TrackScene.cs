@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vexo.Content.Textures;
 using Vexo.Game.Race;
 using Vexo.Platform.Core;
 using Vexo.Platform.Graphics;
@@ -27,9 +28,12 @@ public static class TrackScene
         yield return Lighting(model.Layout.Theme);
         if (drawn)
         {
-            var road = Meshes("Track", model.StaticMeshes, unlit: false);
-            Meshes("Ground", model.Ground, unlit: false, ground: true).Transform.SetParent(road.Transform);
-            yield return road;
+            var drawnRoad = new SceneObject("Track");
+            Meshes("Road", model.Road, unlit: false, texture: RoadTexture.Sprite.Value).Transform.SetParent(drawnRoad.Transform);
+            Meshes("Fixtures", model.Fixtures, unlit: false).Transform.SetParent(drawnRoad.Transform);
+            Meshes("Ground", model.Ground, unlit: false, ground: true, texture: GroundTexture.For(model.Layout.Theme.Scenery))
+                .Transform.SetParent(drawnRoad.Transform);
+            yield return drawnRoad;
             yield return Scenery(model);
         }
         var waypoints = WaypointChain(model);
@@ -82,7 +86,7 @@ public static class TrackScene
         return o;
     }
 
-    static SceneObject Meshes(string name, IReadOnlyList<Mesh> meshes, bool unlit, bool ground = false)
+    static SceneObject Meshes(string name, IReadOnlyList<Mesh> meshes, bool unlit, bool ground = false, Sprite? texture = null)
     {
         var root = new SceneObject(name);
         foreach (var mesh in meshes)
@@ -92,6 +96,7 @@ public static class TrackScene
             renderer.Mesh = mesh;
             renderer.Unlit = unlit;
             renderer.Ground = ground;
+            renderer.Texture = texture;
         }
         return root;
     }

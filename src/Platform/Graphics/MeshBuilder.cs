@@ -18,6 +18,10 @@ public sealed class MeshBuilder
 
     public int VertexCount => positions.Count;
 
+    /// <summary>When set, every vertex added without texture coordinates gets them from where it lands seen from above:
+    /// its X and Z over this many metres a texture (for ground that wears a repeating texture).</summary>
+    public float? TextureFromAbove { get; set; }
+
     /// <summary>The mesh so far; with texture coordinates if any vertex was given them (the others at 0, 0).</summary>
     public Mesh Build(string name) =>
         new(name, positions.ToArray(), normals.ToArray(), colors.ToArray(), indices.ToArray(), textured ? texCoords.ToArray() : null);
@@ -27,7 +31,13 @@ public sealed class MeshBuilder
         positions.Add(Vector3.Transform(position, Placement));
         normals.Add(Vector3.Normalize(Vector3.TransformNormal(normal, Placement)));
         colors.Add(color);
-        texCoords.Add(Vector2.Zero);
+        if (TextureFromAbove is { } size)
+        {
+            var p = positions[^1];
+            texCoords.Add(new Vector2(p.X, p.Z) / size);
+            textured = true;
+        }
+        else texCoords.Add(Vector2.Zero);
         return positions.Count - 1;
     }
 
