@@ -8,7 +8,7 @@ using Mesh = Vexo.Platform.Graphics.Mesh;
 
 namespace Vexo.Desktop;
 
-/// <summary>Draws the 3D scene of a runtime: the sky gradient, then every active mesh renderer through the active
+/// <summary>Draws the 3D scene of a runtime: the sky, then every active mesh renderer through the active
 /// camera, opaque meshes first and see-through ones after, lit by the scene's light and fog. Copies of one mesh in
 /// one colour go to the GPU together, in one instanced draw: software OpenGL pays dearly for each draw call.</summary>
 sealed class SceneRenderer : IDisposable
@@ -18,12 +18,10 @@ sealed class SceneRenderer : IDisposable
     /// stays uploaded.</summary>
     const int IdleFramesBeforeDrop = 600;
 
-    /// <summary>How far from the horizon colour towards the top colour a flat sky is painted.</summary>
-    const float FlatSkyShare = 0.35f;
-
     readonly SceneShaders shaders = new();
     readonly SpriteTextures textures = new(TextureWrap.Repeat);
     readonly EffectsRenderer effects = new();
+    readonly SkyRenderer sky = new();
     readonly List<UploadedMesh> uploads = new();
     readonly Dictionary<(Mesh, Color, bool, Sprite?), InstanceBatch> batchByKey = new();
     readonly List<InstanceBatch> batches = new();
@@ -80,11 +78,11 @@ sealed class SceneRenderer : IDisposable
         // read per pixel, which software OpenGL feels. Whatever already waits in the batch keeps its blend.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        DrawSky(lighting, view * projection, eye, forward, width, height, graphics.FlatSky);
-
         Rlgl.SetClipPlanes(camera.Near, far);
         var rayCamera = new Camera3D(eye, eye + forward, up, camera.FieldOfView, CameraProjection.Perspective);
         Raylib.BeginMode3D(rayCamera);
+        var clouds = lighting?.Clouds is { } cloudSprite && !graphics.FlatSky ? textures.Get(cloudSprite) : default;
+        sky.Draw(lighting, clouds, eye, runtime.Time.Time, graphics.FlatSky);
         shaders.SetScene(lighting, eye, fogScale);
         var frustum = Frustum.From(view * projection);
         var smallest = SmallestShare(graphics.SmallestDrawnPixels, camera.FieldOfView, height);
@@ -132,6 +130,7 @@ sealed class SceneRenderer : IDisposable
         shaders.Dispose();
         textures.Dispose();
         effects.Dispose();
+        sky.Dispose();
     }
 
     InstanceBatch Batch(Mesh mesh, MeshRenderer renderer)
@@ -249,29 +248,6 @@ sealed class SceneRenderer : IDisposable
     /// screen <paramref name="height"/> pixels high.</summary>
     static float SmallestShare(float pixels, float fieldOfView, int height) =>
         pixels <= 0f ? 0f : pixels * 2f * MathF.Tan(fieldOfView * MathF.PI / 360f) / Math.Max(1, height);
-
-    /// <summary>A gradient from the sky's top colour down to the horizon colour at the true horizon line; a
-    /// <paramref name="oneColour"/> sky is one colour between the two, a clear of the screen that costs next to nothing.</summary>
-    static void DrawSky(SceneLighting? lighting, Matrix4x4 viewProjection, Vector3 eye, Vector3 forward, int width, int height, bool oneColour)
-    {
-        var top = lighting?.SkyTop ?? new Color(70, 130, 210);
-        var horizon = lighting?.SkyHorizon ?? new Color(200, 222, 240);
-        if (oneColour)
-        {
-            Raylib.ClearBackground(Color.Lerp(horizon, top, FlatSkyShare).ToRaylib());
-            return;
-        }
-        var flat = new Vector3(forward.X, 0, forward.Z);
-        var horizonY = height / 2f;
-        if (flat.LengthSquared() > 1e-6f)
-        {
-            var clip = Vector4.Transform(new Vector4(eye + Vector3.Normalize(flat) * 10000f, 1f), viewProjection);
-            if (clip.W > 0) horizonY = (1f - clip.Y / clip.W) * 0.5f * height;
-        }
-        var y = (int)Math.Clamp(horizonY, 0, height);
-        Raylib.ClearBackground(horizon.ToRaylib());
-        if (y > 0) Raylib.DrawRectangleGradientV(0, 0, width, y, top.ToRaylib(), horizon.ToRaylib());
-    }
 
     static (Camera?, SceneLighting?) FindCameraAndLighting(Runtime runtime)
     {

@@ -83,6 +83,9 @@ public static class TrackScene
         light.FogEnd = theme.FogEnd;
         light.SkyTop = theme.SkyTop;
         light.SkyHorizon = theme.SkyHorizon;
+        light.Clouds = CloudTexture.Sprite.Value;
+        // Lit by the track's own light, and no brighter than it lets them be against its sky.
+        light.CloudColor = Color.Lerp(theme.SkyHorizon, theme.Light, 0.6f);
         return o;
     }
 

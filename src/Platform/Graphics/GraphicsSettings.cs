@@ -19,8 +19,8 @@ public sealed class GraphicsSettings : ISubsystem
     /// <summary>How far the fog reaches, as a share of each track's own fog distances.</summary>
     public float FogScale => Quality switch { QualityLevel.Low => 0.25f, QualityLevel.Medium => 0.7f, _ => 1f };
 
-    /// <summary>Low paints the sky in one colour instead of a gradient: software OpenGL pays for every pixel of a
-    /// gradient, and the sky is near half the picture.</summary>
+    /// <summary>Low paints the sky in one colour instead of a gradient with clouds: software OpenGL pays for every
+    /// pixel of the sky, and the sky is near half the picture.</summary>
     public bool FlatSky => Quality == QualityLevel.Low;
 
     /// <summary>Low ends the view where its fog ends: what lies past it would only be painted in the fog's colour.</summary>

@@ -3,7 +3,8 @@ using Vexo.Platform.Core;
 
 namespace Vexo.Platform.Graphics;
 
-/// <summary>The light and air of a scene: one directional light, ambient light, distance fog and a sky gradient.</summary>
+/// <summary>The light and air of a scene: one directional light, ambient light, distance fog, and a sky gradient with
+/// clouds drifting across it.</summary>
 public sealed class SceneLighting : Component
 {
     /// <summary>The direction the light travels, in world space.</summary>
@@ -15,4 +16,10 @@ public sealed class SceneLighting : Component
     public float FogEnd { get; set; } = 600f;
     public Color SkyTop { get; set; } = new(70, 130, 210);
     public Color SkyHorizon { get; set; } = new(200, 222, 240);
+
+    /// <summary>The clouds' cover (alpha) and shading (grey) over a repeating patch of sky; none for a clear sky.</summary>
+    public Sprite? Clouds { get; set; }
+
+    /// <summary>The colour of the clouds where fully lit.</summary>
+    public Color CloudColor { get; set; } = new(250, 250, 252);
 }

@@ -22,8 +22,8 @@ public sealed class VehicleCamera : Component
     const float PositionSharpness = 8f;
     const float HeadingSharpness = 5f;
     const float LeanSharpness = 4f;
-    const float LookAhead = 4f;
-    const float LookHeight = 0.9f;
+    const float LookAhead = 9f;
+    const float LookHeight = 1.2f;
     const float RoadClearance = 0.8f;
     /// <summary>The roll into a bend at a sideways pull of one g.</summary>
     const float LeanPerG = 3.5f * MathF.PI / 180f;
