@@ -7,7 +7,7 @@ namespace Vexo.Content.Textures;
 /// background while the game starts (a run without one never paints them).</summary>
 public static class TrackTextures
 {
-    public static IEnumerable<Sprite> All() => GroundTexture.All.Prepend(RoadTexture.Sprite.Value).Append(CloudTexture.Sprite.Value);
+    public static IEnumerable<Sprite> All() => GroundTexture.All.Prepend(RoadTexture.Sprite.Value).Append(CloudTexture.Sprite.Value).Append(TracksideArt.Sprite.Value);
 
     public static void Register(Resources resources)
     {

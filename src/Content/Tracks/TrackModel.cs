@@ -46,9 +46,9 @@ public sealed class TrackModel
     public IReadOnlyList<Mesh> Road => visuals.Value.Road;
     /// <summary>What stands over the road in plain colours: the start gantry.</summary>
     public IReadOnlyList<Mesh> Fixtures => visuals.Value.Fixtures;
-    /// <summary>The props for the low, medium and high presets, each whole: lit meshes, and the parts that shine in the
-    /// dark (lamps, lit windows), drawn unlit.</summary>
-    public IReadOnlyList<(IReadOnlyList<Mesh> Lit, IReadOnlyList<Mesh> Glow)> Scenery => visuals.Value.Scenery;
+    /// <summary>The props for the low, medium and high presets, each whole: lit meshes, the parts that shine in the
+    /// dark (lamps, lit windows), drawn unlit, and the parts that wear the trackside art (boards, crowds).</summary>
+    public IReadOnlyList<(IReadOnlyList<Mesh> Lit, IReadOnlyList<Mesh> Glow, IReadOnlyList<Mesh> Printed)> Scenery => visuals.Value.Scenery;
     public Mesh SurfaceCollider { get; }
     public Mesh BarrierCollider { get; }
     public Mesh GroundCollider { get; }

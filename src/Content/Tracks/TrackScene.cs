@@ -114,6 +114,7 @@ public static class TrackScene
             var preset = new SceneObject(names[i], root);
             Meshes("Props", model.Scenery[i].Lit, unlit: false).Transform.SetParent(preset.Transform);
             Meshes("Lights", model.Scenery[i].Glow, unlit: true).Transform.SetParent(preset.Transform);
+            Meshes("Signs", model.Scenery[i].Printed, unlit: false, texture: TracksideArt.Sprite.Value).Transform.SetParent(preset.Transform);
         }
         root.AddComponent<SceneryDensity>();
         return root;

@@ -12,14 +12,15 @@ sealed class TrackVisuals
     {
         var solid = new MeshChunks(220f);
         var glow = new MeshChunks(220f);
+        var printed = new MeshChunks(220f);
         float outsideSide = TotalTurn(frames) < 0f ? -1f : 1f;
-        TrackDressing.Dress(new SceneryPlanter(land, layout.CenterLine, seed, solid, glow, outsideSide), layout.Theme);
+        TrackDressing.Dress(new SceneryPlanter(land, layout.CenterLine, seed, solid, glow, printed, outsideSide), layout.Theme);
         var ground = new List<Mesh>(terrain.BuildVisual(layout.Theme));
         if (layout.Theme.Scenery == SceneryKind.Coast) ground.Add(Sea(land));
         Ground = ground;
         Road = RoadMesh.BuildVisual(frames, layout.Theme, RacingLineOffsets(layout, frames));
         Fixtures = [RoadMesh.BuildGantry(frames, layout.Theme)];
-        Scenery = Enumerable.Range(0, 3).Select(tier => (solid.Build("Scenery", tier), glow.Build("Lights", tier))).ToArray();
+        Scenery = Enumerable.Range(0, 3).Select(tier => (solid.Build("Scenery", tier), glow.Build("Lights", tier), printed.Build("Signs", tier))).ToArray();
     }
 
     public IReadOnlyList<Mesh> Ground { get; }
@@ -28,7 +29,7 @@ sealed class TrackVisuals
 
     /// <summary>What stands over the road in plain colours: the start gantry.</summary>
     public IReadOnlyList<Mesh> Fixtures { get; }
-    public IReadOnlyList<(IReadOnlyList<Mesh> Lit, IReadOnlyList<Mesh> Glow)> Scenery { get; }
+    public IReadOnlyList<(IReadOnlyList<Mesh> Lit, IReadOnlyList<Mesh> Glow, IReadOnlyList<Mesh> Printed)> Scenery { get; }
 
     /// <summary>How far right of the centre the computer drivers' line runs at each frame: where the rubber lies.</summary>
     static float[] RacingLineOffsets(TrackLayout layout, IReadOnlyList<RoadFrame> frames)
