@@ -26,7 +26,10 @@ sealed class LitShader : IDisposable
         uniform vec3 viewPos;
         uniform int unlit;
         #ifdef INSTANCED
-        in mat4 instanceTransform;
+        // Every instanced shader takes the copies' matrices at locations clear of Raylib's own: Raylib leaves a mesh's
+        // instanced locations stepping once per copy after an instanced draw, so a shader whose copies sat elsewhere
+        // would make the next plain draw of that mesh read its colours or normals from them.
+        layout(location = 10) in mat4 instanceTransform;
         #else
         uniform mat4 matModel;
         uniform mat4 matNormal;
@@ -76,7 +79,8 @@ sealed class LitShader : IDisposable
             fragTexCoord = vertexTexCoord;
         #endif
         #ifdef SHADOWED
-            vec4 s = sunViewProjection * world;
+            // Looked up a little off the surface, along its normal, so a face the sun grazes doesn't shadow itself.
+            vec4 s = sunViewProjection * vec4(world.xyz + n * 0.08, 1.0);
             sunCoord = s.xyz / s.w * 0.5 + 0.5;
         #endif
         #if defined(TEXTURED) || defined(SHADOWED)

@@ -16,17 +16,21 @@ sealed class SceneRenderer : IDisposable
     /// <summary>Batches and GPU copies of meshes no live renderer has shown this long are dropped, so the meshes of
     /// scenes gone (a track raced before, the menu's showroom during a race) don't pile up; a mesh merely out of view
     /// stays uploaded.</summary>
-    const int IdleFramesBeforeDrop = 600;
+    internal const int IdleFramesBeforeDrop = 600;
 
     readonly SceneShaders shaders = new();
     readonly SpriteTextures textures = new(TextureWrap.Repeat);
     readonly EffectsRenderer effects = new();
     readonly SkyRenderer sky = new();
+    readonly CarShadowRenderer carShadows = new();
+    readonly SunShadowMap sunMap;
     readonly List<UploadedMesh> uploads = new();
     readonly Dictionary<(Mesh, Color, bool, Sprite?), InstanceBatch> batchByKey = new();
     readonly List<InstanceBatch> batches = new();
     readonly List<(Mesh Mesh, MeshRenderer Renderer, Matrix4x4 World)> seeThrough = new();
     long frame;
+
+    public SceneRenderer() => sunMap = new SunShadowMap(uploads);
 
     /// <summary>When set, what the effects add to a frame is measured into it.</summary>
     public EffectsTiming? EffectsTiming { get; set; }
@@ -76,6 +80,7 @@ sealed class SceneRenderer : IDisposable
         var projection = Matrix4x4.CreatePerspectiveFieldOfView(camera.FieldOfView * MathF.PI / 180f, aspect, camera.Near, far);
         // The sky and the opaque meshes overwrite what lies behind them; skipping the blend saves a framebuffer
         // read per pixel, which software OpenGL feels. Whatever already waits in the batch keeps its blend.
+        shaders.SetSun(graphics.SunShadowMap && lighting != null ? sunMap.Render(runtime, lighting, eye, forward, width, height) : null);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
         Rlgl.SetClipPlanes(camera.Near, far);
@@ -103,6 +108,8 @@ sealed class SceneRenderer : IDisposable
         }
         DrawBatches();
         Rlgl.EnableColorBlend();
+        var fogStart = (lighting?.FogStart ?? 120f) * fogScale;
+        carShadows.Draw(runtime, lighting, eye, castOutlines: !graphics.SunShadowMap, new Vector2(fogStart, fogEnd));
         if (seeThrough.Count > 0)
         {
             Rlgl.DisableDepthMask();
@@ -131,6 +138,8 @@ sealed class SceneRenderer : IDisposable
         textures.Dispose();
         effects.Dispose();
         sky.Dispose();
+        carShadows.Dispose();
+        sunMap.Dispose();
     }
 
     InstanceBatch Batch(Mesh mesh, MeshRenderer renderer)

@@ -142,7 +142,8 @@ public static class SceneryProps
     /// posts, its face one of the boards of the trackside art, picked at random.</summary>
     public static void Billboard(MeshBuilder b, MeshBuilder printed, Random rng, float oncoming, Color frame)
     {
-        const float width = 7f, height = 1.6f, lift = 0.6f, turn = 0.7f, face = -0.07f;
+        // High enough that the barrier in front hides none of the face from a car on the road.
+        const float width = 7f, height = 1.6f, lift = 1.3f, turn = 0.7f, face = -0.07f;
         var outer = b.Placement;
         var placement = Matrix4x4.CreateRotationY(oncoming * turn) * outer;
         (b.Placement, printed.Placement) = (placement, placement);

@@ -33,6 +33,11 @@ public sealed class GraphicsSettings : ISubsystem
     /// out (at low: the wheels of far cars, small props), since software OpenGL pays for each of their triangles.</summary>
     public float SmallestDrawnPixels => Quality == QualityLevel.Low ? 4f : 0f;
 
+    /// <summary>High casts the sun's shadow of everything that stands on the ground (scenery, barriers and cars) from
+    /// a map of what the sun sees; below it only the cars cast theirs, as their outline laid on the ground. Every
+    /// preset lays a soft patch of shade right under each car.</summary>
+    public bool SunShadowMap => Quality == QualityLevel.High;
+
     /// <summary>How much of the race's smoke, dust, skid marks and view widening the preset shows.</summary>
     public EffectsDetail Effects => EffectsDetail.For(Quality);
 }
