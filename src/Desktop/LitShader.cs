@@ -42,14 +42,17 @@ sealed class LitShader : IDisposable
         uniform mat4 sunViewProjection;
         out vec3 sunCoord;
         #endif
-        #if defined(TEXTURED) || defined(SHADOWED)
-        // What the sun adds apart from the rest, so a shadow can take it away; the fog after the texture.
+        #ifdef SHADOWED
+        // What the sun adds apart from the rest, so a shadow can take it away.
         out vec3 sunPart;
         out vec3 restPart;
-        out float fogAmount;
         out float alpha;
         #else
         out vec4 fragColor;
+        #endif
+        #if defined(TEXTURED) || defined(SHADOWED)
+        // The fog goes on after the texture and the shadow.
+        out float fogAmount;
         #endif
         void main()
         {
@@ -83,27 +86,33 @@ sealed class LitShader : IDisposable
             vec4 s = sunViewProjection * vec4(world.xyz + n * 0.08, 1.0);
             sunCoord = s.xyz / s.w * 0.5 + 0.5;
         #endif
-        #if defined(TEXTURED) || defined(SHADOWED)
+        #ifdef SHADOWED
             sunPart = sun;
             restPart = rest;
-            fogAmount = fog;
             alpha = base.a;
+        #elif defined(TEXTURED)
+            fragColor = vec4(rest + sun, base.a);
         #else
             fragColor = vec4(mix(rest + sun, fogColor, fog), base.a);
+        #endif
+        #if defined(TEXTURED) || defined(SHADOWED)
+            fogAmount = fog;
         #endif
         }
         """;
 
     const string Fragment = """
         out vec4 finalColor;
-        #if defined(TEXTURED) || defined(SHADOWED)
+        #ifdef SHADOWED
         in vec3 sunPart;
         in vec3 restPart;
-        in float fogAmount;
         in float alpha;
-        uniform vec3 fogColor;
         #else
         in vec4 fragColor;
+        #endif
+        #if defined(TEXTURED) || defined(SHADOWED)
+        in float fogAmount;
+        uniform vec3 fogColor;
         #endif
         #ifdef TEXTURED
         in vec2 fragTexCoord;
@@ -134,18 +143,18 @@ sealed class LitShader : IDisposable
         #endif
         void main()
         {
-        #if defined(TEXTURED) || defined(SHADOWED)
-            vec3 sun = sunPart;
         #ifdef SHADOWED
-            sun *= sunlight(sunCoord);
-        #endif
-            vec3 rgb = restPart + sun;
-        #ifdef TEXTURED
-            rgb *= texture(texture0, fragTexCoord).rgb * 2.0;
-        #endif
-            finalColor = vec4(mix(rgb, fogColor, fogAmount), alpha);
+            vec4 lit = vec4(restPart + sunPart * sunlight(sunCoord), alpha);
         #else
-            finalColor = fragColor;
+            vec4 lit = fragColor;
+        #endif
+        #ifdef TEXTURED
+            lit.rgb *= texture(texture0, fragTexCoord).rgb * 2.0;
+        #endif
+        #if defined(TEXTURED) || defined(SHADOWED)
+            finalColor = vec4(mix(lit.rgb, fogColor, fogAmount), lit.a);
+        #else
+            finalColor = lit;
         #endif
         }
         """;

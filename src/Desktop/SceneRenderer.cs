@@ -20,6 +20,7 @@ sealed class SceneRenderer : IDisposable
 
     readonly SceneShaders shaders = new();
     readonly SpriteTextures textures = new(TextureWrap.Repeat);
+    readonly SpriteTextures clouds = new(TextureWrap.Clamp, TextureFilter.Bilinear);
     readonly EffectsRenderer effects = new();
     readonly SkyRenderer sky = new();
     readonly CarShadowRenderer carShadows = new();
@@ -73,6 +74,7 @@ sealed class SceneRenderer : IDisposable
         var up = t.Up;
         var aspect = width / (float)Math.Max(1, height);
         var graphics = runtime.Get<GraphicsSettings>();
+        textures.Filter = graphics.FilterBetweenMipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear;
         var fogScale = graphics.FogScale;
         var fogEnd = (lighting?.FogEnd ?? LitShader.DefaultFogEnd) * fogScale;
         var far = graphics.FarPlaneAtFog ? MathF.Min(camera.Far, fogEnd) : camera.Far;
@@ -83,11 +85,11 @@ sealed class SceneRenderer : IDisposable
         shaders.SetSun(graphics.SunShadowMap && lighting != null ? sunMap.Render(runtime, lighting, eye, forward, width, height) : null);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
+        sky.DrawBackground(lighting, view * projection, eye, forward, width, height, graphics.FlatSky);
         Rlgl.SetClipPlanes(camera.Near, far);
         var rayCamera = new Camera3D(eye, eye + forward, up, camera.FieldOfView, CameraProjection.Perspective);
         Raylib.BeginMode3D(rayCamera);
-        var clouds = lighting?.Clouds is { } cloudSprite && !graphics.FlatSky ? textures.Get(cloudSprite) : default;
-        sky.Draw(lighting, clouds, eye, runtime.Time.Time, graphics.FlatSky);
+        if (!graphics.FlatSky && lighting?.Clouds is { } cloud) sky.DrawClouds(lighting, clouds.Get(cloud), eye, forward, runtime.Time.Time);
         shaders.SetScene(lighting, eye, fogScale);
         var frustum = Frustum.From(view * projection);
         var smallest = SmallestShare(graphics.SmallestDrawnPixels, camera.FieldOfView, height);
@@ -136,6 +138,7 @@ sealed class SceneRenderer : IDisposable
         uploads.Clear();
         shaders.Dispose();
         textures.Dispose();
+        clouds.Dispose();
         effects.Dispose();
         sky.Dispose();
         carShadows.Dispose();

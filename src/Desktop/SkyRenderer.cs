@@ -5,62 +5,29 @@ using Color = Vexo.Platform.Graphics.Color;
 
 namespace Vexo.Desktop;
 
-/// <summary>Paints the sky behind the scene: a dome round the camera shading from the horizon colour up to the top
-/// colour, with the scene's clouds laid on a plane high above, drifting with the wind and thinning towards the
-/// horizon; or, for a flat sky, one colour between the two, a clear of the screen that costs next to nothing.</summary>
+/// <summary>Paints the sky behind the scene: a gradient from the top colour down to the horizon colour at the true
+/// horizon line, and the scene's cloud hung in copies round the horizon, far off, drifting with the wind and fading
+/// into the haze low down; or, for a flat sky, one colour between the two, a clear of the screen that costs next to
+/// nothing. Clouds as a few see-through copies rather than a textured dome: software OpenGL pays for every pixel it
+/// shades, and the clouds cover a small part of a sky that is near half the picture.</summary>
 sealed class SkyRenderer : IDisposable
 {
     /// <summary>How far from the horizon colour towards the top colour a flat sky is painted.</summary>
     const float FlatSkyShare = 0.35f;
-    const int Segments = 24;
-    /// <summary>The dome's rings, from a little under the horizon to the top, closer together low down.</summary>
-    static readonly float[] RingDegrees = [-12f, 0f, 4f, 10f, 20f, 35f, 55f, 90f];
-    /// <summary>Cloud patches (texture widths) per unit of the cloud plane's height, and their drift a second.</summary>
-    const float CloudScale = 0.35f;
-    static readonly Vector2 Drift = new(0.004f, 0.0015f);
+    const int CloudCount = 18;
+    /// <summary>How far off the clouds hang (m): inside every view's far end, and past everything on the ground.</summary>
+    const float CloudDistance = 800f;
+    /// <summary>How fast the clouds drift round the sky, in radians a second.</summary>
+    const float Drift = 0.0035f;
 
-    const string VertexSource = """
-        #version 330
-        in vec3 vertexPosition;
-        uniform mat4 mvp;
-        out vec3 direction;
-        void main()
-        {
-            direction = vertexPosition;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
+    /// <summary>Each cloud's place round the sky (radians), height over the horizon (radians), width (as a share of
+    /// its distance), height (as a share of its width), and whether it is mirrored.</summary>
+    static readonly (float Around, float Up, float Width, float Height, bool Mirrored)[] Clouds = MakeClouds();
 
-    const string FragmentSource = """
-        #version 330
-        in vec3 direction;
-        uniform sampler2D texture0;
-        uniform vec3 skyTop;
-        uniform vec3 skyHorizon;
-        uniform vec3 cloudColor;
-        uniform vec3 cloudScaleAndDrift;
-        out vec4 finalColor;
-        void main()
-        {
-            vec3 d = normalize(direction);
-            vec3 sky = mix(skyHorizon, skyTop, smoothstep(0.0, 0.55, d.y));
-            // Where the view meets a plane of cloud high above: far off near the horizon, where the clouds thin out.
-            vec2 onPlane = d.xz / max(d.y, 0.04) * cloudScaleAndDrift.x + cloudScaleAndDrift.yz;
-            vec4 cloud = texture(texture0, onPlane);
-            float share = cloud.a * smoothstep(0.03, 0.25, d.y);
-            finalColor = vec4(mix(sky, cloudColor * cloud.rgb, share), 1.0);
-        }
-        """;
+    readonly QuadBatch quads = new(CloudCount);
 
-    Shader shader;
-    Material material;
-    Raylib_cs.Mesh dome;
-    int skyTop, skyHorizon, cloudColor, cloudScaleAndDrift;
-    bool loaded;
-
-    /// <summary>Clears the screen to the sky; inside the 3D pass, so the dome is drawn round <paramref name="eye"/>
-    /// before anything else, writing no depth.</summary>
-    public void Draw(SceneLighting? lighting, Texture2D clouds, Vector3 eye, double time, bool flat)
+    /// <summary>The gradient (or flat colour), before the 3D pass; <paramref name="viewProjection"/> places the horizon.</summary>
+    public void DrawBackground(SceneLighting? lighting, Matrix4x4 viewProjection, Vector3 eye, Vector3 forward, int width, int height, bool flat)
     {
         var top = lighting?.SkyTop ?? new Color(70, 130, 210);
         var horizon = lighting?.SkyHorizon ?? new Color(200, 222, 240);
@@ -69,75 +36,57 @@ sealed class SkyRenderer : IDisposable
             Raylib.ClearBackground(Color.Lerp(horizon, top, FlatSkyShare).ToRaylib());
             return;
         }
+        var level = new Vector3(forward.X, 0, forward.Z);
+        var horizonY = height / 2f;
+        if (level.LengthSquared() > 1e-6f)
+        {
+            var clip = Vector4.Transform(new Vector4(eye + Vector3.Normalize(level) * 10000f, 1f), viewProjection);
+            if (clip.W > 0) horizonY = (1f - clip.Y / clip.W) * 0.5f * height;
+        }
+        var y = (int)Math.Clamp(horizonY, 0, height);
         Raylib.ClearBackground(horizon.ToRaylib());
-        Load();
-        Raylib.SetShaderValue(shader, skyTop, Rgb(top), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, skyHorizon, Rgb(horizon), ShaderUniformDataType.Vec3);
-        var clouded = lighting?.Clouds != null && clouds.Id != 0;
-        Raylib.SetShaderValue(shader, cloudColor, clouded ? Rgb(lighting!.CloudColor) : Rgb(horizon), ShaderUniformDataType.Vec3);
-        var drift = Drift * (float)(time % 10000.0);
-        Raylib.SetShaderValue(shader, cloudScaleAndDrift, new Vector3(CloudScale, drift.X, drift.Y), ShaderUniformDataType.Vec3);
-        SetClouds(clouded ? clouds : default);
-        Rlgl.DisableDepthTest();
+        if (y > 0) Raylib.DrawRectangleGradientV(0, 0, width, y, top.ToRaylib(), horizon.ToRaylib());
+    }
+
+    /// <summary>The clouds, first thing in the 3D pass: see-through, writing no depth, so the scene covers them.</summary>
+    public void DrawClouds(SceneLighting? lighting, Texture2D cloud, Vector3 eye, Vector3 forward, double time)
+    {
+        if (lighting?.Clouds == null || cloud.Id == 0) return;
+        var turned = (float)(time * Drift % MathF.Tau);
+        foreach (var (around, up, size, tall, mirrored) in Clouds)
+        {
+            var a = around + turned;
+            var direction = new Vector3(MathF.Cos(up) * MathF.Cos(a), MathF.Sin(up), MathF.Cos(up) * MathF.Sin(a));
+            if (Vector3.Dot(direction, forward) < 0.2f) continue;
+            var across = Vector3.Normalize(Vector3.Cross(direction, Vector3.UnitY)) * (size * CloudDistance / 2f);
+            var upward = Vector3.Normalize(Vector3.Cross(across, direction)) * (size * tall * CloudDistance / 2f);
+            if (mirrored) across = -across;
+            var middle = eye + direction * CloudDistance;
+            // Thinning into the haze near the horizon.
+            var alpha = (byte)(255f * Math.Clamp((up - 0.03f) / 0.12f, 0f, 1f));
+            quads.Add(middle - across - upward, middle + across - upward, middle + across + upward, middle - across + upward, lighting.CloudColor, alpha);
+        }
+        Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        Raylib.DrawMesh(dome, material, Matrix4x4.Transpose(Matrix4x4.CreateTranslation(eye)));
+        Rlgl.EnableColorBlend();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        quads.Draw(cloud);
+        Rlgl.DisableColorBlend();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
-        Rlgl.EnableDepthTest();
     }
 
-    public void Dispose()
+    public void Dispose() => quads.Dispose();
+
+    static (float, float, float, float, bool)[] MakeClouds()
     {
-        if (!loaded) return;
-        Raylib.UnloadShader(shader);
-        Raylib.UnloadMesh(dome);
-        loaded = false;
+        var rng = new Random(17);
+        return Enumerable.Range(0, CloudCount).Select(i => (
+            MathF.Tau * (i + rng.NextSingle() * 0.6f) / CloudCount,
+            (5f + rng.NextSingle() * 20f) * MathF.PI / 180f,
+            0.2f + rng.NextSingle() * 0.25f,
+            0.38f + rng.NextSingle() * 0.18f,
+            rng.Next(2) == 0)).ToArray();
     }
-
-    unsafe void SetClouds(Texture2D clouds) => material.Maps[(int)MaterialMapIndex.Albedo].Texture = clouds;
-
-    void Load()
-    {
-        if (loaded) return;
-        shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
-        material = Raylib.LoadMaterialDefault();
-        material.Shader = shader;
-        skyTop = Raylib.GetShaderLocation(shader, "skyTop");
-        skyHorizon = Raylib.GetShaderLocation(shader, "skyHorizon");
-        cloudColor = Raylib.GetShaderLocation(shader, "cloudColor");
-        cloudScaleAndDrift = Raylib.GetShaderLocation(shader, "cloudScaleAndDrift");
-        dome = Dome();
-        loaded = true;
-    }
-
-    /// <summary>A unit dome of rings and segments, its vertices the directions they lie in.</summary>
-    static unsafe Raylib_cs.Mesh Dome()
-    {
-        var rings = RingDegrees.Length;
-        var m = new Raylib_cs.Mesh(rings * (Segments + 1), (rings - 1) * Segments * 2);
-        m.AllocVertices();
-        m.AllocIndices();
-        for (var r = 0; r < rings; r++)
-            for (var s = 0; s <= Segments; s++)
-            {
-                float up = RingDegrees[r] * MathF.PI / 180f, around = MathF.Tau * s / Segments;
-                var i = (r * (Segments + 1) + s) * 3;
-                m.Vertices[i] = MathF.Cos(up) * MathF.Cos(around);
-                m.Vertices[i + 1] = MathF.Sin(up);
-                m.Vertices[i + 2] = MathF.Cos(up) * MathF.Sin(around);
-            }
-        var k = 0;
-        for (var r = 0; r < rings - 1; r++)
-            for (var s = 0; s < Segments; s++)
-            {
-                var a = (ushort)(r * (Segments + 1) + s);
-                var b = (ushort)(a + Segments + 1);
-                foreach (var index in new[] { a, b, (ushort)(a + 1), (ushort)(a + 1), b, (ushort)(b + 1) }) m.Indices[k++] = index;
-            }
-        Raylib.UploadMesh(ref m, false);
-        return m;
-    }
-
-    static Vector3 Rgb(Color c) => new(c.R / 255f, c.G / 255f, c.B / 255f);
 }

@@ -33,6 +33,10 @@ public sealed class GraphicsSettings : ISubsystem
     /// out (at low: the wheels of far cars, small props), since software OpenGL pays for each of their triangles.</summary>
     public float SmallestDrawnPixels => Quality == QualityLevel.Low ? 4f : 0f;
 
+    /// <summary>High blends each texture between its two nearest mipmap sizes; below it one size is read, half the
+    /// texels a pixel.</summary>
+    public bool FilterBetweenMipmaps => Quality == QualityLevel.High;
+
     /// <summary>High casts the sun's shadow of everything that stands on the ground (scenery, barriers and cars) from
     /// a map of what the sun sees; below it only the cars cast theirs, as their outline laid on the ground. Every
     /// preset lays a soft patch of shade right under each car.</summary>
