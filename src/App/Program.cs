@@ -45,7 +45,7 @@ static class Program
                 // A capture run goes flat out: nobody watches its frames, only the last one is kept.
                 if (!options.Headless)
                     return DesktopHost.Run(runtime, firstScene, new WindowOptions(options.Fullscreen, options.Screenshot, options.Frames,
-                        options.Verbose, options.AudioOut, HoldFrameRateCap: options.Screenshot == null));
+                        options.Verbose, options.AudioOut, PlayerWatches: options.Screenshot == null));
                 return RunHeadless(options, runtime, firstScene);
             }
         }

@@ -9,9 +9,9 @@ using Transform = Vexo.Platform.Core.Transform;
 namespace Vexo.Desktop;
 
 /// <summary>Lays the cars' shadows on the ground they stand on, as see-through dark shapes after the opaque meshes:
-/// under every car a soft patch of shade that fades as the car leaves the ground, and, unless the sun's shadow map
-/// casts them already, the car's outline cast along the sun, softened at its rim. Two draw calls for the whole field,
-/// and no memory taken once made.</summary>
+/// under every car a soft patch of shade that fades as the car leaves the ground, and the car's outline cast along
+/// the sun, softened at its rim. Worked out each frame from where the cars are, they never lag a moving car. Two draw
+/// calls for the whole field, and no memory taken once made.</summary>
 sealed class CarShadowRenderer : IDisposable
 {
     const int MostPoints = 64;
@@ -36,9 +36,8 @@ sealed class CarShadowRenderer : IDisposable
     Texture2D soft;
     bool loaded;
 
-    /// <param name="castOutlines">Cast each car's outline along the sun too (no shadow map does).</param>
     /// <param name="fog">Where the scene's fog starts and ends, in metres from the eye: shadows fade into it.</param>
-    public void Draw(Runtime runtime, SceneLighting? lighting, Vector3 eye, bool castOutlines, Vector2 fog)
+    public void Draw(Runtime runtime, SceneLighting? lighting, Vector3 eye, Vector2 fog)
     {
         var sun = Vector3.Normalize(lighting?.LightDirection ?? new Vector3(-0.4f, -1f, -0.3f));
         var darkness = SunDarkness(lighting, sun);
@@ -51,7 +50,7 @@ sealed class CarShadowRenderer : IDisposable
             var basis = Basis(shadow.Transform, normal);
             var origin = ground + normal * Lift;
             Patch(shadow, origin, basis, (byte)(255f * PatchDarkness * clear * Math.Clamp(1f - height / PatchReach, 0f, 1f)));
-            if (castOutlines) Outline(shadow, origin, normal, basis, sun, (byte)(255f * darkness * clear));
+            Outline(shadow, origin, normal, basis, sun, (byte)(255f * darkness * clear));
         }
         if (patches.Count + outlines.Count == 0) return;
         Rlgl.DrawRenderBatchActive();

@@ -42,7 +42,8 @@ sealed class GameWindow : ISubsystem, IDisposable
     {
         capturePath = options.ScreenshotPath;
         scene.EffectsTiming = options.EffectsTiming;
-        display = new DisplayApplier(options.HoldFrameRateCap);
+        display = new DisplayApplier(options.PlayerWatches);
+        graphics.MayPickQuality = options.PlayerWatches;
         // Ctrl+C or a polite kill ends the run like closing the window does: flushed, exit code 0.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToStop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToStop);
@@ -50,7 +51,7 @@ sealed class GameWindow : ISubsystem, IDisposable
         var clock = System.Diagnostics.Stopwatch.StartNew();
         while (!Raylib.WindowShouldClose() && !stopAsked)
         {
-            display.Apply(graphics.Display);
+            display.Apply(graphics.MeasuringFrames ? graphics.Display with { FrameRateCap = 0 } : graphics.Display);
             ReadScreenSize();
             input.Read(runtime);
             frames++;

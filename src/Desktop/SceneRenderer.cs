@@ -111,7 +111,7 @@ sealed class SceneRenderer : IDisposable
         DrawBatches();
         Rlgl.EnableColorBlend();
         var fogStart = (lighting?.FogStart ?? 120f) * fogScale;
-        carShadows.Draw(runtime, lighting, eye, castOutlines: !graphics.SunShadowMap, new Vector2(fogStart, fogEnd));
+        carShadows.Draw(runtime, lighting, eye, new Vector2(fogStart, fogEnd));
         if (seeThrough.Count > 0)
         {
             Rlgl.DisableDepthMask();
@@ -244,16 +244,21 @@ sealed class SceneRenderer : IDisposable
     /// is less than <paramref name="smallest"/> of its distance is too small to be worth drawing.</summary>
     static bool IsVisible(Mesh mesh, Matrix4x4 world, Frustum frustum, Vector3 eye, float reach, float smallest)
     {
-        var bounds = mesh.Bounds;
-        var center = Vector3.Transform(bounds.Center, world);
-        var half = bounds.Size * 0.5f;
-        var extent = new Vector3(
-            MathF.Abs(world.M11) * half.X + MathF.Abs(world.M21) * half.Y + MathF.Abs(world.M31) * half.Z,
-            MathF.Abs(world.M12) * half.X + MathF.Abs(world.M22) * half.Y + MathF.Abs(world.M32) * half.Z,
-            MathF.Abs(world.M13) * half.X + MathF.Abs(world.M23) * half.Y + MathF.Abs(world.M33) * half.Z);
+        var (center, extent) = WorldBox(mesh, world);
         var nearest = Vector3.Clamp(eye, center - extent, center + extent);
         if (smallest > 0f && extent.LengthSquared() < smallest * smallest * Vector3.DistanceSquared(eye, center)) return false;
         return Vector3.DistanceSquared(eye, nearest) < reach * reach && frustum.Sees(center, extent);
+    }
+
+    /// <summary>The mesh's box carried into the world: the middle and half size of a box round the turned box.</summary>
+    internal static (Vector3 Center, Vector3 Extent) WorldBox(Mesh mesh, Matrix4x4 world)
+    {
+        var bounds = mesh.Bounds;
+        var half = bounds.Size * 0.5f;
+        return (Vector3.Transform(bounds.Center, world), new Vector3(
+            MathF.Abs(world.M11) * half.X + MathF.Abs(world.M21) * half.Y + MathF.Abs(world.M31) * half.Z,
+            MathF.Abs(world.M12) * half.X + MathF.Abs(world.M22) * half.Y + MathF.Abs(world.M32) * half.Z,
+            MathF.Abs(world.M13) * half.X + MathF.Abs(world.M23) * half.Y + MathF.Abs(world.M33) * half.Z));
     }
 
     /// <summary>The share of its distance a mesh's half size must reach to stand <paramref name="pixels"/> tall on a

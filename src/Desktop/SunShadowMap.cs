@@ -2,14 +2,17 @@ using System.Numerics;
 using Raylib_cs;
 using Vexo.Platform.Core;
 using Vexo.Platform.Graphics;
+using Vexo.Platform.Vehicles;
 using Mesh = Vexo.Platform.Graphics.Mesh;
 
 namespace Vexo.Desktop;
 
-/// <summary>The sun's view of what stands round the camera, as depths: each frame, every lit mesh that can throw a
-/// shadow into a square of ground ahead of the camera is drawn from the sun into a depth texture, which the scene's
-/// shadowed shader then compares against. The square follows the camera in whole texels, so shadows' edges don't
-/// crawl as it moves. Only the back faces are drawn, which keeps a lit face from shadowing itself.</summary>
+/// <summary>The sun's view of the scenery round the camera, as depths, which the scene's shadowed shader compares
+/// against: every lit mesh standing on the ground in a square ahead of the camera, seen from the sun. The cars are
+/// left out (they lay their own outlines), so what it holds never moves and the map can be made over a few frames
+/// into a second map while the first is read, then the two swap: no frame pays for a whole map, and none waits for
+/// one to be drawn before reading it. The square is placed in whole texels, so shadows' edges don't crawl as it
+/// follows the camera; only the back faces are drawn, which keeps a lit face from shadowing itself.</summary>
 sealed class SunShadowMap : IDisposable
 {
     /// <summary>Texels a side, and the metres the map reaches from its middle either way.</summary>
@@ -21,6 +24,8 @@ sealed class SunShadowMap : IDisposable
     const float Depth = 150f;
     /// <summary>How far behind the depth the sun saw a surface may lie (m) and still count as lit.</summary>
     const float BiasMetres = 0.12f;
+    /// <summary>Frames a new map is drawn over.</summary>
+    const int FramesPerMap = 4;
 
     const string Vertex = """
         #version 330
@@ -48,52 +53,41 @@ sealed class SunShadowMap : IDisposable
     readonly Dictionary<Mesh, InstanceBatch> batchByMesh = new();
     readonly List<InstanceBatch> batches = new();
     readonly List<UploadedMesh> uploads;
-    uint framebuffer, depthTexture;
+    readonly (uint Framebuffer, uint Depth)[] maps = new (uint, uint)[2];
     Material single, instanced;
     bool loaded;
+    /// <summary>The map being read, and the view it was drawn from; none until the first is done.</summary>
+    int front;
+    Matrix4x4? frontView;
+    /// <summary>The map being drawn: its view, and the frames of it drawn so far.</summary>
+    Matrix4x4 backView;
+    int backFrame = -1;
 
     /// <param name="uploads">The scene renderer's meshes on the GPU, which the map draws from too.</param>
     public SunShadowMap(List<UploadedMesh> uploads) => this.uploads = uploads;
 
-    /// <summary>Draws the map for a camera at <paramref name="eye"/> looking along <paramref name="forward"/>; the sun's
-    /// view and projection, the map, and the bias the shader compares with.</summary>
-    public (Matrix4x4 ViewProjection, Texture2D Map, float Bias) Render(Runtime runtime, SceneLighting lighting, Vector3 eye, Vector3 forward,
+    /// <summary>Draws this frame's share of the next map for a camera at <paramref name="eye"/> looking along
+    /// <paramref name="forward"/>; the map to read (the sun's view and projection, the map, the bias the shader
+    /// compares with), none while the first is still being drawn.</summary>
+    public (Matrix4x4 ViewProjection, Texture2D Map, float Bias)? Render(Runtime runtime, SceneLighting lighting, Vector3 eye, Vector3 forward,
         int screenWidth, int screenHeight)
     {
         Load();
-        var viewProjection = SunView(Vector3.Normalize(lighting.LightDirection), eye, forward);
-        Gather(runtime, Frustum.From(viewProjection));
-        Rlgl.DrawRenderBatchActive();
-        var (previous, projection, modelview) = (Rlgl.GetActiveFramebuffer(), Rlgl.GetMatrixProjection(), Rlgl.GetMatrixModelview());
-        Rlgl.EnableFramebuffer(framebuffer);
-        Rlgl.Viewport(0, 0, Size, Size);
-        Rlgl.ClearScreenBuffers();
-        // Raylib keeps matrices for column vectors; System.Numerics for row vectors.
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(viewProjection));
-        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
-        // Outside the 3D pass Raylib keeps the depth test off, and without it nothing writes depth.
-        Rlgl.EnableDepthTest();
-        Rlgl.SetCullFace(0);
-        foreach (var batch in batches)
+        if (backFrame < 0)
         {
-            if (batch.Count == 0) continue;
-            foreach (var part in UploadedMesh.Of(batch.Mesh, uploads).Parts)
-            {
-                if (batch.Count == 1) Raylib.DrawMesh(part, single, batch.Transforms[0]);
-                else Raylib.DrawMeshInstanced(part, instanced, batch.Transforms, batch.Count);
-            }
+            backView = SunView(Vector3.Normalize(lighting.LightDirection), eye, forward);
+            Gather(runtime, Frustum.From(backView));
+            backFrame = 0;
         }
-        Rlgl.DrawRenderBatchActive();
-        ForgetIdleBatches();
-        Rlgl.SetCullFace(1);
-        Rlgl.DisableDepthTest();
-        if (previous == 0) Rlgl.DisableFramebuffer();
-        else Rlgl.EnableFramebuffer(previous);
-        Rlgl.Viewport(0, 0, screenWidth, screenHeight);
-        Rlgl.SetMatrixProjection(projection);
-        Rlgl.SetMatrixModelView(modelview);
-        var map = new Texture2D { Id = depthTexture, Width = Size, Height = Size, Mipmaps = 1 };
-        return (viewProjection, map, BiasMetres / (2f * Depth) * 0.5f);
+        DrawShare(backFrame++, screenWidth, screenHeight);
+        if (backFrame == FramesPerMap)
+        {
+            (front, frontView, backFrame) = (1 - front, backView, -1);
+            ForgetIdleBatches();
+        }
+        if (frontView is not { } view) return null;
+        var map = new Texture2D { Id = maps[front].Depth, Width = Size, Height = Size, Mipmaps = 1 };
+        return (view, map, BiasMetres / (2f * Depth) * 0.5f);
     }
 
     public void Dispose()
@@ -101,12 +95,49 @@ sealed class SunShadowMap : IDisposable
         if (!loaded) return;
         Raylib.UnloadShader(single.Shader);
         Raylib.UnloadShader(instanced.Shader);
-        Rlgl.UnloadFramebuffer(framebuffer);
-        Rlgl.UnloadTexture(depthTexture);
+        foreach (var (framebuffer, depth) in maps)
+        {
+            Rlgl.UnloadFramebuffer(framebuffer);
+            Rlgl.UnloadTexture(depth);
+        }
         loaded = false;
     }
 
-    /// <summary>Empties the batches for the next frame, dropping those of meshes no longer seen for a while (a track
+    /// <summary>Draws share <paramref name="part"/> of the gathered batches into the back map, clearing it first.</summary>
+    void DrawShare(int part, int screenWidth, int screenHeight)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var (previous, projection, modelview) = (Rlgl.GetActiveFramebuffer(), Rlgl.GetMatrixProjection(), Rlgl.GetMatrixModelview());
+        Rlgl.EnableFramebuffer(maps[1 - front].Framebuffer);
+        Rlgl.Viewport(0, 0, Size, Size);
+        if (part == 0) Rlgl.ClearScreenBuffers();
+        // Raylib keeps matrices for column vectors; System.Numerics for row vectors.
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(backView));
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        // Outside the 3D pass Raylib keeps the depth test off, and without it nothing writes depth.
+        Rlgl.EnableDepthTest();
+        Rlgl.SetCullFace(0);
+        for (var i = part; i < batches.Count; i += FramesPerMap)
+        {
+            var batch = batches[i];
+            if (batch.Count == 0) continue;
+            foreach (var piece in UploadedMesh.Of(batch.Mesh, uploads).Parts)
+            {
+                if (batch.Count == 1) Raylib.DrawMesh(piece, single, batch.Transforms[0]);
+                else Raylib.DrawMeshInstanced(piece, instanced, batch.Transforms, batch.Count);
+            }
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetCullFace(1);
+        Rlgl.DisableDepthTest();
+        if (previous == 0) Rlgl.DisableFramebuffer();
+        else Rlgl.EnableFramebuffer(previous);
+        Rlgl.Viewport(0, 0, screenWidth, screenHeight);
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.SetMatrixModelView(modelview);
+    }
+
+    /// <summary>Empties the batches for the next map, dropping those of meshes no longer seen for a while (a track
     /// raced before), so they don't pile up.</summary>
     void ForgetIdleBatches()
     {
@@ -114,30 +145,24 @@ sealed class SunShadowMap : IDisposable
         foreach (var batch in batches)
         {
             batch.Reset();
-            dropped |= batch.IdleFrames > SceneRenderer.IdleFramesBeforeDrop;
+            dropped |= batch.IdleFrames > SceneRenderer.IdleFramesBeforeDrop / FramesPerMap;
         }
         if (!dropped) return;
         foreach (var batch in batches)
-            if (batch.IdleFrames > SceneRenderer.IdleFramesBeforeDrop) batchByMesh.Remove(batch.Mesh);
-        batches.RemoveAll(static b => b.IdleFrames > SceneRenderer.IdleFramesBeforeDrop);
+            if (batch.IdleFrames > SceneRenderer.IdleFramesBeforeDrop / FramesPerMap) batchByMesh.Remove(batch.Mesh);
+        batches.RemoveAll(static b => b.IdleFrames > SceneRenderer.IdleFramesBeforeDrop / FramesPerMap);
     }
 
-    /// <summary>The lit meshes already on the GPU whose boxes the sun's view takes in, gathered copy by copy. The
-    /// ground and the see-through meshes throw no shadow here.</summary>
+    /// <summary>The scenery already on the GPU whose boxes the sun's view takes in, gathered copy by copy: lit
+    /// meshes that stand on the ground, not the ground itself, nothing see-through, and no car.</summary>
     void Gather(Runtime runtime, Frustum frustum)
     {
         foreach (var renderer in runtime.Components<MeshRenderer>())
         {
             if (renderer is not { Mesh: { HostHandle: UploadedMesh } mesh, IsActiveAndEnabled: true, Unlit: false, Ground: false }
-                || renderer.Color.A < 255) continue;
+                || renderer.Color.A < 255 || OnACar(renderer.SceneObject)) continue;
             var world = renderer.Transform.LocalToWorld;
-            var bounds = mesh.Bounds;
-            var center = Vector3.Transform(bounds.Center, world);
-            var half = bounds.Size * 0.5f;
-            var extent = new Vector3(
-                MathF.Abs(world.M11) * half.X + MathF.Abs(world.M21) * half.Y + MathF.Abs(world.M31) * half.Z,
-                MathF.Abs(world.M12) * half.X + MathF.Abs(world.M22) * half.Y + MathF.Abs(world.M32) * half.Z,
-                MathF.Abs(world.M13) * half.X + MathF.Abs(world.M23) * half.Y + MathF.Abs(world.M33) * half.Z);
+            var (center, extent) = SceneRenderer.WorldBox(mesh, world);
             if (!frustum.Sees(center, extent)) continue;
             if (!batchByMesh.TryGetValue(mesh, out var batch))
             {
@@ -147,6 +172,13 @@ sealed class SunShadowMap : IDisposable
             }
             batch.Add(world);
         }
+    }
+
+    static bool OnACar(SceneObject o)
+    {
+        for (var t = o.Transform; t != null; t = t.Parent)
+            if (t.SceneObject.GetComponent<CarShadow>() != null) return true;
+        return false;
     }
 
     /// <summary>The sun looking along <paramref name="sun"/> at a square ahead of the camera, its middle moved in
@@ -166,10 +198,14 @@ sealed class SunShadowMap : IDisposable
     unsafe void Load()
     {
         if (loaded) return;
-        framebuffer = Rlgl.LoadFramebuffer();
-        depthTexture = Rlgl.LoadTextureDepth(Size, Size, false);
-        Rlgl.FramebufferAttach(framebuffer, depthTexture, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
-        if (!Rlgl.FramebufferComplete(framebuffer)) Log.Warning("The sun's shadow map could not be made; the scenery throws no shadows");
+        for (var i = 0; i < maps.Length; i++)
+        {
+            var framebuffer = Rlgl.LoadFramebuffer();
+            var depth = Rlgl.LoadTextureDepth(Size, Size, false);
+            Rlgl.FramebufferAttach(framebuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+            if (!Rlgl.FramebufferComplete(framebuffer)) Log.Warning("The sun's shadow map could not be made; the scenery throws no shadows");
+            maps[i] = (framebuffer, depth);
+        }
         single = Material(Raylib.LoadShaderFromMemory(Vertex, Fragment));
         var instancedShader = Raylib.LoadShaderFromMemory(Vertex.Replace("#version 330", "#version 330\n#define INSTANCED"), Fragment);
         instancedShader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(instancedShader, "instanceTransform");

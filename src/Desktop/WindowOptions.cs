@@ -6,7 +6,8 @@ namespace Vexo.Desktop;
 /// <param name="Verbose">Let Raylib's own messages through to the console.</param>
 /// <param name="AudioOut">Also write the sound the player hears to this 16-bit WAV file.</param>
 /// <param name="EffectsTiming">When given, the drawing of the effects is timed into it.</param>
-/// <param name="HoldFrameRateCap">Hold the player's frame-rate cap; without it the window draws as fast as it can, as
-/// the benchmarks measure it.</param>
+/// <param name="PlayerWatches">A player watches the run: the window holds the frame-rate cap, and the game may measure
+/// frames to pick a quality preset. Without it the window draws as fast as it can, at the stored preset, as the
+/// benchmarks measure it.</param>
 public sealed record WindowOptions(bool Fullscreen = false, string? ScreenshotPath = null, int? Frames = null, bool Verbose = false,
-    string? AudioOut = null, EffectsTiming? EffectsTiming = null, bool HoldFrameRateCap = false);
+    string? AudioOut = null, EffectsTiming? EffectsTiming = null, bool PlayerWatches = false);

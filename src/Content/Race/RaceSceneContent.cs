@@ -2,6 +2,7 @@ using Vexo.Content.Menu;
 using Vexo.Content.Sounds;
 using Vexo.Content.Tracks;
 using Vexo.Game.Hud;
+using Vexo.Game.Options;
 using Vexo.Game.Race;
 using Vexo.Platform.Core;
 using Vexo.Platform.Graphics;
@@ -56,11 +57,13 @@ public static class RaceSceneContent
     static IEnumerable<SceneObject> ChildrenOf(IEnumerable<SceneObject> all, string name) =>
         all.FirstOrDefault(o => o.Name == name)?.Transform.Children.Select(c => c.SceneObject) ?? Enumerable.Empty<SceneObject>();
 
-    /// <summary>The start beeps and the result phrases on the HUD, the widening view and the shake on the race camera.</summary>
+    /// <summary>The start beeps, the result phrases and the first race's pick of a quality preset on the HUD, the
+    /// widening view and the shake on the race camera.</summary>
     static void AddSoundsAndEffects(SceneObject uiObject, RaceUI ui, SceneObject? camera)
     {
         uiObject.AddComponent(new StartBeeps { raceUI = ui, lampBeep = RaceSounds.LampBeep, goBeep = RaceSounds.GoBeep });
         uiObject.AddComponent(new ResultPhrase { raceUI = ui, winFanfare = RaceSounds.WinFanfare, lossPhrase = RaceSounds.LossPhrase });
+        uiObject.AddComponent<AutoQuality>();
         camera?.AddComponent<SpeedFieldOfView>();
         camera?.AddComponent(new CameraShake { kerbFrom = TrackDimensions.RoadHalfWidth, kerbTo = TrackDimensions.DrivableHalfWidth });
     }

@@ -13,6 +13,12 @@ public sealed class GraphicsSettings : ISubsystem
 
     public AntiAliasing AntiAliasing { get; set; } = AntiAliasing.Auto;
 
+    /// <summary>Set by a host whose window a player watches: the game may then measure frames to pick a preset.</summary>
+    public bool MayPickQuality { get; set; }
+
+    /// <summary>While set, the window draws as fast as it can, whatever the frame-rate cap, so frames can be measured.</summary>
+    public bool MeasuringFrames { get; set; }
+
     /// <summary>Whether the 3D picture's edges are smoothed: by the player's choice, else from the medium preset up.</summary>
     public bool SmoothEdges => AntiAliasing == AntiAliasing.On || (AntiAliasing == AntiAliasing.Auto && Quality != QualityLevel.Low);
 
@@ -37,9 +43,9 @@ public sealed class GraphicsSettings : ISubsystem
     /// texels a pixel.</summary>
     public bool FilterBetweenMipmaps => Quality == QualityLevel.High;
 
-    /// <summary>High casts the sun's shadow of everything that stands on the ground (scenery, barriers and cars) from
-    /// a map of what the sun sees; below it only the cars cast theirs, as their outline laid on the ground. Every
-    /// preset lays a soft patch of shade right under each car.</summary>
+    /// <summary>High casts the sun's shadow of the scenery that stands on the ground (props, stands, barriers, the
+    /// gantry) from a map of what the sun sees, on everything lit, the cars too. At every preset each car casts its
+    /// outline along the sun on the ground, with a soft patch of shade right under it.</summary>
     public bool SunShadowMap => Quality == QualityLevel.High;
 
     /// <summary>How much of the race's smoke, dust, skid marks and view widening the preset shows.</summary>
