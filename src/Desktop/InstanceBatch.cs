@@ -27,14 +27,18 @@ sealed class InstanceBatch
     public bool Ground { get; }
     public int Count { get; private set; }
 
+    /// <summary>Whether a copy this frame lies where the sun's shadow map reaches, so it must be drawn shadowed.</summary>
+    public bool InSunMap { get; private set; }
+
     /// <summary>World matrices in Raylib's layout, for column vectors.</summary>
     public Matrix4x4[] Transforms { get; private set; } = new Matrix4x4[4];
 
     /// <summary>Frames in a row with nothing to draw, so batches of meshes that left the scene can be dropped.</summary>
     public int IdleFrames { get; private set; }
 
-    public void Add(Matrix4x4 world)
+    public void Add(Matrix4x4 world, bool inSunMap = false)
     {
+        InSunMap |= inSunMap;
         if (Count == Transforms.Length)
         {
             var grown = new Matrix4x4[Count * 2];
@@ -49,5 +53,6 @@ sealed class InstanceBatch
     {
         IdleFrames = Count == 0 ? IdleFrames + 1 : 0;
         Count = 0;
+        InSunMap = false;
     }
 }

@@ -89,7 +89,7 @@ sealed class SceneRenderer : IDisposable
         Rlgl.SetClipPlanes(camera.Near, far);
         var rayCamera = new Camera3D(eye, eye + forward, up, camera.FieldOfView, CameraProjection.Perspective);
         Raylib.BeginMode3D(rayCamera);
-        if (!graphics.FlatSky && lighting?.Clouds is { } cloud) sky.DrawClouds(lighting, clouds.Get(cloud), eye, forward, runtime.Time.Time);
+        if (graphics.Clouds && lighting?.Clouds is { } cloud) sky.DrawClouds(lighting, clouds.Get(cloud), eye, forward, runtime.Time.Time);
         shaders.SetScene(lighting, eye, fogScale);
         var frustum = Frustum.From(view * projection);
         var smallest = SmallestShare(graphics.SmallestDrawnPixels, camera.FieldOfView, height);
@@ -104,9 +104,10 @@ sealed class SceneRenderer : IDisposable
             KeepUploaded(mesh, ref uploadedAhead);
             var world = renderer.Transform.LocalToWorld;
             var lit = !renderer.Unlit;
-            if (!IsVisible(mesh, world, frustum, eye, lit ? fogEnd : float.PositiveInfinity, lit ? smallest : 0f)) continue;
+            var (center, extent) = WorldBox(mesh, world);
+            if (!IsVisible(center, extent, frustum, eye, lit ? fogEnd : float.PositiveInfinity, lit ? smallest : 0f)) continue;
             if (renderer.Color.A < 255) seeThrough.Add((mesh, renderer, world));
-            else Batch(mesh, renderer).Add(world);
+            else Batch(mesh, renderer).Add(world, lit && InSunMap(center, extent));
         }
         DrawBatches();
         Rlgl.EnableColorBlend();
@@ -117,13 +118,19 @@ sealed class SceneRenderer : IDisposable
             Rlgl.DisableDepthMask();
             // Raylib keeps matrices for column vectors; System.Numerics for row vectors.
             foreach (var (mesh, renderer, world) in seeThrough)
-                DrawMesh(mesh, renderer.Color, renderer.Unlit, mesh.TexCoords == null ? null : renderer.Texture, Matrix4x4.Transpose(world));
+            {
+                var (center, extent) = WorldBox(mesh, world);
+                DrawMesh(mesh, renderer.Color, renderer.Unlit, mesh.TexCoords == null ? null : renderer.Texture, InSunMap(center, extent),
+                    Matrix4x4.Transpose(world));
+            }
             Rlgl.EnableDepthMask();
         }
         var hadEffects = effects.Draw(runtime, eye, forward, t.Right, up, drawEffectsTwice);
         Raylib.EndMode3D();
         return hadEffects;
     }
+
+    bool InSunMap(Vector3 center, Vector3 extent) => shaders.SunReach is { } reach && reach.Sees(center, extent);
 
     /// <summary>Reading back a pixel makes the GPU finish everything drawn so far.</summary>
     static unsafe void WaitForGpu()
@@ -204,16 +211,16 @@ sealed class SceneRenderer : IDisposable
         foreach (var batch in batches)
         {
             if (batch.Ground != ground) continue;
-            if (batch.Count == 1) DrawMesh(batch.Mesh, batch.Color, batch.Unlit, batch.Texture, batch.Transforms[0]);
+            if (batch.Count == 1) DrawMesh(batch.Mesh, batch.Color, batch.Unlit, batch.Texture, batch.InSunMap, batch.Transforms[0]);
             else if (batch.Count > 1) DrawInstanced(batch);
         }
     }
 
     /// <summary>One mesh with a world matrix already in Raylib's layout (for column vectors).</summary>
-    void DrawMesh(Mesh mesh, Color color, bool unlit, Sprite? texture, Matrix4x4 transform)
+    void DrawMesh(Mesh mesh, Color color, bool unlit, Sprite? texture, bool inSunMap, Matrix4x4 transform)
     {
         var upload = UploadedMesh.Of(mesh, uploads);
-        var shader = Shader(ShaderFeatures.None, unlit, texture, color);
+        var shader = Shader(ShaderFeatures.None, unlit, texture, inSunMap, color);
         foreach (var part in upload.Parts) Raylib.DrawMesh(part, shader.Material, transform);
         DrawnLastFrame++;
     }
@@ -221,17 +228,17 @@ sealed class SceneRenderer : IDisposable
     void DrawInstanced(InstanceBatch batch)
     {
         var upload = UploadedMesh.Of(batch.Mesh, uploads);
-        var shader = Shader(ShaderFeatures.Instanced, batch.Unlit, batch.Texture, batch.Color);
+        var shader = Shader(ShaderFeatures.Instanced, batch.Unlit, batch.Texture, batch.InSunMap, batch.Color);
         foreach (var part in upload.Parts) Raylib.DrawMeshInstanced(part, shader.Material, batch.Transforms, batch.Count);
         DrawnLastFrame += batch.Count;
     }
 
-    /// <summary>The variant for a mesh, its material set: textured when it wears a texture, shadowed when lit in a
-    /// frame with the sun's shadow.</summary>
-    LitShader Shader(ShaderFeatures features, bool unlit, Sprite? texture, Color color)
+    /// <summary>The variant for a mesh, its material set: textured when it wears a texture, shadowed when lit where
+    /// the sun's map reaches (the rest of the picture is spared reading it).</summary>
+    LitShader Shader(ShaderFeatures features, bool unlit, Sprite? texture, bool inSunMap, Color color)
     {
         if (texture != null) features |= ShaderFeatures.Textured;
-        if (!unlit && shaders.HasSun) features |= ShaderFeatures.Shadowed;
+        if (!unlit && inSunMap) features |= ShaderFeatures.Shadowed;
         var shader = shaders.Get(features);
         shader.SetMaterial(color, unlit, texture == null ? default : textures.Get(texture));
         return shader;
@@ -242,9 +249,8 @@ sealed class SceneRenderer : IDisposable
     /// over the horizon, yet software OpenGL would still shade and bin every one of its triangles, so it is skipped;
     /// unlit ones (lamps, lit windows) shine through the fog and are passed an endless reach. A box whose half size
     /// is less than <paramref name="smallest"/> of its distance is too small to be worth drawing.</summary>
-    static bool IsVisible(Mesh mesh, Matrix4x4 world, Frustum frustum, Vector3 eye, float reach, float smallest)
+    static bool IsVisible(Vector3 center, Vector3 extent, Frustum frustum, Vector3 eye, float reach, float smallest)
     {
-        var (center, extent) = WorldBox(mesh, world);
         var nearest = Vector3.Clamp(eye, center - extent, center + extent);
         if (smallest > 0f && extent.LengthSquared() < smallest * smallest * Vector3.DistanceSquared(eye, center)) return false;
         return Vector3.DistanceSquared(eye, nearest) < reach * reach && frustum.Sees(center, extent);

@@ -25,13 +25,14 @@ sealed class SceneShaders : IDisposable
     public void SetSun((Matrix4x4 ViewProjection, Texture2D Map, float Bias)? frameSun)
     {
         sun = frameSun;
+        SunReach = sun is { } covered ? Frustum.From(covered.ViewProjection) : null;
         if (sun is not { } s) return;
         foreach (var shader in variants)
             if (shader != null && shader.Features.HasFlag(ShaderFeatures.Shadowed)) shader.SetSun(s.ViewProjection, s.Map, s.Bias);
     }
 
-    /// <summary>Whether this frame has the sun's shadow to draw.</summary>
-    public bool HasSun => sun != null;
+    /// <summary>The part of the world this frame's map of the sun's shadow covers; none without one.</summary>
+    public Frustum? SunReach { get; private set; }
 
     public LitShader Get(ShaderFeatures features)
     {

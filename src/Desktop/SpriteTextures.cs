@@ -43,7 +43,8 @@ sealed class SpriteTextures(TextureWrap wrap = TextureWrap.Clamp, TextureFilter 
     }
 
     /// <summary>The mipmaps are made here, on the processor, rather than by the GPU: on software OpenGL the GPU's
-    /// way compiles a drawing pipeline of its own the first time, most of a tenth of a second in the first frame.</summary>
+    /// way compiles a drawing pipeline of its own the first time, most of a tenth of a second in the first frame. A
+    /// grey sprite keeps one channel: a quarter of the memory for software OpenGL to read a texel from.</summary>
     static unsafe Texture2D Upload(Sprite sprite, TextureWrap wrap, TextureFilter filter)
     {
         Raylib_cs.Image image;
@@ -58,6 +59,7 @@ sealed class SpriteTextures(TextureWrap wrap = TextureWrap.Clamp, TextureFilter 
                 Format = PixelFormat.UncompressedR8G8B8A8,
             });
         }
+        if (sprite.Grey) Raylib.ImageFormat(ref image, PixelFormat.UncompressedGrayscale);
         Raylib.ImageMipmaps(ref image);
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);

@@ -17,7 +17,7 @@ public static class GroundTexture
     enum Surface { Grass, Sand, Snow, Paving }
 
     static readonly Lazy<Sprite>[] sprites = Enum.GetValues<Surface>()
-        .Select(s => new Lazy<Sprite>(() => new Sprite("Textures/Ground/" + s, Pixels, Pixels, () => Paint(s))))
+        .Select(s => new Lazy<Sprite>(() => new Sprite("Textures/Ground/" + s, Pixels, Pixels, () => Paint(s)) { Grey = true }))
         .ToArray();
 
     /// <summary>Every ground texture with its resource path, for the resources to hold.</summary>
@@ -47,14 +47,12 @@ public static class GroundTexture
         return t.ToRgba();
     }
 
-    /// <summary>Clumps a metre or so across, a little yellower where thin and bluer where lush, over a fine grain.</summary>
+    /// <summary>Clumps a metre or so across over a fine grain.</summary>
     static Vector4 Grass(TileNoise noise, float u, float v)
     {
         var clumps = noise.Layers(u, v, 8, 8, 3);
         var grain = noise.At(u, v, 96, 96);
-        var level = 0.5f + 0.07f * clumps + 0.05f * grain;
-        var tint = 0.03f * noise.At(u, v, 3, 3);
-        return new Vector4(level + tint, level, level - tint, 1f);
+        return TexturePixels.Grey(0.5f + 0.07f * clumps + 0.05f * grain);
     }
 
     /// <summary>Short dark and light strokes of blades, leaning every way.</summary>

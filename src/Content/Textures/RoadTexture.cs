@@ -28,7 +28,7 @@ public static class RoadTexture
     /// <summary>Where the bolts sit on a panel: up its face, and along it from its seam.</summary>
     static readonly float[] BoltHeights = [0.5f, 0.85f], BoltsAlong = [0.035f, 0.965f];
 
-    public static readonly Lazy<Sprite> Sprite = new(() => new Sprite(Path, Width, Height, Paint));
+    public static readonly Lazy<Sprite> Sprite = new(() => new Sprite(Path, Width, Height, Paint) { Grey = true });
 
     /// <summary>Where across the texture a point lies that is <paramref name="share"/> of the way across a strip.</summary>
     public static float U(Strip strip, float share)

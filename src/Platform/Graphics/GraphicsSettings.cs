@@ -25,9 +25,12 @@ public sealed class GraphicsSettings : ISubsystem
     /// <summary>How far the fog reaches, as a share of each track's own fog distances.</summary>
     public float FogScale => Quality switch { QualityLevel.Low => 0.25f, QualityLevel.Medium => 0.7f, _ => 1f };
 
-    /// <summary>Low paints the sky in one colour instead of a gradient with clouds: software OpenGL pays for every
-    /// pixel of the sky, and the sky is near half the picture.</summary>
+    /// <summary>Low paints the sky in one colour instead of a gradient: software OpenGL pays for every pixel of the
+    /// sky, and the sky is near half the picture.</summary>
     public bool FlatSky => Quality == QualityLevel.Low;
+
+    /// <summary>High hangs clouds in the sky; below it the sky is its gradient alone.</summary>
+    public bool Clouds => Quality == QualityLevel.High;
 
     /// <summary>Low ends the view where its fog ends: what lies past it would only be painted in the fog's colour.</summary>
     public bool FarPlaneAtFog => Quality == QualityLevel.Low;
@@ -36,8 +39,9 @@ public sealed class GraphicsSettings : ISubsystem
     public bool LowDetailMeshes => Quality == QualityLevel.Low;
 
     /// <summary>Lit meshes that would stand less than this many pixels from their centre to their edge are left
-    /// out (at low: the wheels of far cars, small props), since software OpenGL pays for each of their triangles.</summary>
-    public float SmallestDrawnPixels => Quality == QualityLevel.Low ? 4f : 0f;
+    /// out (at low: the wheels of far cars, small props; at medium only the specks), since software OpenGL pays for
+    /// each of their triangles.</summary>
+    public float SmallestDrawnPixels => Quality switch { QualityLevel.Low => 4f, QualityLevel.Medium => 2f, _ => 0f };
 
     /// <summary>High blends each texture between its two nearest mipmap sizes; below it one size is read, half the
     /// texels a pixel.</summary>
