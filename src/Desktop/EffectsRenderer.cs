@@ -8,14 +8,16 @@ namespace Vexo.Desktop;
 
 /// <summary>Draws the scene's skid marks and particles after its meshes, inside the 3D pass, in three draw calls:
 /// the marks as dark quads lying on the road; the smoke and dust as soft camera-facing puffs blended over the
-/// picture; the sparks (as short streaks) and flame adding light. Nothing writes depth, so effects never hide one
+/// picture; the sparks and wind (as streaks) and flame adding light. Nothing writes depth, so effects never hide one
 /// another or the cars, and only what lies ahead of the camera and near enough to see is sent.</summary>
 sealed class EffectsRenderer : IDisposable
 {
     const int GlowSize = 32;
     static readonly Color Rubber = new(18, 18, 20);
-    /// <summary>Sparks are drawn as streaks this many seconds of their flight long.</summary>
+    /// <summary>Sparks are drawn as streaks this many seconds of their flight long; wind, which drifts slowly past a
+    /// car going fast, longer.</summary>
     const float StreakSeconds = 0.035f;
+    const float WindStreakSeconds = 0.2f;
     /// <summary>Marks farther than this from the camera are a few pixels at most: software OpenGL would still pay
     /// each one's triangle set-up, so they are left out.</summary>
     const float MarkReach = 90f;
@@ -23,7 +25,7 @@ sealed class EffectsRenderer : IDisposable
 
     readonly QuadBatch marks = new(SkidMarks.Capacity);
     readonly QuadBatch soft = new(ParticleSystem.SmokeCapacity + ParticleSystem.DustCapacity);
-    readonly QuadBatch glowing = new(ParticleSystem.SparkCapacity + ParticleSystem.FlameCapacity);
+    readonly QuadBatch glowing = new(ParticleSystem.SparkCapacity + ParticleSystem.FlameCapacity + ParticleSystem.WindCapacity);
     Texture2D glow;
     bool loaded;
     Vector3 eye, ahead, right, up;
@@ -57,8 +59,9 @@ sealed class EffectsRenderer : IDisposable
             if (!particles.IsActiveAndEnabled) continue;
             GatherPuffs(particles.Pool(ParticleKind.Smoke), soft);
             GatherPuffs(particles.Pool(ParticleKind.Dust), soft);
-            GatherSparks(particles.Pool(ParticleKind.Spark));
+            GatherStreaks(particles.Pool(ParticleKind.Spark), StreakSeconds);
             GatherPuffs(particles.Pool(ParticleKind.Flame), glowing);
+            GatherStreaks(particles.Pool(ParticleKind.Wind), WindStreakSeconds);
         }
         if (marks.Count + soft.Count + glowing.Count == 0) return false;
         Rlgl.DrawRenderBatchActive();
@@ -96,15 +99,16 @@ sealed class EffectsRenderer : IDisposable
         }
     }
 
-    /// <summary>Each spark is a streak from where it was a moment ago to where it is, as wide as the spark.</summary>
-    void GatherSparks(ParticlePool pool)
+    /// <summary>Each spark (or breath of wind) is a streak from where it was <paramref name="seconds"/> ago to where it
+    /// is, as wide as the particle.</summary>
+    void GatherStreaks(ParticlePool pool, float seconds)
     {
         var facing = Vector3.Cross(right, up);
         foreach (ref readonly var p in pool.Live)
         {
             var half = p.Size * 0.5f;
             if (!Seen(p.Position, ParticleReach, half)) continue;
-            var tail = p.Position - p.Velocity * StreakSeconds;
+            var tail = p.Position - p.Velocity * seconds;
             var side = Vector3.Cross(p.Position - tail, facing);
             side = side.LengthSquared() > 1e-8f ? Vector3.Normalize(side) * half : right * half;
             glowing.Add(tail - side, tail + side, p.Position + side, p.Position - side, p.Color, p.Alpha);

@@ -58,13 +58,14 @@ public static class RaceSceneContent
         all.FirstOrDefault(o => o.Name == name)?.Transform.Children.Select(c => c.SceneObject) ?? Enumerable.Empty<SceneObject>();
 
     /// <summary>The start beeps, the result phrases and the first race's pick of a quality preset on the HUD, the
-    /// widening view and the shake on the race camera.</summary>
+    /// widening view, the shake and the wind streaks on the race camera.</summary>
     static void AddSoundsAndEffects(SceneObject uiObject, RaceUI ui, SceneObject? camera)
     {
         uiObject.AddComponent(new StartBeeps { raceUI = ui, lampBeep = RaceSounds.LampBeep, goBeep = RaceSounds.GoBeep });
         uiObject.AddComponent(new ResultPhrase { raceUI = ui, winFanfare = RaceSounds.WinFanfare, lossPhrase = RaceSounds.LossPhrase });
         uiObject.AddComponent<AutoQuality>();
         camera?.AddComponent<SpeedFieldOfView>();
+        camera?.AddComponent<WindStreaks>();
         camera?.AddComponent(new CameraShake { kerbFrom = TrackDimensions.RoadHalfWidth, kerbTo = TrackDimensions.DrivableHalfWidth });
     }
 
