@@ -3,7 +3,7 @@
 # on a computer driver, seed 1, at a chosen size, quality and camera preset. Each capture is the game's own
 # --screenshot of frame FRAMES; with camera presses, the camera key is pressed that many times once the window is up.
 # Needs xvfb-run (and xdotool for the camera presses); skips (exit 0) without them.
-# Usage: tests/window/track-captures.sh [output folder] [WIDTHxHEIGHT] [frames] [quality 0-2] [camera presses]
+# Usage: tests/window/track-captures.sh [output folder] [WIDTHxHEIGHT] [frames] [quality 0-2] [camera presses] ["tracks"]
 #        (build first: dotnet build; VEXO_GAME=path/to/VexoRacing.dll captures another build)
 set -euo pipefail
 cd "$(dirname "$0")/../.."
@@ -13,6 +13,7 @@ size=${2:-1280x720}
 frames=${3:-120}
 quality=${4:-2}
 presses=${5:-0}
+tracks=${6:-0 1 2 3 4 5 6 7}
 game=${VEXO_GAME:-src/App/bin/Debug/net10.0/VexoRacing.dll}
 for tool in xvfb-run xdotool; do
     command -v "$tool" >/dev/null 2>&1 || { echo "track-captures: skipped, $tool is missing"; exit 0; }
@@ -22,7 +23,7 @@ mkdir -p "$out"
 
 set_key() { dotnet run tests/window/settings.cs -- "$1" "$2" "$3" >/dev/null; }
 
-for track in 0 1 2 3 4 5 6 7; do
+for track in $tracks; do
     data="$out/data-$track"
     rm -rf "$data"
     mkdir -p "$data"
@@ -43,12 +44,13 @@ for track in 0 1 2 3 4 5 6 7; do
                 [ -n "$window" ] && break
                 sleep 0.1
             done
-            sleep 0.5
+            # Once the track is up (its first frames are long), each press held over several frames.
+            sleep 2
             for _ in $(seq 1 "$6"); do
                 xdotool keydown --window "$window" c
-                sleep 0.1
+                sleep 0.25
                 xdotool keyup --window "$window" c
-                sleep 0.2
+                sleep 0.35
             done
         fi
         wait "$pid"' capture "$game" "$data" "$track" "$frames" "$shot" "$presses" || { cat "$data/game.out"; exit 1; }
