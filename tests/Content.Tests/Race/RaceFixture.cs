@@ -28,7 +28,9 @@ sealed class RaceFixture : IDisposable
     public const float FrameTime = 0.01f;
     const float Radius = 40f;
 
-    public RaceFixture(Action<MemorySettingsStore>? storeSetUp = null, int trackScenes = 1, (int Width, int Height)? screen = null)
+    /// <param name="pickQuality">Let the race pick a quality preset from its frames, as a window a player watches does.</param>
+    public RaceFixture(Action<MemorySettingsStore>? storeSetUp = null, int trackScenes = 1, (int Width, int Height)? screen = null,
+        bool pickQuality = false)
     {
         storeSetUp?.Invoke(Store);
         var scenes = new SceneList().Add("Menu", _ => MenuObjects());
@@ -40,6 +42,7 @@ sealed class RaceFixture : IDisposable
         Runtime.Resources.AddTemplate("Misc/RedTarget", () => new SceneObject("RedTarget"));
         RaceKeys.Map(Runtime.Get<UiSystem>(), Runtime.Add(new GameOptions()).Controls);
         AdManager.showInter = false;
+        Runtime.Get<GraphicsSettings>().MayPickQuality = pickQuality;
         Runtime.LoadFirstScene(0);
         Runtime.LoadScene("Track0");
         Frames(1);
