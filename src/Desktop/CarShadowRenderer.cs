@@ -15,7 +15,6 @@ namespace Vexo.Desktop;
 sealed class CarShadowRenderer : IDisposable
 {
     const int MostPoints = 64;
-    const int SoftSize = 64;
     /// <summary>How far over the ground the shapes lie (m), so they never sink into it.</summary>
     const float Lift = 0.035f;
     /// <summary>How far the sun's shadow softens out past its outline (m).</summary>
@@ -33,8 +32,7 @@ sealed class CarShadowRenderer : IDisposable
     readonly QuadBatch outlines = new(12 * 2 * MostPoints);
     readonly Vector2[] cast = new Vector2[MostPoints];
     readonly Vector2[] hull = new Vector2[MostPoints + 1];
-    Texture2D soft;
-    bool loaded;
+    readonly SoftDot soft = new(64, 0.15f);
 
     /// <param name="fog">Where the scene's fog starts and ends, in metres from the eye: shadows fade into it.</param>
     public void Draw(Runtime runtime, SceneLighting? lighting, Vector3 eye, Vector2 fog)
@@ -58,7 +56,7 @@ sealed class CarShadowRenderer : IDisposable
         Rlgl.DisableBackfaceCulling();
         Rlgl.SetBlendMode(BlendMode.Alpha);
         outlines.Draw(new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
-        patches.Draw(Soft());
+        patches.Draw(soft.Texture);
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
     }
@@ -67,8 +65,7 @@ sealed class CarShadowRenderer : IDisposable
     {
         patches.Dispose();
         outlines.Dispose();
-        if (loaded) Raylib.UnloadTexture(soft);
-        loaded = false;
+        soft.Dispose();
     }
 
     /// <summary>The soft patch right under the car, stretched over its footprint along its heading.</summary>
@@ -170,17 +167,5 @@ sealed class CarShadowRenderer : IDisposable
         // The shader's ambient on ground facing up.
         var ambient = Luma(lighting?.AmbientColor ?? new Color(96, 104, 122)) * 1.15f;
         return direct / MathF.Max(1e-3f, direct + ambient);
-    }
-
-    /// <summary>A dark dot that fades to clear at its rim, made the first time it is needed.</summary>
-    Texture2D Soft()
-    {
-        if (loaded) return soft;
-        var image = Raylib.GenImageGradientRadial(SoftSize, SoftSize, 0.15f, new Raylib_cs.Color(255, 255, 255, 255), new Raylib_cs.Color(255, 255, 255, 0));
-        soft = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.SetTextureFilter(soft, TextureFilter.Bilinear);
-        loaded = true;
-        return soft;
     }
 }

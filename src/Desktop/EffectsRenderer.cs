@@ -12,7 +12,6 @@ namespace Vexo.Desktop;
 /// another or the cars, and only what lies ahead of the camera and near enough to see is sent.</summary>
 sealed class EffectsRenderer : IDisposable
 {
-    const int GlowSize = 32;
     static readonly Color Rubber = new(18, 18, 20);
     /// <summary>Sparks are drawn as streaks this many seconds of their flight long; wind, which drifts slowly past a
     /// car going fast, longer.</summary>
@@ -26,8 +25,7 @@ sealed class EffectsRenderer : IDisposable
     readonly QuadBatch marks = new(SkidMarks.Capacity);
     readonly QuadBatch soft = new(ParticleSystem.SmokeCapacity + ParticleSystem.DustCapacity);
     readonly QuadBatch glowing = new(ParticleSystem.SparkCapacity + ParticleSystem.FlameCapacity + ParticleSystem.WindCapacity);
-    Texture2D glow;
-    bool loaded;
+    readonly SoftDot glow = new(32, 0f);
     Vector3 eye, ahead, right, up;
     /// <summary>Draws the effects seen by a camera at <paramref name="cameraPosition"/> looking along
     /// <paramref name="cameraForward"/>; false when there were none. With <paramref name="twice"/> they are drawn a
@@ -45,8 +43,7 @@ sealed class EffectsRenderer : IDisposable
         marks.Dispose();
         soft.Dispose();
         glowing.Dispose();
-        if (loaded) Raylib.UnloadTexture(glow);
-        loaded = false;
+        glow.Dispose();
     }
 
     /// <summary>Gathers and draws the marks and particles; false when there were none.</summary>
@@ -69,9 +66,9 @@ sealed class EffectsRenderer : IDisposable
         Rlgl.DisableBackfaceCulling();
         Rlgl.SetBlendMode(BlendMode.Alpha);
         marks.Draw(new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
-        soft.Draw(Glow());
+        soft.Draw(glow.Texture);
         Rlgl.SetBlendMode(BlendMode.Additive);
-        glowing.Draw(Glow());
+        glowing.Draw(glow.Texture);
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
@@ -120,17 +117,5 @@ sealed class EffectsRenderer : IDisposable
     {
         var offset = point - eye;
         return Vector3.Dot(offset, ahead) > -margin && offset.LengthSquared() < reach * reach;
-    }
-
-    /// <summary>A white dot that fades to clear at its rim, made the first time it is needed.</summary>
-    Texture2D Glow()
-    {
-        if (loaded) return glow;
-        var image = Raylib.GenImageGradientRadial(GlowSize, GlowSize, 0f, new Raylib_cs.Color(255, 255, 255, 255), new Raylib_cs.Color(255, 255, 255, 0));
-        glow = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.SetTextureFilter(glow, TextureFilter.Bilinear);
-        loaded = true;
-        return glow;
     }
 }
