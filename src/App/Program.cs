@@ -1,4 +1,5 @@
 using Vexo.Content;
+using Vexo.Content.Sprites;
 using Vexo.Game.Race;
 using Vexo.Desktop;
 using Vexo.Platform.Audio;
@@ -34,7 +35,7 @@ static class Program
         // The window comes up while the store opens and the game is made: each takes a few tenths of a second, and
         // neither needs the other.
         var making = Task.Run(() => Make(options, dataFolder));
-        var windowOpen = !options.Headless && DesktopHost.OpenWindow(options.Verbose);
+        var windowOpen = !options.Headless && DesktopHost.OpenWindow(options.Verbose, () => GameIcon.WindowSizes.Select(GameIcon.Paint).ToArray());
         try
         {
             var (store, runtime, firstScene, exitCode) = making.GetAwaiter().GetResult();

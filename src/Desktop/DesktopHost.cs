@@ -18,8 +18,9 @@ public static class DesktopHost
     static FontSet? windowFonts;
 
     /// <summary>Opens the window, unless it is open already; false without a display. A caller may open it ahead of
-    /// <see cref="Run"/>, while it makes the runtime: the window takes a quarter of a second to come up.</summary>
-    public static bool OpenWindow(bool verbose)
+    /// <see cref="Run"/>, while it makes the runtime: the window takes a quarter of a second to come up. The
+    /// <paramref name="icon"/>'s sizes, painted once the window is up, become its icon.</summary>
+    public static bool OpenWindow(bool verbose, Func<IReadOnlyList<Sprite>>? icon = null)
     {
         if (Raylib.IsWindowReady()) return true;
         using (var probe = DisplayProbe.Open())
@@ -33,6 +34,7 @@ public static class DesktopHost
         if (!Raylib.IsWindowReady()) return false;
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
+        if (icon != null) WindowIcon.Set(icon());
         return true;
     }
 
