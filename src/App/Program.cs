@@ -26,6 +26,11 @@ static class Program
             Console.WriteLine(AppOptions.Usage);
             return 0;
         }
+        if (options.Version)
+        {
+            Console.WriteLine($"Vexo Racing {BuildVersion.Text}");
+            return 0;
+        }
 
         return StartupGuard.Run(options.DataDir, options.Verbose, dataFolder => Run(options, dataFolder));
     }
@@ -43,9 +48,10 @@ static class Program
             using (runtime)
             {
                 if (exitCode != 0) return exitCode;
-                if (!options.Headless)
-                    return DesktopHost.Run(runtime, firstScene, new WindowOptions(options.Fullscreen, options.Screenshot, options.Frames, options.Verbose, options.AudioOut));
-                return RunHeadless(options, runtime, firstScene);
+                if (options.Headless) return RunHeadless(options, runtime, firstScene);
+                var code = DesktopHost.Run(runtime, firstScene, new WindowOptions(options.Fullscreen, options.Screenshot, options.Frames, options.Verbose, options.AudioOut));
+                LogPeakMemory();
+                return code;
             }
         }
         finally
@@ -95,9 +101,13 @@ static class Program
         runtime.LoadFirstScene(firstScene);
         new HeadlessHost(runtime).RunUntil(() => stop.Requested, options.Frames ?? 1);
         runtime.Get<AudioSystem>().Backend = null;
+        LogPeakMemory();
         Log.Info("Vexo Racing stopping");
         return 0;
     }
+
+    static void LogPeakMemory() =>
+        Log.Info($"The game held at most {System.Diagnostics.Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0:F1} MiB of memory");
 
     /// <summary>Without a window the mix runs on the frame clock into the WAV file, when one is asked for.</summary>
     static WavAudioBackend? HeadlessSound(Runtime runtime, string? path)
