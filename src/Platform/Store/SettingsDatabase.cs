@@ -25,13 +25,16 @@ sealed class SettingsDatabase : IDisposable
     }
 
     /// <summary>Opens (or creates) the database at <paramref name="path"/> and checks it; with <paramref name="values"/>
-    /// given, reads every value into it. Throws what <see cref="StoreFault"/> tells apart.</summary>
+    /// given, reads every value into it. Throws what <see cref="StoreFault"/> tells apart, and
+    /// <see cref="NewerStoreFormatException"/> for a file of a later build.</summary>
     public static SettingsDatabase Open(string path, IDictionary<string, object>? values)
     {
         var c = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = BusySeconds }.ToString());
         try
         {
             c.Open();
+            // Before anything is written: a file of a later build's format is left exactly as it is.
+            var format = StoreFormat.Check(c);
             Execute(c, "PRAGMA journal_mode=WAL");
             // NORMAL: a commit is in the journal file when it returns, safe against a crash of the game.
             Execute(c, "PRAGMA synchronous=NORMAL");
@@ -43,6 +46,7 @@ sealed class SettingsDatabase : IDisposable
                 var verdict = check.ExecuteScalar() as string;
                 if (verdict != "ok") throw new InvalidDataException($"integrity check says {verdict}");
             }
+            StoreFormat.Stamp(c, format);
             if (values != null) SettingsLayout.ReadAll(c, values);
             return new SettingsDatabase(c);
         }

@@ -38,6 +38,10 @@ public sealed class SqliteSettingsStore : ISettingsStore
             Directory.CreateDirectory(folder);
             database = SettingsDatabase.Open(Path, cache);
         }
+        catch (NewerStoreFormatException e)
+        {
+            LeaveToNewerBuild(e, SettingsFile.TryReadAll(Path, cache) ? "its values" : "the starting values");
+        }
         catch (Exception e) when (StoreFault.IsDamage(e))
         {
             ReplaceDamaged(e);
@@ -152,6 +156,11 @@ public sealed class SqliteSettingsStore : ISettingsStore
             database ??= SettingsDatabase.Open(Path, values: null);
             database.Write(pending);
         }
+        catch (NewerStoreFormatException e)
+        {
+            LeaveToNewerBuild(e, "the values in memory");
+            return;
+        }
         catch (Exception e) when (StoreFault.IsStoreFault(e))
         {
             var reason = StoreFault.Reason(e, Path);
@@ -181,6 +190,15 @@ public sealed class SqliteSettingsStore : ISettingsStore
         }
         mayWrite = false;
         Log.Error($"The settings database {Path} can't be read ({e.Message}); it is left as it is, the game runs on the starting values and saves nothing this run");
+    }
+
+    /// <summary>A later build's file: the game plays on <paramref name="values"/> and writes nothing to it this run, so
+    /// the later build finds it as it left it.</summary>
+    void LeaveToNewerBuild(NewerStoreFormatException e, string values)
+    {
+        mayWrite = false;
+        SaveProblem = "the profile is from a newer version of the game";
+        Log.Error($"The settings database {Path} was saved by a newer version of the game ({e.Message}); it is left as it is, the game runs on {values} and saves nothing this run");
     }
 
     /// <summary>Carries the readable rows of a damaged database into a fresh one and moves the damaged file aside.</summary>
