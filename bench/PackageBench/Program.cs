@@ -54,7 +54,7 @@ double Median(IEnumerable<double> values) => values.Order().ElementAt(values.Cou
 var start = builds.ToDictionary(b => b, b => starts[b].Count > 0 ? Median(starts[b]) : double.NaN);
 var speed = builds.ToDictionary(b => b, b => Median(races[b].Select(r => r.TimesRealTime!.Value)));
 var headlessPeak = builds.ToDictionary(b => b, b => races[b].Max(r => r.PeakMiB!.Value));
-Console.WriteLine($"{"",-46}{"published",12}{"dotnet run",12}{"ratio",8}");
+Console.WriteLine($"{"",-56}{"published",12}{"dotnet run",12}{"ratio",8}");
 Row("start to the first menu frame (s, median)", start, "F2");
 Row("level 46 headless, start to race end (x real time)", speed, "F0");
 Row("peak memory, headless race (MiB, most)", headlessPeak, "F1");
@@ -75,7 +75,7 @@ Directory.Delete(unpacked, recursive: true);
 return 0;
 
 void Row(string what, Dictionary<GameBuild, double> figure, string format) =>
-    Console.WriteLine($"{what,-46}{figure[published].ToString(format, CultureInfo.InvariantCulture),12}{figure[dotnetRun].ToString(format, CultureInfo.InvariantCulture),12}" +
+    Console.WriteLine($"{what,-56}{figure[published].ToString(format, CultureInfo.InvariantCulture),12}{figure[dotnetRun].ToString(format, CultureInfo.InvariantCulture),12}" +
         $"{(figure[published] / figure[dotnetRun]).ToString("F2", CultureInfo.InvariantCulture),8}");
 
 int Option(string name, int fallback)
