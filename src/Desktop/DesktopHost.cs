@@ -26,15 +26,17 @@ public static class DesktopHost
         using (var probe = DisplayProbe.Open())
         {
             if (probe == null) return false;
+            // Painted beside the window's own start, which keeps this thread waiting anyway.
+            var painting = icon == null ? null : Task.Run(icon);
             windowFonts = FontSet.Rasterise();
             Raylib.SetTraceLogLevel(verbose ? TraceLogLevel.Warning : TraceLogLevel.None);
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
             Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+            if (Raylib.IsWindowReady() && painting != null) WindowIcon.Set(painting.Result);
         }
         if (!Raylib.IsWindowReady()) return false;
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
-        if (icon != null) WindowIcon.Set(icon());
         return true;
     }
 
