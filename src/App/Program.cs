@@ -14,6 +14,7 @@ static class Program
 {
     static int Main(string[] args)
     {
+        ParentConsole.Attach();
         var (options, errors) = AppOptions.Parse(args);
         if (options == null)
         {
