@@ -64,7 +64,7 @@ foreach (var package in sizes) Console.WriteLine($"package {Path.GetFileName(pac
 Console.WriteLine($"load at the end: {Load()}");
 
 var goals = new List<(string, double, string, double, bool)>();
-if (hasDisplay) goals.Add(("published build, start to the first menu frame", start[published], " s", 0.25, true));
+if (hasDisplay) goals.Add(("published build, start to the first menu frame", Math.Round(start[published] * 1000), " ms", 250.0, true));
 goals.Add(("published build, level 46 headless, process start to the first race's end", speed[published], "x real time", 150.0, false));
 goals.Add(("published build, peak memory of a headless race", headlessPeak[published], " MiB", 50.0, true));
 if (hasDisplay) goals.Add(("published build, peak memory of a windowed race over 8 tracks", windowPeak[published] * 1.048576, " MB", 200.0, true));
