@@ -61,6 +61,10 @@ public partial class RaceManager : Behaviour
     public bool rt;
     public List<SceneObject> waypoints = new();
 
+    /// <summary>Every start slot, from the line back, and the slot each car took.</summary>
+    readonly List<SceneObject> grid = new();
+    readonly Dictionary<Car, int> gridPlaces = new();
+
     protected override void Start()
     {
         if (GameData.instance is not { IsDestroyed: false } || GAME.instance is not { IsDestroyed: false })

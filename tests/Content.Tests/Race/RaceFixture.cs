@@ -54,6 +54,9 @@ sealed class RaceFixture : IDisposable
     public RaceUI Ui => Runtime.Find("RaceUI")!.GetComponent<RaceUI>()!;
     public Car Player => Manager.myCar!;
     public SceneObject PlayerObject => Player.thisCarObject!;
+
+    /// <summary>The opponent <paramref name="n"/> places behind the first one in the field as it stands now.</summary>
+    public Car Opponent(int n) => Manager.raceCars.Where(c => c.carType == Car.UserType.AI).ElementAt(n);
     public GAME Profile => GAME.instance!;
 
     public SceneObject Waypoint(int k) => Runtime.Find("Waypoint " + k.ToString(CultureInfo.InvariantCulture))!;
