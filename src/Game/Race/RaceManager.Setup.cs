@@ -114,6 +114,7 @@ public partial class RaceManager
             carObject.SetActive(true);
             record.thisCarObject = carObject;
             record.carType = Car.UserType.AI;
+            record.driverName = DriverNames.For(levelID, n);
             carObject.AddComponent<RaceCarScript>().thisCar = record;
             FaceFirstWaypoint(carObject);
             CreateTarget(carObject, false);

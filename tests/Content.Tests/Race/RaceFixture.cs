@@ -36,6 +36,7 @@ sealed class RaceFixture : IDisposable
         Runtime = PlatformRuntime.Create(scenes, Store, seed: 11);
         if (screen is var (width, height)) (Runtime.Get<Screen>().Width, Runtime.Get<Screen>().Height) = (width, height);
         for (var id = 0; id < 10; id++) Runtime.Resources.AddTemplate("Cars/" + id.ToString(CultureInfo.InvariantCulture), () => TestCar(id));
+        Runtime.Resources.Add("Avatars/0", new Sprite("Avatars/0", 1, 1, new byte[] { 255, 255, 255, 255 }));
         Runtime.Resources.AddTemplate("Misc/BlueTarget", () => new SceneObject("BlueTarget"));
         Runtime.Resources.AddTemplate("Misc/RedTarget", () => new SceneObject("RedTarget"));
         RaceKeys.Map(Runtime.Get<UiSystem>(), Runtime.Add(new GameOptions()).Controls);
