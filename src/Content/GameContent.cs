@@ -44,5 +44,6 @@ public static class GameContent
         OptionsPanelBuilder.Map(ui);
         RaceKeys.Map(ui, options.Controls);
         MenuKeys.Map(ui);
+        ConfirmDialogBuilder.Map(ui);
     }
 }

@@ -21,6 +21,8 @@ public sealed class GamepadMenuTests : IDisposable
         using var game = new MenuDriver(store);
         game.Press(PadButton.DPadUp);
         game.Press(PadButton.DPadUp);
+        Assert.Equal("Button_Quit", game.Focused);
+        game.Press(PadButton.DPadUp);
         Assert.Equal("Button_Options", game.Focused);
         game.Press(PadButton.A);
         Assert.True(game.Active("PANEL_OPTIONS"));
@@ -37,6 +39,7 @@ public sealed class GamepadMenuTests : IDisposable
         game.Press(PadButton.B);
         Assert.False(game.Active("PANEL_OPTIONS"));
 
+        game.Press(PadButton.DPadDown);
         game.Press(PadButton.DPadDown);
         Assert.Equal("Button_Race", game.Focused);
         game.Press(PadButton.A);
