@@ -29,7 +29,7 @@ static class MainPanelBuilder
     static SceneObject QuitButton(SceneObject panel)
     {
         var button = ClickButton(panel, MenuKeys.QuitButton, At(Anchor.TopRight, new Vector2(-24, BarHeight + 128), new Vector2(280, 88)),
-            Look.Button, () => GameExit.instance?.Ask());
+            Look.Button, () => panel.Runtime?.FindComponent<GameExit>()?.Ask());
         Make.Label(button.SceneObject, "Text", Fill(), "QUIT", Look.Body);
         return button.SceneObject;
     }

@@ -12,8 +12,6 @@ public class ConfirmDialog : Behaviour
     public const string ConfirmButton = "Dialog_Confirm";
     public const string CancelButton = "Dialog_Cancel";
 
-    public static ConfirmDialog? instance;
-
     public SceneObject? screen;
     public TextLabel? textTitle;
     public TextLabel? textQuestion;
@@ -34,12 +32,7 @@ public class ConfirmDialog : Behaviour
     protected override void Awake()
     {
         Runtime.KeepAcrossScenes(SceneObject);
-        if (Runtime.CountOf<ConfirmDialog>() > 1)
-        {
-            Runtime.Destroy(SceneObject);
-            return;
-        }
-        instance = this;
+        if (Runtime.CountOf<ConfirmDialog>() > 1) Runtime.Destroy(SceneObject);
     }
 
     /// <summary>Shows <paramref name="question"/> under <paramref name="title"/>, with the buttons' captions; the

@@ -12,8 +12,6 @@ public class GameExit : Behaviour
 {
     public const string QuitQuestion = "Quit Vexo Racing?";
 
-    public static GameExit? instance;
-
     public ConfirmDialog? dialog;
 
     /// <summary>The time scale from before the question, while one is asked; below 0 while none is.</summary>
@@ -25,12 +23,7 @@ public class GameExit : Behaviour
     protected override void Awake()
     {
         Runtime.KeepAcrossScenes(SceneObject);
-        if (Runtime.CountOf<GameExit>() > 1)
-        {
-            Runtime.Destroy(SceneObject);
-            return;
-        }
-        instance = this;
+        if (Runtime.CountOf<GameExit>() > 1) Runtime.Destroy(SceneObject);
     }
 
     protected override void OnEnable() => Runtime.Get<QuitRequest>().CloseAsked += Ask;

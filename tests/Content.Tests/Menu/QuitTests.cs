@@ -28,11 +28,11 @@ public sealed class QuitTests
         using var game = new MenuDriver(new MemorySettingsStore());
         var quit = game.Runtime.Get<QuitRequest>();
         Ask(game, ask);
-        Assert.Equal(GameExit.QuitQuestion, ConfirmDialog.instance!.Question);
+        Assert.Equal(GameExit.QuitQuestion, Dialog(game).Question);
         Assert.Equal(0f, game.Runtime.Time.TimeScale);
         Assert.Equal(ConfirmDialog.ConfirmButton, game.Focused);
         game.Press(Key.Escape);
-        Assert.False(ConfirmDialog.instance.IsOpen);
+        Assert.False(Dialog(game).IsOpen);
         Assert.Equal(1f, game.Runtime.Time.TimeScale);
         Assert.False(quit.IsQuitting);
 
@@ -49,12 +49,12 @@ public sealed class QuitTests
         game.Frames(2);
         game.Press(Key.Escape);
         Assert.False(game.Active("PANEL_AVATARSELECTION"));
-        Assert.False(ConfirmDialog.instance!.IsOpen);
+        Assert.False(Dialog(game).IsOpen);
 
         game.Runtime.LoadScene("Track0");
         game.Seconds(1);
         Ask(game, Asking.CloseButton);
-        Assert.Equal(GameExit.QuitQuestion, ConfirmDialog.instance!.Question);
+        Assert.Equal(GameExit.QuitQuestion, Dialog(game).Question);
         Assert.Equal(0f, game.Runtime.Time.TimeScale);
         Answer(game, Answering.Click);
         Assert.True(game.Runtime.Get<QuitRequest>().IsQuitting);
@@ -68,7 +68,7 @@ public sealed class QuitTests
         store.SaveProblem = "the disk is full";
         Ask(game, Asking.EscapeKey);
         game.Press(Key.Enter);
-        Assert.Equal(SaveNotice.Prefix + "the disk is full.", ConfirmDialog.instance!.Question);
+        Assert.Equal(SaveNotice.Prefix + "the disk is full.", Dialog(game).Question);
         Assert.False(game.Runtime.Get<QuitRequest>().IsQuitting);
         game.Press(Key.Escape);
         Assert.True(game.Runtime.Get<QuitRequest>().IsQuitting);
@@ -86,7 +86,7 @@ public sealed class QuitTests
 
         Ask(game, Asking.QuitButton);
         game.Press(Key.Enter);
-        Assert.Equal(SaveNotice.Prefix + "the disk is full.", ConfirmDialog.instance!.Question);
+        Assert.Equal(SaveNotice.Prefix + "the disk is full.", Dialog(game).Question);
         Assert.False(game.Runtime.Get<QuitRequest>().IsQuitting);
 
         disk.Free();
@@ -96,6 +96,8 @@ public sealed class QuitTests
         using var onDisk = new SqliteSettingsStore(disk.Folder);
         Assert.Equal(12345, onDisk.GetInt(Keys.Coins, 0));
     }
+
+    static ConfirmDialog Dialog(MenuDriver game) => game.Runtime.FindComponent<ConfirmDialog>()!;
 
     static void Ask(MenuDriver game, Asking ask)
     {
