@@ -43,7 +43,7 @@ sealed class GameWindow : ISubsystem, IDisposable
     {
         capturePath = options.ScreenshotPath;
         scene.EffectsTiming = options.EffectsTiming;
-        display = new DisplayApplier(capFrames: options.Frames == null);
+        display = new DisplayApplier(graphics, capFrames: options.Frames == null);
         // Ctrl+C or a polite kill ends the run like closing the window does: flushed, exit code 0.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToStop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToStop);
