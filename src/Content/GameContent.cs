@@ -45,5 +45,6 @@ public static class GameContent
         RaceKeys.Map(ui, options.Controls);
         MenuKeys.Map(ui);
         ConfirmDialogBuilder.Map(ui);
+        ControlsCardBuilder.Map(ui);
     }
 }

@@ -17,16 +17,20 @@ static class RacePanels
     static readonly Vector2 PanelButton = new(300, 110);
     static readonly Vector2 PauseButton = new(460, 120);
 
-    public static SceneObject BuildPause(SceneObject canvas, RaceUI ui, Resources sprites)
+    /// <summary>The pause card: resume, restart and home, then the controls card's button below them.</summary>
+    public static SceneObject BuildPause(SceneObject canvas, RaceUI ui, Resources sprites, ControlsCard controls)
     {
-        var (panel, card) = Frame(canvas, "PausePanel", "PAUSED", Look.Accent, new Vector2(760, 700));
+        var (panel, card) = Frame(canvas, "PausePanel", "PAUSED", Look.Accent, new Vector2(760, 800));
         var pause = panel.AddComponent<UI_PausePanel>();
-        CaptionButton(card, RaceKeys.Resume, At(Anchor.Center, new Vector2(0, -70), PauseButton), "RESUME", Look.Go)
+        pause.controlsCard = controls;
+        CaptionButton(card, RaceKeys.Resume, At(Anchor.Center, new Vector2(0, -130), PauseButton), "RESUME", Look.Go)
             .OnClick.AddListener(pause.ButtonResume);
-        CaptionButton(card, "Pause_Restart", At(Anchor.Center, new Vector2(0, 80), PauseButton), "RESTART", Look.Button)
+        CaptionButton(card, "Pause_Restart", At(Anchor.Center, new Vector2(0, 5), PauseButton), "RESTART", Look.Button)
             .OnClick.AddListener(pause.ButtonRestart);
-        CaptionButton(card, "Pause_Home", At(Anchor.Center, new Vector2(0, 230), PauseButton), "HOME", Look.Button)
+        CaptionButton(card, "Pause_Home", At(Anchor.Center, new Vector2(0, 140), PauseButton), "HOME", Look.Button)
             .OnClick.AddListener(pause.ButtonHome);
+        CaptionButton(card, "Pause_Controls", At(Anchor.Center, new Vector2(0, 290), new Vector2(PauseButton.X, 100)), "CONTROLS", Look.Blue)
+            .OnClick.AddListener(controls.Show);
         OptionsButton(card, sprites);
         ui.pausePanel = panel;
         return panel;

@@ -30,6 +30,8 @@ sealed class RaceFixture : IDisposable
 
     public RaceFixture(Action<MemorySettingsStore>? storeSetUp = null, int trackScenes = 1, (int Width, int Height)? screen = null)
     {
+        // The controls card of a new profile's first race would hold every race here: it has been seen.
+        Store.SetInt(ControlsCard.ClosedKey, 1);
         storeSetUp?.Invoke(Store);
         var scenes = new SceneList().Add("Menu", _ => MenuObjects());
         for (var t = 0; t < trackScenes; t++) scenes.Add("Track" + t.ToString(CultureInfo.InvariantCulture), r => RaceSceneContent.Furnish(r, TrackObjects()));
