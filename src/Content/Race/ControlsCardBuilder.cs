@@ -31,9 +31,10 @@ public static class ControlsCardBuilder
     ];
 
     const string Note =
-        "NITRO burns the gauge above the pedals, which fills again as you drive.\n" +
-        "CAR NITRO fires the car's own bottle: a short, hard push that refills slowly.\n" +
-        "RESET CAR puts the car back on the road. The stick and the triggers work as far as you push them.";
+        "NITRO burns the gauge above the pedals: a strong push, by the car's nitro rating, for up to 5 s.\n" +
+        "The gauge fills again as you race. CAR NITRO burns the car's own bottle: a gentler push for up to\n" +
+        "20 s, which refills by itself. Both can burn at once. RESET CAR puts the car back on the road.\n" +
+        "The stick and the triggers work as far as you push them.";
 
     /// <summary>Esc, Backspace or B close the card, as Enter or A do on its button.</summary>
     public static void Map(UiSystem ui)
@@ -66,7 +67,7 @@ public static class ControlsCardBuilder
             card.rows.Add((actions, keys, pad));
         }
         Make.Label(face, "Note", At(Anchor.TopLeft, new Vector2(70, 175 + Rows.Length * RowHeight + 10), new Vector2(CardSize.X - 140, 130)), Note,
-            Look.Small with { Size = 26, Bold = false, Alignment = HorizontalAlignment.Left });
+            Look.Small with { Size = 25, Bold = false, Alignment = HorizontalAlignment.Left });
         card.buttonClose = CaptionButton(face, ControlsCard.CloseButton, At(Anchor.Bottom, new Vector2(0, -30), new Vector2(360, 100)), "GOT IT",
             Look.Go);
         card.buttonClose.OnClick.AddListener(card.Close);
