@@ -9,8 +9,8 @@ using static Vexo.Platform.Ui.Placement;
 namespace Vexo.Content.Menu;
 
 /// <summary>The confirmation dialog and the way out of the game that uses it, on an object that lives for the whole
-/// run: a modal canvas over everything but the save notice, a dimmed screen and a card with the title, the question
-/// and its two buttons.</summary>
+/// run: a screen like the options', on a modal canvas over everything but the save notice, with the title, the
+/// question and its two buttons.</summary>
 public static class ConfirmDialogBuilder
 {
     const int SortOrder = 1050;
@@ -29,20 +29,14 @@ public static class ConfirmDialogBuilder
         var root = new SceneObject("ConfirmDialog");
         var dialog = root.AddComponent<ConfirmDialog>();
         root.AddComponent(new GameExit { dialog = dialog });
-        var screen = new SceneObject("DialogScreen", root);
-        screen.AddComponent(new Canvas { SortOrder = SortOrder, Modal = true });
-        Make.Panel(screen, "Backdrop", Fill(), Look.Backdrop, 0).RaycastTarget = true;
-        Make.Panel(screen, "CardEdge", At(Anchor.Center, Vector2.Zero, CardSize + new Vector2(12)), Look.CardEdge, 42f);
-        var card = Make.Panel(screen, "Card", At(Anchor.Center, Vector2.Zero, CardSize), Look.Card.WithAlpha(255), 36f).SceneObject;
+        var screen = OptionsPanelBuilder.Screen(root, "DialogScreen", SortOrder, "", CardSize, out var card);
         dialog.screen = screen;
-        dialog.textTitle = Make.Label(card, "Title", At(Anchor.Top, new Vector2(0, 40), new Vector2(CardSize.X - 80, 80)), "",
-            Look.Heading with { Color = Look.Accent });
+        dialog.textTitle = card.Find("Title")!.GetComponent<TextLabel>();
         dialog.textQuestion = Make.Label(card, "Question", At(Anchor.Top, new Vector2(0, 150), new Vector2(CardSize.X - 80, 150)), "",
             Look.Body with { Size = 40 });
         var confirm = Answer(card, ConfirmDialog.ConfirmButton, -230, Look.Accent, dialog.Confirm, out dialog.textConfirm);
         Answer(card, ConfirmDialog.CancelButton, 230, Look.Button, dialog.Cancel, out dialog.textCancel);
         dialog.buttonConfirm = confirm;
-        screen.SetActive(false);
         return root;
     }
 

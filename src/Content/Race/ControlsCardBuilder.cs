@@ -4,13 +4,14 @@ using Vexo.Game.Options;
 using Vexo.Platform.Core;
 using Vexo.Platform.Input;
 using Vexo.Platform.Ui;
-using static Vexo.Content.Race.RaceStyle;
+using static Vexo.Content.Menu.MenuStyle;
 using static Vexo.Platform.Ui.Placement;
 
 namespace Vexo.Content.Race;
 
-/// <summary>The CONTROLS card of a race, on a modal canvas over the HUD and the pause panel and under the options: a
-/// table of the actions with their keys and pad buttons, a word on the two nitros, and the button that closes it.</summary>
+/// <summary>The CONTROLS card of a race, a screen like the options' over the HUD and the pause panel and under the
+/// options: a table of the actions with their keys and pad buttons, a word on the two nitros, and the button that
+/// closes it.</summary>
 public static class ControlsCardBuilder
 {
     const int SortOrder = 30;
@@ -45,11 +46,7 @@ public static class ControlsCardBuilder
     public static ControlsCard Build(SceneObject root)
     {
         var card = root.AddComponent<ControlsCard>();
-        var screen = new SceneObject("ControlsScreen", root);
-        screen.AddComponent(new Canvas { SortOrder = SortOrder, Modal = true });
-        Make.Panel(screen, "Backdrop", Fill(), Look.Backdrop, 0).RaycastTarget = true;
-        var face = Make.Panel(screen, "Card", At(Anchor.Center, Vector2.Zero, CardSize), Look.Card.WithAlpha(255), 36f).SceneObject;
-        Make.Label(face, "Title", At(Anchor.Top, new Vector2(0, 24), new Vector2(CardSize.X, 90)), "CONTROLS", Look.Title with { Color = Look.Accent });
+        var screen = Menu.OptionsPanelBuilder.Screen(root, "ControlsScreen", SortOrder, "CONTROLS", CardSize, out var face);
         var header = Look.Small with { Color = Look.MutedText, Alignment = HorizontalAlignment.Left };
         Cell(face, "ActionHeading", 70, 130, 400, "ACTION", header);
         Cell(face, "KeysHeading", 480, 130, 560, "KEYS", header);
@@ -61,18 +58,17 @@ public static class ControlsCardBuilder
             var y = 175 + n * RowHeight;
             var row = Make.Panel(face, "Row " + name, At(Anchor.TopLeft, new Vector2(50, y), new Vector2(CardSize.X - 100, RowHeight - 6)),
                 Look.Button.WithAlpha((byte)(n % 2 == 0 ? 110 : 60)), 12f).SceneObject;
-            Cell(row, "Action", 20, 0, 400, name, text with { Color = Look.Accent });
+            Cell(row, "Action", 20, 0, 400, name, text with { Color = Look.Gold });
             var keys = Cell(row, "Keys", 430, 0, 560, "", text);
             var pad = Cell(row, "Pad", 1010, 0, 380, "", text);
             card.rows.Add((actions, keys, pad));
         }
         Make.Label(face, "Note", At(Anchor.TopLeft, new Vector2(70, 175 + Rows.Length * RowHeight + 10), new Vector2(CardSize.X - 140, 130)), Note,
             Look.Small with { Size = 25, Bold = false, Alignment = HorizontalAlignment.Left });
-        card.buttonClose = CaptionButton(face, ControlsCard.CloseButton, At(Anchor.Bottom, new Vector2(0, -30), new Vector2(360, 100)), "GOT IT",
-            Look.Go);
-        card.buttonClose.OnClick.AddListener(card.Close);
+        card.buttonClose = ClickButton(face, ControlsCard.CloseButton, At(Anchor.Bottom, new Vector2(0, -30), new Vector2(360, 100)), Look.Go,
+            card.Close);
+        Make.Label(card.buttonClose.SceneObject, "Text", Fill(), "GOT IT", Look.Heading);
         card.screen = screen;
-        screen.SetActive(false);
         return card;
     }
 
