@@ -4,8 +4,9 @@ using Vexo.Platform.Ui;
 namespace Vexo.Content.Menu;
 
 /// <summary>The menu for a keyboard or gamepad player: Enter (or A, or Start) presses the race button, Esc or
-/// Backspace (or B) the back button (on the main panel, which has none, Esc or B asks to quit), and the arrow keys (or the d-pad, or the bumpers) the paging arrows of the panel
-/// on show; with no paging arrows on show, the arrows move the focus instead. Each key presses the active button of its name, so the
+/// Backspace (or B) the back button (on the main panel, which has none, Esc or B press its quit button), and the arrow
+/// keys (or the d-pad, or the bumpers) the paging arrows of the panel on show; with no paging arrows on show, the
+/// arrows move the focus instead. Each key presses the active button of its name, so the
 /// mappings are made once for the whole run and rest while no such button is on screen.</summary>
 public static class MenuKeys
 {
