@@ -39,6 +39,9 @@ public class ControlsCard : Behaviour
         if (Offered && Runtime.Get<ISettingsStore>().GetInt(AdSettings.RacesPlayedKey, 0) == 0) Show(holdRace: true);
     }
 
+    // A card switched off with the race (a bench that races its own cars on the track) never leaves it held.
+    protected override void OnDisable() => ReleaseRace();
+
     /// <summary>The pause panel opened: the card comes with it until it has been closed once.</summary>
     public void OfferOnPause()
     {
@@ -54,9 +57,7 @@ public class ControlsCard : Behaviour
         Runtime.Get<ISettingsStore>().SetInt(ClosedKey, 1);
         screen!.SetActive(false);
         Runtime.Get<UiSystem>().Focus(focusBefore);
-        if (heldTimeScale < 0f) return;
-        Time.TimeScale = heldTimeScale;
-        heldTimeScale = -1f;
+        ReleaseRace();
     }
 
     void Show(bool holdRace)
@@ -74,6 +75,13 @@ public class ControlsCard : Behaviour
         if (!holdRace) return;
         heldTimeScale = Time.TimeScale;
         Time.TimeScale = 0f;
+    }
+
+    void ReleaseRace()
+    {
+        if (heldTimeScale < 0f) return;
+        Time.TimeScale = heldTimeScale;
+        heldTimeScale = -1f;
     }
 
     /// <summary>"LEFT or A"; "-" for an action with no key.</summary>

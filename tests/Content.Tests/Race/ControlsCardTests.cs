@@ -72,6 +72,16 @@ public sealed class ControlsCardTests
         }
     }
 
+    [Fact]
+    public void A_card_switched_off_with_the_race_lets_the_time_run_again()
+    {
+        using var race = NewProfile();
+        race.Frames(2);
+        Assert.Equal(0f, race.Runtime.Time.TimeScale);
+        race.Widget("RaceUI").SetActive(false);
+        Assert.Equal(1f, race.Runtime.Time.TimeScale);
+    }
+
     static string Cell(RaceFixture race, string row, string column) =>
         race.Widget("ControlsScreen").Find($"Card/Row {row}/{column}")!.GetComponent<TextLabel>()!.Text;
 }
