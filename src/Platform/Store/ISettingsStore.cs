@@ -14,6 +14,10 @@ public interface ISettingsStore : ISubsystem, IDisposable
     void SetString(string key, string value);
     bool HasKey(string key);
 
+    /// <summary>What <paramref name="key"/> holds, as a log line quotes it: "the text \"1280x72\"", "the number 5"
+    /// or "nothing".</summary>
+    string Describe(string key);
+
     /// <summary>Runs <paramref name="writes"/> as one transaction: the writes it makes to this store reach the disk
     /// together or not at all, and reads inside it see them at once. A batch inside a batch joins the outer one;
     /// a batch that throws writes nothing.</summary>

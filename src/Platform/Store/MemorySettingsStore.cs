@@ -21,6 +21,7 @@ public sealed class MemorySettingsStore : ISettingsStore
     public void SetInt(string key, int value) => Set(key, value);
     public void SetString(string key, string value) => Set(key, value);
     public bool HasKey(string key) => values.ContainsKey(key);
+    public string Describe(string key) => StoredNumber.Describe(values.GetValueOrDefault(key));
     public void Checkpoint() { }
     public void Dispose() { }
 

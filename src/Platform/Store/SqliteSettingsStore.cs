@@ -69,6 +69,7 @@ public sealed class SqliteSettingsStore : ISettingsStore
 
     public string GetString(string key, string defaultValue) => cache.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
     public bool HasKey(string key) => cache.ContainsKey(key);
+    public string Describe(string key) => StoredNumber.Describe(cache.GetValueOrDefault(key));
 
     public void SetInt(string key, int value) => Write(key, (long)value);
     public void SetString(string key, string value) => Write(key, value);
