@@ -90,7 +90,12 @@ public partial class GAME : Behaviour
         Log.Info("Current Avatar id of user is " + user.currentAvatarId.ToString(CultureInfo.InvariantCulture));
     }
 
-    public void SaveUser() => Runtime.Get<ISettingsStore>().SetInt(Keys.Coins, user.coins);
+    // Coins, unlocks and purchases are progress: they reach the disk durably and are backed up.
+    public void SaveUser()
+    {
+        var store = Runtime.Get<ISettingsStore>();
+        store.SaveProgress(() => store.SetInt(Keys.Coins, user.coins));
+    }
 
     public void UpdateSound(bool isSoundEnabled)
     {
@@ -99,18 +104,22 @@ public partial class GAME : Behaviour
         Runtime.Get<AudioSystem>().Paused = !user.isSoundEnabled;
     }
 
-    public void UnlockLevel(int levelID) => Runtime.Get<ISettingsStore>().SetInt(Keys.LevelUnlocked(levelID), 1);
+    public void UnlockLevel(int levelID)
+    {
+        var store = Runtime.Get<ISettingsStore>();
+        store.SaveProgress(() => store.SetInt(Keys.LevelUnlocked(levelID), 1));
+    }
 
     public void UnlockCar(Car thisCar)
     {
         user.carsOwned.Add(GameData.instance!.GetCarById(thisCar.id)!);
-        SaveCars();
+        Runtime.Get<ISettingsStore>().SaveProgress(SaveCars);
     }
 
     public void UnlockAvatar(UserAvatar thisAvatar)
     {
         user.avatarsOwned.Add(GameData.instance!.GetAvatarById(thisAvatar.id)!);
-        SaveAvatars();
+        Runtime.Get<ISettingsStore>().SaveProgress(SaveAvatars);
     }
 
     /// <summary>Reads an owned list ("0,3,5,") into <paramref name="owned"/>. A string without a comma counts as

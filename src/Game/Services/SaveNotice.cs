@@ -5,18 +5,21 @@ using Vexo.Platform.Ui;
 namespace Vexo.Game.Services;
 
 /// <summary>A small banner that tells the player when their progress can't be saved, for as long as that lasts,
-/// and for a few seconds after the start when a damaged profile was replaced. Its object survives scene loads.</summary>
+/// and for a few seconds when a damaged profile came back (at the start, or when the damage showed mid-run). Its
+/// object survives scene loads.</summary>
 public class SaveNotice : Behaviour
 {
     public const string Prefix = "Progress can't be saved: ";
 
-    /// <summary>How long the report of a replaced profile stays up after the start, in seconds.</summary>
+    /// <summary>How long the report of a profile that came back stays up, in seconds.</summary>
     const double ReportSeconds = 10;
 
     public SceneObject? banner;
     public TextLabel? text;
 
     string? shown;
+    string? report;
+    double reportSince;
 
     protected override void Awake()
     {
@@ -38,7 +41,12 @@ public class SaveNotice : Behaviour
     public string? Message()
     {
         var store = Runtime.Get<ISettingsStore>();
+        if (store.RecoveryReport != report)
+        {
+            report = store.RecoveryReport;
+            reportSince = Time.UnscaledTime;
+        }
         if (store.SaveProblem != null) return Prefix + store.SaveProblem + ".";
-        return Time.UnscaledTime < ReportSeconds ? store.OpeningReport : null;
+        return report != null && Time.UnscaledTime - reportSince < ReportSeconds ? report : null;
     }
 }

@@ -23,12 +23,20 @@ public interface ISettingsStore : ISubsystem, IDisposable
     /// a batch that throws writes nothing.</summary>
     void Batch(Action writes);
 
+    /// <summary>Runs <paramref name="writes"/> as a batch of progress (a payout, a purchase, an unlock): it reaches
+    /// the disk durably, surviving a power cut and not only a crash of the game, and a backup of the store follows.
+    /// Inside another batch it makes the whole batch progress.</summary>
+    void SaveProgress(Action writes);
+
     /// <summary>Why writes can't reach the disk now ("the disk is full"), or null while they do.</summary>
     string? SaveProblem { get; }
 
-    /// <summary>What the player should hear about how the store opened (a damaged profile and how much of it came
-    /// back), or null when it opened as it should.</summary>
-    string? OpeningReport { get; }
+    /// <summary>The keys changed this run whose values are not on the disk yet, in the order they changed.</summary>
+    IReadOnlyCollection<string> UnsavedKeys { get; }
+
+    /// <summary>What the player should hear about a damaged store and what came back of it, from where and from
+    /// when, or null while the store has met no damage this run.</summary>
+    string? RecoveryReport { get; }
 
     /// <summary>Folds pending journal pages into the database, and tries writes that wait in memory once more; called
     /// at scene loads and at exit, never mid-race.</summary>

@@ -27,12 +27,28 @@ public class SaveNoticeTests
     [Fact]
     public void A_replaced_profile_is_reported_for_the_first_seconds_of_the_run()
     {
-        using var game = new GameFixture(s => s.OpeningReport = "Your saved progress was damaged: 12 settings came back.");
+        using var game = new GameFixture(s => s.RecoveryReport = "Your saved progress was damaged: 12 settings came back.");
         var notice = Spawn(game);
         game.Frames(1);
         Assert.True(notice.banner!.ActiveSelf);
         Assert.Equal("Your saved progress was damaged: 12 settings came back.", notice.text!.Text);
         game.Frames(600); // twelve seconds
+        Assert.False(notice.banner.ActiveSelf);
+    }
+
+    [Fact]
+    public void Damage_found_mid_run_is_reported_for_ten_seconds_from_when_it_was_found()
+    {
+        using var game = new GameFixture();
+        var notice = Spawn(game);
+        game.Frames(1000); // twenty seconds
+        game.Store.RecoveryReport = "Your saved progress was damaged on the disk; nothing was lost.";
+        game.Frames(1);
+        Assert.True(notice.banner!.ActiveSelf);
+        Assert.Equal("Your saved progress was damaged on the disk; nothing was lost.", notice.text!.Text);
+        game.Frames(450);
+        Assert.True(notice.banner.ActiveSelf);
+        game.Frames(100);
         Assert.False(notice.banner.ActiveSelf);
     }
 
