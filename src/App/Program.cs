@@ -1,5 +1,6 @@
 using Vexo.Content;
 using Vexo.Game.Race;
+using Vexo.Game.Services;
 using Vexo.Desktop;
 using Vexo.Platform.Audio;
 using Vexo.Platform.Core;
@@ -18,12 +19,12 @@ static class Program
         {
             foreach (var error in errors) Console.Error.WriteLine($"VexoRacing: {error}");
             Console.Error.WriteLine(AppOptions.Usage);
-            return 2;
+            return ExitCode.CantStart;
         }
         if (options.Help)
         {
             Console.WriteLine(AppOptions.Usage);
-            return 0;
+            return ExitCode.Normal;
         }
 
         return StartupGuard.Run(options.DataDir, options.Verbose, dataFolder => Run(options, dataFolder));
@@ -39,18 +40,31 @@ static class Program
         {
             var (store, runtime, firstScene, exitCode) = making.GetAwaiter().GetResult();
             using (store)
-            using (runtime)
             {
-                if (exitCode != 0) return exitCode;
-                if (!options.Headless)
-                    return DesktopHost.Run(runtime, firstScene, new WindowOptions(options.Fullscreen, options.Screenshot, options.Frames, options.Verbose, options.AudioOut));
-                return RunHeadless(options, runtime, firstScene);
+                using (runtime)
+                {
+                    if (exitCode != ExitCode.Normal) return exitCode;
+                    exitCode = options.Headless
+                        ? RunHeadless(options, runtime, firstScene)
+                        : DesktopHost.Run(runtime, firstScene, new WindowOptions(options.Fullscreen, options.Screenshot, options.Frames, options.Verbose, options.AudioOut));
+                }
+                return Unsaved(store) ? ExitCode.Unsaved : exitCode;
             }
         }
         finally
         {
             if (windowOpen) DesktopHost.CloseWindow();
         }
+    }
+
+    /// <summary>Whether the run ends with changes that can't reach the disk, after a last try; if so, one line on the
+    /// console says why and names them, since nothing else will.</summary>
+    static bool Unsaved(ISettingsStore store)
+    {
+        store.Checkpoint();
+        if (store.UnsavedKeys.Count == 0) return false;
+        Console.Error.WriteLine($"VexoRacing: {SaveNotice.Prefix}{store.SaveProblem ?? "the store can't be written"}. Not saved: {string.Join(", ", store.UnsavedKeys)}");
+        return true;
     }
 
     /// <summary>The store, the runtime with the game's content, and the scene to start on; an exit code other than 0
@@ -72,7 +86,7 @@ static class Program
             if (firstScene < 0)
             {
                 Console.Error.WriteLine($"VexoRacing: no scene named \"{options.Scene}\"; the build list holds: {string.Join(", ", Enumerable.Range(0, runtime.Scenes.Count).Select(runtime.Scenes.NameAt))}");
-                return (store, runtime, firstScene, 2);
+                return (store, runtime, firstScene, ExitCode.CantStart);
             }
         }
 
@@ -82,7 +96,7 @@ static class Program
         // Without a window nothing is drawn, so the tracks' meshes are never made.
         if (options.Headless) runtime.Get<Screen>().Drawn = false;
         var levelFound = options.Level is not int level || LevelLaunch.Prepare(runtime, level);
-        return (store, runtime, firstScene, levelFound ? 0 : 2);
+        return (store, runtime, firstScene, levelFound ? ExitCode.Normal : ExitCode.CantStart);
     }
 
     static int RunHeadless(AppOptions options, Runtime runtime, int firstScene)
@@ -95,7 +109,7 @@ static class Program
         new HeadlessHost(runtime).RunUntil(() => stop.Requested, options.Frames ?? 1);
         runtime.Get<AudioSystem>().Backend = null;
         Log.Info("Vexo Racing stopping");
-        return 0;
+        return ExitCode.Normal;
     }
 
     /// <summary>Without a window the mix runs on the frame clock into the WAV file, when one is asked for.</summary>

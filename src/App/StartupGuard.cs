@@ -8,7 +8,6 @@ namespace Vexo.App;
 /// any unexpected error into the log and one line on the console (exit 1).</summary>
 static class StartupGuard
 {
-    public const int Failed = 1, UnusableDataFolder = 2, FolderInUse = 3;
     public const string LogFileName = "vexo.log";
 
     /// <summary>Runs <paramref name="run"/> with the data folder's path and gives its exit code, or the code of what
@@ -24,13 +23,13 @@ static class StartupGuard
         catch (DataFolderException e)
         {
             Console.Error.WriteLine($"VexoRacing: {e.Message}");
-            return UnusableDataFolder;
+            return ExitCode.CantStart;
         }
         using var instance = InstanceLock.TryTake(folder);
         if (instance == null)
         {
             Console.Error.WriteLine($"VexoRacing: another Vexo Racing is already using the data folder {folder}");
-            return FolderInUse;
+            return ExitCode.FolderNotHeld;
         }
 
         var logPath = Path.Combine(folder, LogFileName);
@@ -46,7 +45,7 @@ static class StartupGuard
         catch (Exception e)
         {
             Report(e, logPath);
-            return Failed;
+            return ExitCode.Failed;
         }
         finally
         {

@@ -123,6 +123,18 @@ public sealed class StartupFaultTests : IDisposable
         Assert.Equal((3000, 1), (reopened.GetInt("Vexo_Coins", 0), reopened.GetInt("isLevel1Unlocked", 0)));
     }
 
+    [Fact]
+    public void A_race_whose_payout_cant_be_saved_ends_with_one_line_naming_what_was_not_saved_and_exit_4()
+    {
+        Directory.CreateDirectory(Path.Combine(root, SqliteSettingsStore.FileName)); // in the store's way: nothing can be written
+        var run = GameProcess.Run("--headless", "--level", "0", "--autopilot", "--seed", "42", "--frames", "15000", "--data-dir", root);
+        Assert.Equal(4, run.ExitCode);
+        var line = Assert.Single(run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("VexoRacing: Progress can't be saved: settings.db is a folder, not a file. Not saved: ", line);
+        Assert.Contains("Vexo_Coins", line);
+        Assert.Contains("isLevel1Unlocked", line);
+    }
+
     /// <summary>Every file of the folder with its size and last write, to show that nothing changed.</summary>
     static string Snapshot(string folder, string? except = null) => string.Join("\n", Directory.GetFiles(folder).Order()
         .Where(f => Path.GetFileName(f) != except)
