@@ -27,10 +27,12 @@ static class Program
             return ExitCode.Normal;
         }
 
-        return StartupGuard.Run(options.DataDir, options.Verbose, dataFolder => Run(options, dataFolder));
+        // A player who started the game from a desktop sees no console: the window says what the line says.
+        Action<string>? showFault = options.Headless ? null : reason => DesktopHost.ShowFault(reason, options.Frames, options.Screenshot, options.Verbose);
+        return StartupGuard.Run(options.DataDir, options.Verbose, folder => Run(options, folder), showFault);
     }
 
-    static int Run(AppOptions options, string dataFolder)
+    static int Run(AppOptions options, HeldFolder dataFolder)
     {
         // The window comes up while the store opens and the game is made: each takes a few tenths of a second, and
         // neither needs the other.
@@ -69,13 +71,13 @@ static class Program
 
     /// <summary>The store, the runtime with the game's content, and the scene to start on; an exit code other than 0
     /// when the command line asks for a scene or level that doesn't exist.</summary>
-    static (SqliteSettingsStore Store, Runtime Runtime, int FirstScene, int ExitCode) Make(AppOptions options, string dataFolder)
+    static (SqliteSettingsStore Store, Runtime Runtime, int FirstScene, int ExitCode) Make(AppOptions options, HeldFolder dataFolder)
     {
-        var store = new SqliteSettingsStore(dataFolder);
+        var store = new SqliteSettingsStore(dataFolder.Path, dataFolder.ReadOnly);
         var seed = options.Seed ?? Environment.TickCount;
-        Log.Info($"Vexo Racing starting: data folder {dataFolder}, seed {seed}");
+        Log.Info($"Vexo Racing starting: data folder {dataFolder.Path}, seed {seed}");
         var runtime = PlatformRuntime.Create(GameContent.BuildList(), store, seed);
-        runtime.DataFolder = dataFolder;
+        runtime.DataFolder = dataFolder.Path;
         GameContent.Register(runtime);
         if (!options.Headless) DesktopHost.PaintSpritesAhead(runtime.Resources);
 

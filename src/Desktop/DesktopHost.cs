@@ -53,7 +53,7 @@ public static class DesktopHost
         PaintSpritesAhead(runtime.Resources);
         if (!OpenWindow(options.Verbose))
         {
-            Console.Error.WriteLine(NoDisplayMessage);
+            Console.Error.WriteLine("VexoRacing: " + NoDisplayMessage);
             return 2;
         }
         var fonts = windowFonts ?? FontSet.Rasterise();
@@ -82,6 +82,24 @@ public static class DesktopHost
             fileOnly?.Dispose();
             CloseWindow();
             Log.Flush();
+        }
+    }
+
+    /// <summary>Shows why the game can't start in a window of its own (<see cref="FaultWindow"/>) until the player
+    /// quits, or for <paramref name="frames"/> frames; without a display the caller's console line is all there is.</summary>
+    public static void ShowFault(string reason, int? frames, string? screenshotPath, bool verbose)
+    {
+        if (!OpenWindow(verbose)) return;
+        var fonts = windowFonts ?? FontSet.Rasterise();
+        windowFonts = null;
+        try
+        {
+            FaultWindow.Show(fonts, reason, frames, screenshotPath);
+        }
+        finally
+        {
+            fonts.Dispose();
+            CloseWindow();
         }
     }
 

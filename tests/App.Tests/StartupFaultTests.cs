@@ -45,6 +45,40 @@ public sealed class StartupFaultTests : IDisposable
     }
 
     [Fact]
+    public void A_lock_that_cant_be_taken_in_a_writable_folder_is_one_line_and_exit_3_and_nothing_is_touched()
+    {
+        Directory.CreateDirectory(Path.Combine(root, InstanceLock.FileName));
+        var run = GameProcess.Run("--headless", "--frames", "2", "--data-dir", root);
+        Assert.Equal(3, run.ExitCode);
+        Assert.Equal($"VexoRacing: the data folder {root} can't be locked (vexo.lock is a folder, not a file), so another game could use it at the same time", run.Output.Trim());
+        Assert.Equal(new[] { Path.Combine(root, InstanceLock.FileName) }, Directory.GetFileSystemEntries(root));
+    }
+
+    [WindowFact]
+    public void Windowed_a_refused_start_is_shown_in_a_window_as_well_and_the_game_quits_with_exit_3()
+    {
+        Directory.CreateDirectory(Path.Combine(root, InstanceLock.FileName));
+        var shot = Path.Combine(root, "refused.png");
+        var run = GameProcess.Run(WindowLaunch.Find()!, "--frames", "5", "--screenshot", shot, "--data-dir", root);
+        Assert.Equal(3, run.ExitCode);
+        Assert.EndsWith("so another game could use it at the same time", run.Output.Trim());
+        Assert.True(new FileInfo(shot).Length > 0);
+    }
+
+    [Fact]
+    public void With_the_runtimes_file_locking_switched_off_a_second_game_is_still_refused()
+    {
+        var unlocked = new Launch(["env", "DOTNET_SYSTEM_IO_DISABLEFILELOCKING=1"], KeepDisplay: false);
+        using var first = GameProcess.Start(unlocked, "--headless", "--frames", "100000000", "--data-dir", root, "--verbose");
+        first.WaitForError("Current Avatar id of user is 0", TimeSpan.FromSeconds(60));
+        var second = GameProcess.Run(unlocked, "--headless", "--frames", "2", "--data-dir", root);
+        Assert.Equal(3, second.ExitCode);
+        Assert.Equal($"VexoRacing: another Vexo Racing is already using the data folder {root}", second.Output.Trim());
+        first.Terminate();
+        Assert.Equal(0, first.WaitForExit(TimeSpan.FromSeconds(30)).ExitCode);
+    }
+
+    [Fact]
     public void An_unexpected_error_goes_to_the_log_and_one_line_to_the_console_and_the_game_exits_1()
     {
         var console = Console.Error;
@@ -77,6 +111,11 @@ public sealed class StartupFaultTests : IDisposable
                 store.SetInt("Vexo_Coins", 123456);
                 store.SetString("Vexo_CarsOwned", "0,4,");
                 store.SetInt("Vexo_Car", 4);
+                store.SetString("Vexo_AvatarsOwned", "0,");
+                store.SetInt("Vexo_Avatar", 0);
+                store.SetInt("isLevel0Unlocked", 1);
+                store.SetInt("Vexo_SoundEnabled", 1);
+                store.SetInt("Vexo_RacesPlayed", 3);
             });
         var home = Path.Combine(root, "home");
         Directory.CreateDirectory(home);
@@ -88,10 +127,9 @@ public sealed class StartupFaultTests : IDisposable
         var before = Snapshot(folder);
 
         var run = GameProcess.Run(OtherUserFactAttribute.Launch(home), "--headless", "--frames", "5", "--data-dir", folder, "--verbose");
-        Assert.Equal(0, run.ExitCode);
+        Assert.True(run.ExitCode == 0, run.Output); // a profile as the game saves one: the load changes nothing
         Assert.Equal(before, Snapshot(folder));
-        Assert.Contains("can't be opened for writing", run.Output);
-        Assert.Contains("the game runs on its values in memory", run.Output);
+        Assert.Contains($"The data folder {folder} is read-only; the game runs on the values of {Path.Combine(folder, SqliteSettingsStore.FileName)} in memory and saves nothing this run", run.Output);
         Assert.DoesNotContain("Cars owned by the user are", run.Output); // the stored profile loaded, no first run
         Assert.Single(run.Output.Split('\n'), l => l.Contains("can't write the log file"));
     }

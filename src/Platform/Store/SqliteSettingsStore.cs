@@ -38,11 +38,18 @@ public sealed class SqliteSettingsStore : ISettingsStore
     /// <summary>What the open batch changed, as it was before: the value in memory and the value waiting, if any.</summary>
     readonly Dictionary<string, (object? Cached, object? Waiting)> batchUndo = new();
 
-    public SqliteSettingsStore(string folder)
+    /// <param name="readOnly">The folder can't be written, so no game holds it: the store reads it and writes
+    /// nothing this run, not even once the folder takes writes again.</param>
+    public SqliteSettingsStore(string folder, bool readOnly = false)
     {
         Path = System.IO.Path.Combine(folder, FileName);
         backups = new SettingsBackups(folder);
         backupSchedule = new BackupSchedule(backups, Path);
+        if (readOnly)
+        {
+            RunReadOnly(folder);
+            return;
+        }
         try
         {
             Directory.CreateDirectory(folder);
@@ -233,10 +240,27 @@ public sealed class SqliteSettingsStore : ISettingsStore
             return;
         }
         mayWrite = false;
+        RunOnBackup($"The settings database {Path} can't be read ({e.Message}); it is left as it is");
+    }
+
+    void RunReadOnly(string folder)
+    {
+        mayWrite = false;
+        SaveProblem = "the data folder is read-only";
+        var isThere = File.Exists(Path);
+        if (!isThere || SettingsFile.TryReadAll(Path, cache))
+            Log.Error($"The data folder {folder} is read-only; the game runs on {(isThere ? "the values of " + Path : "the starting values")} in memory and saves nothing this run");
+        else
+            RunOnBackup($"The data folder {folder} is read-only and {Path} can't be read");
+    }
+
+    /// <summary>The file can't be read and is left alone: the newest sound backup, if any, stands in for it.</summary>
+    void RunOnBackup(string what)
+    {
         var backup = backups.NewestSound();
         foreach (var (key, value) in backup?.Values ?? new Dictionary<string, object>()) cache[key] = value;
         var runsOn = backup == null ? "the starting values" : $"the backup {backup.Name} of {backup.Taken:O}";
-        Log.Error($"The settings database {Path} can't be read ({e.Message}); it is left as it is, the game runs on {runsOn} and saves nothing this run");
+        Log.Error($"{what}; the game runs on {runsOn} and saves nothing this run");
     }
 
     /// <summary>Starts a fresh database from the newest sound backup and, over it, the rows of the damaged one that
