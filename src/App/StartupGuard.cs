@@ -18,8 +18,7 @@ static class StartupGuard
         string folder;
         try
         {
-            folder = DataFolder.Resolve(dataDirOption);
-            DataFolder.Prepare(folder);
+            folder = DataFolder.Open(dataDirOption);
         }
         catch (DataFolderException e)
         {

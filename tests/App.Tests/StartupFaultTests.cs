@@ -25,6 +25,31 @@ public sealed class StartupFaultTests : IDisposable
         Assert.Single(Directory.GetFileSystemEntries(root));
     }
 
+    [Theory]
+    [InlineData("/proc", "the per-user data folder /proc/.local/share/VexoRacing (from HOME=/proc) can't be made: ")]
+    [InlineData("relative/home", "there is no per-user data folder: HOME is not a full path; ")]
+    public void A_home_that_gives_no_usable_default_folder_is_one_line_and_exit_2_and_nothing_is_made(string home, string line)
+    {
+        // Run in the test's folder, so that a folder made from a relative HOME would show there.
+        var run = GameProcess.Run(new Launch(["env", "-C", root, "-u", DataFolder.EnvironmentVariable, "HOME=" + home], KeepDisplay: false), "--headless", "--frames", "2");
+        Assert.Equal(2, run.ExitCode);
+        Assert.StartsWith("VexoRacing: " + line, run.Output.Trim());
+        Assert.EndsWith("; name another with --data-dir or VEXO_DATA_DIR", run.Output.Trim());
+        Assert.Single(run.Output.Trim().Split('\n'));
+        Assert.Empty(Directory.GetFileSystemEntries(root));
+    }
+
+    [OtherUserFact]
+    public void For_a_user_whose_home_is_unset_or_the_root_the_default_folder_is_one_line_and_exit_2()
+    {
+        foreach (var (home, from) in new[] { ("-u HOME", "HOME is not set"), ("HOME=/", "from HOME=/") })
+        {
+            var run = GameProcess.Run(OtherUserFactAttribute.LaunchWith(["-u", DataFolder.EnvironmentVariable, .. home.Split(' ')]), "--headless", "--frames", "2");
+            Assert.Equal(2, run.ExitCode);
+            Assert.Equal($"VexoRacing: the per-user data folder /.local/share/VexoRacing ({from}) can't be made: Access to the path '/.local' is denied; name another with --data-dir or VEXO_DATA_DIR", run.Output.Trim());
+        }
+    }
+
     [Fact]
     public void A_second_game_on_the_same_folder_prints_one_line_and_exits_3_touching_nothing_and_the_first_stops_cleanly_on_sigterm()
     {
