@@ -34,6 +34,21 @@ static class Program
 
     static int Run(AppOptions options, HeldFolder dataFolder)
     {
+        WavRecording? recording;
+        try
+        {
+            recording = options.AudioOut == null ? null : WavRecording.Create(options.AudioOut);
+        }
+        catch (IOException e)
+        {
+            Console.Error.WriteLine($"VexoRacing: the sound can't be written to {options.AudioOut}: {e.Message}");
+            return ExitCode.CantStart;
+        }
+        using (recording) return Run(options, dataFolder, recording);
+    }
+
+    static int Run(AppOptions options, HeldFolder dataFolder, WavRecording? recording)
+    {
         // The window comes up while the store opens and the game is made: each takes a few tenths of a second, and
         // neither needs the other.
         var making = Task.Run(() => Make(options, dataFolder));
@@ -47,8 +62,8 @@ static class Program
                 {
                     if (exitCode != ExitCode.Normal) return exitCode;
                     exitCode = options.Headless
-                        ? RunHeadless(options, runtime, firstScene)
-                        : DesktopHost.Run(runtime, firstScene, new WindowOptions(options.Fullscreen, options.Screenshot, options.Frames, options.Verbose, options.AudioOut));
+                        ? RunHeadless(options, runtime, firstScene, recording)
+                        : DesktopHost.Run(runtime, firstScene, new WindowOptions(options.Fullscreen, options.Screenshot, options.Frames, options.Verbose, recording));
                 }
                 return Unsaved(store) ? ExitCode.Unsaved : exitCode;
             }
@@ -101,10 +116,11 @@ static class Program
         return (store, runtime, firstScene, levelFound ? ExitCode.Normal : ExitCode.CantStart);
     }
 
-    static int RunHeadless(AppOptions options, Runtime runtime, int firstScene)
+    static int RunHeadless(AppOptions options, Runtime runtime, int firstScene, WavRecording? recording)
     {
-        using var sound = HeadlessSound(runtime, options.AudioOut);
-        if (options.AudioOut != null && sound == null) return 1;
+        // Without a window the mix runs on the frame clock into the WAV file, when one is asked for.
+        using var sound = recording == null ? null : new WavAudioBackend(recording);
+        runtime.Get<AudioSystem>().Backend = sound;
         // Listening before the first scene loads: a stop asked for while it loads still ends the run cleanly.
         using var stop = StopSignal.Listen();
         runtime.LoadFirstScene(firstScene);
@@ -112,14 +128,5 @@ static class Program
         runtime.Get<AudioSystem>().Backend = null;
         Log.Info("Vexo Racing stopping");
         return ExitCode.Normal;
-    }
-
-    /// <summary>Without a window the mix runs on the frame clock into the WAV file, when one is asked for.</summary>
-    static WavAudioBackend? HeadlessSound(Runtime runtime, string? path)
-    {
-        if (path == null || WavRecording.Create(path) is not { } recording) return null;
-        var backend = new WavAudioBackend(recording);
-        runtime.Get<AudioSystem>().Backend = backend;
-        return backend;
     }
 }

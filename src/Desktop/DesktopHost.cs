@@ -62,7 +62,7 @@ public static class DesktopHost
         var graphics = runtime.Get<GraphicsSettings>();
         if (options.Fullscreen) graphics.Display = graphics.Display with { Mode = WindowMode.Borderless };
 
-        var recording = options.AudioOut == null ? null : WavRecording.Create(options.AudioOut);
+        var recording = options.Recording;
         var audio = RaylibAudio.Open(recording);
         // Without a sound card the mix still runs, on the frame clock, so the WAV file hears what a player would.
         var fileOnly = audio == null && recording != null ? new WavAudioBackend(recording) : null;
