@@ -16,6 +16,10 @@ public class SaveNotice : Behaviour
 
     public SceneObject? banner;
     public TextLabel? text;
+    /// <summary>Characters that fit on a line of the banner; a longer message takes more lines.</summary>
+    public int columns = 64;
+    /// <summary>The banner's height with one line, and what each further line adds, in canvas units.</summary>
+    public float oneLineHeight = 40f, lineHeight = 29f;
 
     string? shown;
     string? report;
@@ -33,7 +37,9 @@ public class SaveNotice : Behaviour
         var message = Message();
         if (message == shown) return;
         shown = message;
-        if (text != null) text.Text = message ?? "";
+        var lines = TextWrap.Lines(message ?? "", columns);
+        if (text != null) text.Text = string.Join('\n', lines);
+        if (banner?.GetComponent<UiRect>() is { } box) box.Size = box.Size with { Y = oneLineHeight + (lines.Count - 1) * lineHeight };
         banner?.SetActive(message != null);
     }
 

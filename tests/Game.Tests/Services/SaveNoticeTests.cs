@@ -52,10 +52,29 @@ public class SaveNoticeTests
         Assert.False(notice.banner.ActiveSelf);
     }
 
+    [Fact]
+    public void A_long_message_is_broken_between_words_into_lines_that_fit_and_the_banner_grows_to_hold_them()
+    {
+        const string Report = "Your saved progress was damaged. It came back from the backup of today at 14:22. The damaged file is kept as settings.db.damaged-20270102-142231.";
+        using var game = new GameFixture(s => s.RecoveryReport = Report);
+        var notice = Spawn(game);
+        game.Frames(1);
+        var lines = notice.text!.Text.Split('\n');
+        Assert.Equal(3, lines.Length);
+        Assert.All(lines, l => Assert.InRange(l.Length, 1, notice.columns));
+        Assert.Equal(Report, string.Join(' ', lines));
+        Assert.Equal(notice.oneLineHeight + 2 * notice.lineHeight, notice.banner!.GetComponent<UiRect>()!.Size.Y);
+
+        game.Store.SaveProblem = "the disk is full";
+        game.Frames(1);
+        Assert.Equal(notice.oneLineHeight, notice.banner.GetComponent<UiRect>()!.Size.Y);
+    }
+
     static SaveNotice Spawn(GameFixture game)
     {
         var root = new SceneObject("SaveNotice");
         var banner = new SceneObject("Banner", root);
+        banner.AddComponent<UiRect>();
         var text = new SceneObject("Text", banner).AddComponent<TextLabel>();
         var notice = root.AddComponent(new SaveNotice { banner = banner, text = text });
         game.Runtime.Spawn(root);
