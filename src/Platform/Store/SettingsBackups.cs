@@ -89,18 +89,6 @@ sealed class SettingsBackups(string dataFolder)
 
     string Slot(int n) => Path.Combine(Folder, $"settings.{n}.db");
 
-    static SqliteConnection Connect(string path, SqliteOpenMode mode)
-    {
-        var c = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Mode = mode, Pooling = false }.ToString());
-        try
-        {
-            c.Open();
-            return c;
-        }
-        catch
-        {
-            c.Dispose();
-            throw;
-        }
-    }
+    static SqliteConnection Connect(string path, SqliteOpenMode mode) =>
+        SettingsFile.Connect(new SqliteConnectionStringBuilder { DataSource = path, Mode = mode, Pooling = false }.ToString());
 }
