@@ -1,3 +1,5 @@
+using System.Globalization;
+using Vexo.Game.Data;
 using Vexo.Platform.Core;
 using Vexo.Platform.Store;
 using Vexo.Platform.Ui;
@@ -22,7 +24,8 @@ public class SaveNotice : Behaviour
     public float oneLineHeight = 40f, lineHeight = 29f;
 
     string? shown;
-    string? report;
+    /// <summary>The store's report as it came, and as the banner tells it, with what the profile holds now.</summary>
+    string? reported, report;
     double reportSince;
 
     protected override void Awake()
@@ -47,12 +50,25 @@ public class SaveNotice : Behaviour
     public string? Message()
     {
         var store = Runtime.Get<ISettingsStore>();
-        if (store.RecoveryReport != report)
+        if (store.RecoveryReport != reported)
         {
-            report = store.RecoveryReport;
+            reported = store.RecoveryReport;
+            report = reported == null ? null : reported + ProfileNow(store);
             reportSince = Time.UnscaledTime;
         }
         if (store.SaveProblem != null) return Prefix + store.SaveProblem + ".";
         return report != null && Time.UnscaledTime - reportSince < ReportSeconds ? report : null;
     }
+
+    /// <summary>What came back, as the player counts it: " You have 3,000 coins, 2 cars, 1 avatar and 4 levels open."</summary>
+    static string ProfileNow(ISettingsStore store)
+    {
+        if (GAME.instance is not { IsDestroyed: false } profile || GameData.instance is not { } catalogue) return "";
+        var user = profile.user;
+        var open = Enumerable.Range(0, catalogue.levels.Count).Count(n => store.GetInt(Keys.LevelUnlocked(n), 0) == 1);
+        return $" You have {user.coins.ToString("N0", CultureInfo.InvariantCulture)} coins, {Count(user.carsOwned.Count, "car")}, " +
+            $"{Count(user.avatarsOwned.Count, "avatar")} and {Count(open, "level")} open.";
+    }
+
+    static string Count(int n, string what) => n.ToString(CultureInfo.InvariantCulture) + " " + what + (n == 1 ? "" : "s");
 }

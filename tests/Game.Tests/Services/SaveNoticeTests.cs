@@ -31,7 +31,8 @@ public class SaveNoticeTests
         var notice = Spawn(game);
         game.Frames(1);
         Assert.True(notice.banner!.ActiveSelf);
-        Assert.Equal("Your saved progress was damaged: 12 settings came back.", notice.text!.Text);
+        // What came back, as the player counts it, follows the store's report.
+        Assert.Equal("Your saved progress was damaged: 12 settings came back. You have 2,500 coins, 1 car, 1 avatar and 1 level open.", Shown(notice));
         game.Frames(600); // twelve seconds
         Assert.False(notice.banner.ActiveSelf);
     }
@@ -45,7 +46,7 @@ public class SaveNoticeTests
         game.Store.RecoveryReport = "Your saved progress was damaged on the disk; nothing was lost.";
         game.Frames(1);
         Assert.True(notice.banner!.ActiveSelf);
-        Assert.Equal("Your saved progress was damaged on the disk; nothing was lost.", notice.text!.Text);
+        Assert.StartsWith("Your saved progress was damaged on the disk; nothing was lost. You have 2,500 coins", Shown(notice));
         game.Frames(450);
         Assert.True(notice.banner.ActiveSelf);
         game.Frames(100);
@@ -60,15 +61,18 @@ public class SaveNoticeTests
         var notice = Spawn(game);
         game.Frames(1);
         var lines = notice.text!.Text.Split('\n');
-        Assert.Equal(3, lines.Length);
+        Assert.Equal(4, lines.Length);
         Assert.All(lines, l => Assert.InRange(l.Length, 1, notice.columns));
-        Assert.Equal(Report, string.Join(' ', lines));
-        Assert.Equal(notice.oneLineHeight + 2 * notice.lineHeight, notice.banner!.GetComponent<UiRect>()!.Size.Y);
+        Assert.StartsWith(Report, Shown(notice));
+        Assert.Equal(notice.oneLineHeight + 3 * notice.lineHeight, notice.banner!.GetComponent<UiRect>()!.Size.Y);
 
         game.Store.SaveProblem = "the disk is full";
         game.Frames(1);
         Assert.Equal(notice.oneLineHeight, notice.banner.GetComponent<UiRect>()!.Size.Y);
     }
+
+    /// <summary>The banner's text as one line, as it reads.</summary>
+    static string Shown(SaveNotice notice) => notice.text!.Text.Replace('\n', ' ');
 
     static SaveNotice Spawn(GameFixture game)
     {
