@@ -20,14 +20,14 @@ sealed class BackupSchedule(SettingsBackups backups, string databasePath)
     /// the damage a finished backup found in the database, if it found any.</summary>
     public Exception? Tick()
     {
-        var damage = Collect(wait: false);
+        if (Collect(wait: false) is { } damage) return damage;
         if (due && running == null && Environment.TickCount64 - lastStart >= IntervalMilliseconds)
         {
             due = false;
             lastStart = Environment.TickCount64;
             running = Task.Run(Make);
         }
-        return damage;
+        return null;
     }
 
     /// <summary>Waits for a backup under way (a checkpoint that empties the journal would wait on its reader); with

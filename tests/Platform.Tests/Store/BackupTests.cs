@@ -133,8 +133,10 @@ public sealed class BackupTests : IDisposable
         Assert.Contains("It came back from the backup of", reopened.RecoveryReport);
     }
 
-    [Fact]
-    public void A_journal_overwritten_while_the_game_runs_is_never_folded_into_the_database_and_nothing_is_lost()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_journal_overwritten_while_the_game_runs_is_never_folded_into_the_database_and_nothing_is_lost(bool backupUnderWay)
     {
         SaveBackedUpProfile();
         using (var store = new SqliteSettingsStore(folder))
@@ -146,10 +148,13 @@ public sealed class BackupTests : IDisposable
             });
             var journal = DbPath + "-wal";
             File.WriteAllBytes(journal, Enumerable.Repeat((byte)0xA5, (int)new FileInfo(journal).Length).ToArray());
+            if (backupUnderWay) store.RunSlot(FrameSlot.Commit); // the backup the payout made due finds the damage
             store.Checkpoint(); // a scene load
             Assert.NotNull(store.MovedAsidePath);
             Assert.Contains("nothing was lost", store.RecoveryReport);
             Assert.Null(store.SaveProblem);
+            Assert.Equal(12000L, BackedUp(Backup(1), "Vexo_Coins")); // no copy of the damage became a backup
+            Assert.False(File.Exists(Backup(2)));
             store.SaveProgress(() => store.SetInt("Vexo_Coins", 12600));
         }
         using var reopened = new SqliteSettingsStore(folder);
