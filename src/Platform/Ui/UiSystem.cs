@@ -203,6 +203,10 @@ public sealed class UiSystem : ISubsystem
     /// <summary>Stops handing presses to a listener.</summary>
     public void StopListening() => listener = null;
 
+    /// <summary>Whether the focus or a listener took this frame's press of <paramref name="control"/>, so nothing
+    /// else should act on it.</summary>
+    public bool Took(Control control) => usedControls.Contains(control);
+
     /// <summary>The button a press of <paramref name="control"/> would reach now through its mappings, or none.</summary>
     internal Button? MappedButton(Control control)
     {
