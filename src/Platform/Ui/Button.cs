@@ -62,6 +62,15 @@ public sealed class Button : Component
         if (--holders == 0) OnRelease.Invoke(this);
     }
 
+    /// <summary>A holder lets go; the tap completes as a click when it was the last holder and <paramref name="click"/>
+    /// says it ended over the button.</summary>
+    internal void LetGo(bool click)
+    {
+        if (!IsPressed) return;
+        Release();
+        if (click && !IsPressed) Click();
+    }
+
     /// <summary>Fires the click handlers, as a tap that ends over the button does.</summary>
     public void Click()
     {
