@@ -20,6 +20,11 @@ public sealed class Button : Component
     /// pressed, are left out.</summary>
     public bool Focusable { get; set; } = true;
 
+    /// <summary>Set on a button that stands for a value (an option): while it has the focus, Left and Right step the
+    /// value (-1, +1) instead of moving the focus, and Up and Down move to the focusable buttons built just before
+    /// and after it, so a screen of such buttons reads as one list across its columns.</summary>
+    public Action<int>? Step { get; set; }
+
     /// <summary>The image that shows the button's state; the image on the button's own object when unset.</summary>
     public Image? TargetImage { get; set; }
 
