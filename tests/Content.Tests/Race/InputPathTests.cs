@@ -101,6 +101,23 @@ public sealed class InputPathTests
     }
 
     [Fact]
+    public void The_pad_button_that_resumes_from_the_pause_panel_does_not_fire_the_nitro_it_is_bound_to()
+    {
+        using var race = new RaceFixture();
+        race.Ui.nosValue = 0.5f;
+        race.Ui.ShowPausePanel();
+        race.Frames(1);
+        race.Runtime.Get<UiSystem>().Focus(race.Widget("Pause_Resume").GetComponent<Button>());
+        race.Pad(PadButton.A, true);
+        race.Pad(PadButton.A, false);
+        Assert.Equal(1f, race.Runtime.Time.TimeScale);
+        race.Frames(4);
+        Assert.False(race.Ui.isNOSOn);
+        race.Pad(PadButton.A, true);
+        Assert.True(race.Ui.isNOSOn);
+    }
+
+    [Fact]
     public void A_recorded_step_handed_in_drives_the_car_in_place_of_the_live_keys()
     {
         using var race = new RaceFixture();
