@@ -14,6 +14,7 @@ static class ElfSymbols
     public static Dictionary<string, long> Find(string path, params string[] names)
     {
         var found = new Dictionary<string, long>();
+        var wanted = names.Select(n => (Name: n, Bytes: Encoding.ASCII.GetBytes(n))).ToArray();
         var file = File.ReadAllBytes(path);
         if (file.Length < 0x40 || file[0] != 0x7F || file[1] != 'E' || file[2] != 'L' || file[3] != 'F' || file[4] != 2 || file[5] != 1) return found;
         var sections = (int)U64(file, 0x28);
@@ -27,17 +28,19 @@ static class ElfSymbols
             var strings = (int)U64(file, sections + (int)U32(file, header + 0x28) * sectionSize + 0x18);
             for (var at = start; at + entry <= start + size; at += entry)
             {
-                var name = Name(file, strings + (int)U32(file, at));
-                if (Array.IndexOf(names, name) >= 0 && U64(file, at + 8) is var value and > 0) found[name] = (long)value;
+                var name = NameAt(file, strings + (int)U32(file, at));
+                foreach (var (text, bytes) in wanted)
+                    if (name.SequenceEqual(bytes) && U64(file, at + 8) is var value and > 0) found[text] = (long)value;
             }
         }
         return found;
     }
 
-    static string Name(byte[] file, int at)
+    static ReadOnlySpan<byte> NameAt(byte[] file, int at)
     {
-        var end = Array.IndexOf(file, (byte)0, at);
-        return Encoding.ASCII.GetString(file, at, (end < 0 ? file.Length : end) - at);
+        var rest = file.AsSpan(at);
+        var end = rest.IndexOf((byte)0);
+        return end < 0 ? rest : rest[..end];
     }
 
     static ushort U16(byte[] file, int at) => BinaryPrimitives.ReadUInt16LittleEndian(file.AsSpan(at));
