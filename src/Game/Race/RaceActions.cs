@@ -4,8 +4,8 @@ using Vexo.Platform.Input;
 namespace Vexo.Game.Race;
 
 /// <summary>Every race action, in one table: the keys, the pad, the on-screen buttons and the controls screen all
-/// read it, so a new action is a new row here and nothing else. Where two actions set the same control (the two
-/// steering sides), the one pressed last wins.</summary>
+/// read it, so a new action is its name in <see cref="RaceAction"/> and a row here (with a button of its own, a place
+/// for it on the HUD). Where two actions set the same control (the two steering sides), the one pressed last wins.</summary>
 public static class RaceActions
 {
     /// <summary>The rows, in the order of <see cref="RaceAction"/>.</summary>

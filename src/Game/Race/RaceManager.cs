@@ -7,7 +7,8 @@ using Vexo.Platform.Graphics;
 namespace Vexo.Game.Race;
 
 /// <summary>The race controller of a track scene: sets the race up from the stored race choice, ranks the cars,
-/// decides the finish, and applies the player's controls to the car at each fixed step: driving, nitro, camera and reset.</summary>
+/// decides the finish, and applies the player's controls to the car at each fixed step: driving, nitro, camera and
+/// reset.</summary>
 /// <remarks>The set-up, the standings and the controls live in the partial files beside this one.</remarks>
 public partial class RaceManager : Behaviour
 {
