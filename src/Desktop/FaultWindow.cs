@@ -20,6 +20,9 @@ static class FaultWindow
     public static void Show(FontSet fonts, string reason, int? frames, string? screenshotPath)
     {
         var message = char.ToUpperInvariant(reason[0]) + reason[1..] + ".";
+        // As the game's own buttons do, a click let go in the frame it went down counts too, where it can be caught.
+        var caught = MouseButtonEvents.Install();
+        var clicks = new List<(bool Down, Vector2 At)>();
         for (var frame = 1; !Raylib.WindowShouldClose(); frame++)
         {
             var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -47,7 +50,10 @@ static class FaultWindow
                 DesktopHost.WriteCapture(new RaylibScreenCapture(), width, height, screenshotPath);
             Raylib.EndDrawing();
 
-            if (frame == frames || (hovered && Raylib.IsMouseButtonReleased(MouseButton.Left))) return;
+            clicks.Clear();
+            if (caught) MouseButtonEvents.TakeAll(clicks);
+            else if (Raylib.IsMouseButtonReleased(MouseButton.Left)) clicks.Add((false, Raylib.GetMousePosition()));
+            if (frame == frames || clicks.Exists(c => !c.Down && Raylib.CheckCollisionPointRec(c.At, button))) return;
             if (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter) || Raylib.IsKeyPressed(KeyboardKey.Escape)) return;
         }
     }
