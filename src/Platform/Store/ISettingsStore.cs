@@ -38,8 +38,9 @@ public interface ISettingsStore : ISubsystem, IDisposable
     /// when, or null while the store has met no damage this run.</summary>
     string? RecoveryReport { get; }
 
-    /// <summary>Folds pending journal pages into the database, and tries writes that wait in memory once more; called
-    /// at scene loads and at exit, never mid-race.</summary>
+    /// <summary>Tries writes that wait in memory once more, lets a backup under way finish, and folds pending journal
+    /// pages into the database once the store checks sound (damage found then is repaired from memory); called at
+    /// scene loads and at exit, never mid-race. Afterwards <see cref="UnsavedKeys"/> says what still can't be saved.</summary>
     void Checkpoint();
 
     // A scene change is a pause the player expects, so the store folds its write-ahead log in then, and at exit.
