@@ -66,7 +66,7 @@ public class UI_AvatarSelection : Behaviour
             return;
         }
         // The avatar and its price land together: a purchase cut short leaves neither.
-        Runtime.Get<ISettingsStore>().Batch(() =>
+        Runtime.Get<ISettingsStore>().SaveProgress(() =>
         {
             profile.UnlockAvatar(avatar);
             user.currentAvatarId = avatar.id;

@@ -28,7 +28,10 @@ sealed class RaceFixture : IDisposable
     public const float FrameTime = 0.01f;
     const float Radius = 40f;
 
-    public RaceFixture(Action<MemorySettingsStore>? storeSetUp = null, int trackScenes = 1, (int Width, int Height)? screen = null)
+    /// <param name="levelAsStored">Most tests race a level of their own making: the level the stored choice names
+    /// is given the laps and difficulty stored with it, as the level selection would have stored that level's own.
+    /// False races the catalogue's level as it is.</param>
+    public RaceFixture(Action<MemorySettingsStore>? storeSetUp = null, int trackScenes = 1, (int Width, int Height)? screen = null, bool levelAsStored = true)
     {
         storeSetUp?.Invoke(Store);
         var scenes = new SceneList().Add("Menu", _ => MenuObjects());
@@ -41,6 +44,7 @@ sealed class RaceFixture : IDisposable
         RaceKeys.Map(Runtime.Get<UiSystem>(), Runtime.Add(new GameOptions()).Controls);
         AdManager.showInter = false;
         Runtime.LoadFirstScene(0);
+        if (levelAsStored) MakeLevelAsStored();
         Runtime.LoadScene("Track0");
         Frames(1);
         sceneStart = Runtime.Time.Time;
@@ -55,6 +59,15 @@ sealed class RaceFixture : IDisposable
     public Car Player => Manager.myCar!;
     public SceneObject PlayerObject => Player.thisCarObject!;
     public GAME Profile => GAME.instance!;
+
+    void MakeLevelAsStored()
+    {
+        var levels = GameData.instance!.levels;
+        var stored = Store.GetInt(Keys.Level, 2);
+        var level = levels[stored >= 0 && stored < levels.Count ? stored : 2];
+        if (Store.HasKey(Keys.TotalLaps)) level.totalLaps = Store.GetInt(Keys.TotalLaps, 2);
+        if (Store.HasKey(Keys.Difficulty)) level.difficulty = Store.GetInt(Keys.Difficulty, 0);
+    }
 
     public SceneObject Waypoint(int k) => Runtime.Find("Waypoint " + k.ToString(CultureInfo.InvariantCulture))!;
 
