@@ -54,7 +54,7 @@ public static class DesktopHost
         PaintSpritesAhead(runtime.Resources);
         if (!OpenWindow(options.Verbose))
         {
-            Console.Error.WriteLine(NoDisplayMessage);
+            Console.Error.WriteLine("VexoRacing: " + NoDisplayMessage);
             return 2;
         }
         var fonts = windowFonts ?? FontSet.Rasterise();
@@ -63,7 +63,7 @@ public static class DesktopHost
         var graphics = runtime.Get<GraphicsSettings>();
         if (options.Fullscreen) graphics.Display = graphics.Display with { Mode = WindowMode.Borderless };
 
-        var recording = options.AudioOut == null ? null : WavRecording.Create(options.AudioOut);
+        var recording = options.Recording;
         var audio = RaylibAudio.Open(recording);
         // Without a sound card the mix still runs, on the frame clock, so the WAV file hears what a player would.
         var fileOnly = audio == null && recording != null ? new WavAudioBackend(recording) : null;
@@ -83,6 +83,24 @@ public static class DesktopHost
             fileOnly?.Dispose();
             CloseWindow();
             Log.Flush();
+        }
+    }
+
+    /// <summary>Shows why the game can't start in a window of its own (<see cref="FaultWindow"/>) until the player
+    /// quits, or for <paramref name="frames"/> frames; without a display the caller's console line is all there is.</summary>
+    public static void ShowFault(string reason, int? frames, string? screenshotPath, bool verbose)
+    {
+        if (!OpenWindow(verbose)) return;
+        var fonts = windowFonts ?? FontSet.Rasterise();
+        windowFonts = null;
+        try
+        {
+            FaultWindow.Show(fonts, reason, frames, screenshotPath);
+        }
+        finally
+        {
+            fonts.Dispose();
+            CloseWindow();
         }
     }
 

@@ -70,7 +70,7 @@ public class UI_AvatarSelection : Behaviour
         var user = profile.user;
         if (user.avatarsOwned.Exists(a => a.id == avatar.id) || !CanPay(avatar)) return;
         // The avatar and its price land together: a purchase cut short leaves neither.
-        Runtime.Get<ISettingsStore>().Batch(() =>
+        Runtime.Get<ISettingsStore>().SaveProgress(() =>
         {
             profile.UnlockAvatar(avatar);
             user.currentAvatarId = avatar.id;

@@ -96,7 +96,7 @@ public class UI_CarSelection : Behaviour
         var profile = GAME.instance!;
         if (profile.user.carsOwned.Exists(owned => owned.id == c.id) || !CanPay(c)) return;
         // The price and the car land together: a purchase cut short leaves neither.
-        Runtime.Get<ISettingsStore>().Batch(() =>
+        Runtime.Get<ISettingsStore>().SaveProgress(() =>
         {
             profile.user.coins -= c.carPrice;
             Runtime.Get<ISettingsStore>().SetInt(Keys.Coins, profile.user.coins);

@@ -15,7 +15,9 @@ public partial class RaceManager
     const int DefaultDifficulty = 0;
 
     /// <summary>Reads the race choice. A value that names no level or no track scene can only come from a damaged
-    /// store: it is logged and the default for an absent key is raced instead.</summary>
+    /// store: it is logged and the default for an absent key is raced instead. The level selection stores the
+    /// level's own laps and difficulty, so other ones are damage too (0 laps would be an instant win, 2^31 a race
+    /// without end): the level's are raced instead, with a log line.</summary>
     public void GetCurrentRaceValues()
     {
         var store = Runtime.Get<ISettingsStore>();
@@ -26,7 +28,8 @@ public partial class RaceManager
             Log.Warning($"Stored level {levelID} is not a level of the game; racing level {DefaultLevel} instead");
             levelID = DefaultLevel;
         }
-        totalLaps = store.GetInt(Keys.TotalLaps, DefaultLaps);
+        var level = levels[levelID];
+        totalLaps = LevelsOwn(store, Keys.TotalLaps, DefaultLaps, level.totalLaps, "laps");
         currentCar = GAME.instance!.user.currentCarId;
         trackNumber = store.GetInt(Keys.TrackNumber, DefaultTrack);
         if (Runtime.Scenes.IndexOf(RaceChoice.SceneName(trackNumber)) < 0)
@@ -34,11 +37,21 @@ public partial class RaceManager
             Log.Warning($"Stored track {trackNumber} has no track scene; using track {DefaultTrack} instead");
             trackNumber = DefaultTrack;
         }
-        difficulty = store.GetInt(Keys.Difficulty, DefaultDifficulty);
-        totalOpponentCars = levels[levelID].opponentCars;
+        difficulty = LevelsOwn(store, Keys.Difficulty, DefaultDifficulty, level.difficulty, "difficulty");
+        totalOpponentCars = level.opponentCars;
         // Room for every finisher now, so the finishes make no garbage in the race.
         raceWinners.EnsureCapacity(totalOpponentCars + 1);
         raceWinnerTimes.EnsureCapacity(totalOpponentCars + 1);
+    }
+
+    /// <summary>The stored value of a key the level selection writes from the level's record, or the level's own
+    /// value when another is stored.</summary>
+    int LevelsOwn(ISettingsStore store, string key, int absent, int levels, string what)
+    {
+        var stored = store.GetInt(key, absent);
+        if (!store.HasKey(key) || stored == levels) return stored;
+        Log.Warning($"Settings key \"{key}\" holds {stored.ToString(CultureInfo.InvariantCulture)}, not the {what} of level {levelID.ToString(CultureInfo.InvariantCulture)} ({levels.ToString(CultureInfo.InvariantCulture)}); racing {levels.ToString(CultureInfo.InvariantCulture)}");
+        return levels;
     }
 
     public void CreateCarsAccordingToDifficulty()
