@@ -93,9 +93,10 @@ click "$level_previous"
 click "$race_button"
 wait_for_log 'Loading scene [0-9]* "Track' 100 || fail "the race scene was never loaded"
 sleep 2
-capture 10-race-start
+# A new profile's first race waits behind the controls card.
+capture 10-race-start-controls-card
 
-# The window's close button asks, and QUIT ends the game by itself, its store written.
+# The window's close button asks over the card, and QUIT ends the game by itself, its store written.
 close_window
 wait_for_log 'Asking "Quit Vexo Racing\?"' 10 || fail "the close button did not ask to quit"
 capture 11-quit-from-the-race
