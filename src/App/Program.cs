@@ -124,7 +124,8 @@ static class Program
         // Listening before the first scene loads: a stop asked for while it loads still ends the run cleanly.
         using var stop = StopSignal.Listen();
         runtime.LoadFirstScene(firstScene);
-        new HeadlessHost(runtime).RunUntil(() => stop.Requested, options.Frames ?? 1);
+        var quit = runtime.Get<QuitRequest>();
+        new HeadlessHost(runtime).RunUntil(() => stop.Requested || quit.IsQuitting, options.Frames ?? 1);
         runtime.Get<AudioSystem>().Backend = null;
         Log.Info("Vexo Racing stopping");
         return ExitCode.Normal;

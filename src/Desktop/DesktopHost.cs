@@ -6,7 +6,8 @@ using Vexo.Platform.Audio;
 namespace Vexo.Desktop;
 
 /// <summary>Runs the runtime in a native window: input, then the frame (which draws the scene and the widgets
-/// inside it, before its end-of-frame waits), then the swap. Closing the window ends the run.</summary>
+/// inside it, before its end-of-frame waits), then the swap. The run ends when the game quits; the window's close
+/// button asks the game to.</summary>
 public static class DesktopHost
 {
     public const string Title = "Vexo Racing";
@@ -45,8 +46,8 @@ public static class DesktopHost
         Raylib.CloseWindow();
     }
 
-    /// <summary>Opens the window on the runtime's scene (if it isn't open yet) and runs until it closes. The exit
-    /// code: 0 when the window closed or the frames ran out, 1 when the screenshot couldn't be written, 2 without a
+    /// <summary>Opens the window on the runtime's scene (if it isn't open yet) and runs until the game quits. The exit
+    /// code: 0 when the game quit or the frames ran out, 1 when the screenshot couldn't be written, 2 without a
     /// display.</summary>
     public static int Run(Runtime runtime, int firstScene, WindowOptions options)
     {

@@ -67,29 +67,44 @@ public partial class RaceManager
     public void PopulateStartPositions()
     {
         RaceObjects.AddChildren(Runtime, RaceObjects.StartPositions, startPositions);
+        grid.AddRange(startPositions);
         Log.Info("Initializing " + startPositions.Count.ToString(CultureInfo.InvariantCulture) + " Start Positions");
     }
 
     /// <summary>Takes a random free start slot and gives its position.</summary>
-    public Vector3 GetStartingPosition()
+    public Vector3 GetStartingPosition() => TakeStartSlot().Transform.Position;
+
+    /// <summary>Takes a random free start slot.</summary>
+    SceneObject TakeStartSlot()
     {
         var index = Runtime.Random.Range(0, startPositions.Count);
-        var position = startPositions[index].Transform.Position;
+        var slot = startPositions[index];
         startPositions.RemoveAt(index);
-        return position;
+        return slot;
+    }
+
+    /// <summary>Puts a car on a random free slot and into the field in grid order: the slots are numbered from the
+    /// line back, so until the cars reach the first waypoint the standings show who starts ahead.</summary>
+    void LineUp(Car record, SceneObject carObject)
+    {
+        var slot = TakeStartSlot();
+        carObject.Transform.Position = slot.Transform.Position;
+        var place = grid.IndexOf(slot);
+        gridPlaces[record] = place;
+        var at = raceCars.FindIndex(c => gridPlaces[c] > place);
+        raceCars.Insert(at < 0 ? raceCars.Count : at, record);
     }
 
     public void CreateUserCar()
     {
         var record = GameData.instance!.GetCarById(GAME.instance!.user.currentCarId)!;
         var carObject = Runtime.Instantiate(ResourcePaths.Car(record.id))!;
-        carObject.Transform.Position = GetStartingPosition();
+        LineUp(record, carObject);
         playerCarObject = carObject;
         carObject.SetActive(true);
         record.thisCarObject = carObject;
         record.carType = Car.UserType.PLAYER;
         carObject.AddComponent<RaceCarScript>().thisCar = record;
-        raceCars.Add(record);
         myCarController = carObject.GetComponent<VehicleController>();
         myCarController!.IsControlEnabled = false;
         CreateTarget(carObject, true);
@@ -106,16 +121,16 @@ public partial class RaceManager
             var carObject = Runtime.Instantiate(ResourcePaths.Car(candidate.id))!;
             var controller = carObject.GetComponent<VehicleController>()!;
             controller.IsControlEnabled = false;
-            carObject.Transform.Position = GetStartingPosition();
+            var record = GameData.instance!.CloneCarObject(candidate);
+            LineUp(record, carObject);
             FitOpponentDriver(carObject);
             carObject.SetActive(true);
-            var record = GameData.instance!.CloneCarObject(candidate);
             record.thisCarObject = carObject;
             record.carType = Car.UserType.AI;
+            record.driverName = DriverNames.For(levelID, n);
             carObject.AddComponent<RaceCarScript>().thisCar = record;
             FaceFirstWaypoint(carObject);
             CreateTarget(carObject, false);
-            raceCars.Add(record);
             ApplyCarValues(controller, record);
         }
     }

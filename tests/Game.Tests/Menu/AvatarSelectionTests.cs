@@ -39,6 +39,7 @@ public class AvatarSelectionTests
         using var menu = new MenuFixture();
         var before = Open(menu);
         Tap(menu, before[2]);
+        menu.Answer(yes: true);
         var user = menu.Profile.user;
         Assert.Equal((2, 500), (user.currentAvatarId, user.coins));
         Assert.Equal(500, menu.Store.GetInt("Vexo_Coins", -1));

@@ -115,6 +115,25 @@ public sealed class OptionsStoreTests : IDisposable
     }
 
     /// <summary>A runtime over the settings database in the test's folder, with its options.</summary>
+    [Fact]
+    public void The_resolution_steps_over_the_sizes_the_monitor_has_no_room_for()
+    {
+        using var game = new Game(folder);
+        game.Graphics.WindowRoom = new PixelRect(0, 0, 1700, 1000);
+        var shown = new List<string>();
+        for (var n = 0; n < 6; n++)
+        {
+            shown.Add(game.Options.Caption(OptionList.Resolution));
+            game.Options.Step(OptionList.Resolution, +1);
+        }
+        Assert.Equal(["1280x720", "1366x768", "1600x900", "1600x900", "1600x900", "1600x900"], shown);
+
+        // A size stored on a larger monitor steps down to the sizes that fit this one.
+        game.Options.Set(OptionList.Resolution, 5);
+        game.Options.Step(OptionList.Resolution, -1);
+        Assert.Equal("1600x900", game.Options.Caption(OptionList.Resolution));
+    }
+
     sealed class Game : IDisposable
     {
         readonly Runtime runtime;
