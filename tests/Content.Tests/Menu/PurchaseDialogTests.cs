@@ -11,7 +11,7 @@ namespace Vexo.Content.Tests.Menu;
 public sealed class PurchaseDialogTests
 {
     [Fact]
-    public void Keys_and_the_pad_cancel_move_the_focus_and_confirm_a_car_purchase()
+    public void Keys_and_the_pad_reach_buy_then_cancel_move_the_focus_and_confirm_a_car_purchase()
     {
         var store = new MemorySettingsStore();
         store.SetInt(Keys.Coins, 7000);
@@ -20,9 +20,24 @@ public sealed class PurchaseDialogTests
         game.Press(Key.Right);
         Assert.Equal("ONYX", game.Runtime.Find("Text_CarName")!.GetComponent<Vexo.Platform.Ui.TextLabel>()!.Text);
         var dialog = game.Runtime.FindComponent<ConfirmDialog>()!;
+        // The question is reached by a click on BUY, by Tab to BUY and Enter, and by the pad's Y, in turn.
+        var way = 0;
         void Buy()
         {
-            Assert.True(game.Ui.Click(game.Runtime.Find("Button_Buy")!));
+            switch (way++ % 3)
+            {
+                case 0:
+                    Assert.True(game.Ui.Click(game.Runtime.Find(MenuKeys.BuyButton)!));
+                    break;
+                case 1:
+                    for (var tabs = 0; tabs < 20 && game.Focused != MenuKeys.BuyButton; tabs++) game.Press(Key.Tab);
+                    Assert.Equal(MenuKeys.BuyButton, game.Focused);
+                    game.Press(Key.Enter);
+                    break;
+                default:
+                    game.Press(PadButton.Y);
+                    break;
+            }
             game.Frames(2);
             Assert.Equal("Buy ONYX for 5,000 coins?", dialog.Question);
         }
