@@ -35,7 +35,7 @@ static class Program
         }
 
         // A player who started the game from a desktop sees no console: the window says what the line says.
-        Action<string>? showFault = options.Headless ? null : reason => DesktopHost.ShowFault(reason, options.Frames, options.Screenshot, options.Verbose);
+        Action<string>? showFault = options.Headless ? null : reason => DesktopHost.ShowFault(reason, options.Frames, options.Screenshot, options.Verbose, WindowIcon);
         return StartupGuard.Run(options.DataDir, options.Verbose, folder => Run(options, folder), showFault);
     }
 
@@ -59,7 +59,7 @@ static class Program
         // The window comes up while the store opens and the game is made: each takes a few tenths of a second, and
         // neither needs the other.
         var making = Task.Run(() => Make(options, dataFolder));
-        var windowOpen = !options.Headless && DesktopHost.OpenWindow(options.Verbose, () => GameIcon.WindowSizes.Select(GameIcon.Paint).ToArray());
+        var windowOpen = !options.Headless && DesktopHost.OpenWindow(options.Verbose, WindowIcon);
         try
         {
             var (store, runtime, firstScene, exitCode) = making.GetAwaiter().GetResult();
@@ -141,6 +141,8 @@ static class Program
         Log.Info("Vexo Racing stopping");
         return ExitCode.Normal;
     }
+
+    static IReadOnlyList<Sprite> WindowIcon() => GameIcon.WindowSizes.Select(GameIcon.Paint).ToArray();
 
     static void LogPeakMemory() =>
         Log.Info($"The game held at most {System.Diagnostics.Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0:F1} MiB of memory");

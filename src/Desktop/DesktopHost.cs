@@ -91,10 +91,11 @@ public static class DesktopHost
     }
 
     /// <summary>Shows why the game can't start in a window of its own (<see cref="FaultWindow"/>) until the player
-    /// quits, or for <paramref name="frames"/> frames; without a display the caller's console line is all there is.</summary>
-    public static void ShowFault(string reason, int? frames, string? screenshotPath, bool verbose)
+    /// quits, or for <paramref name="frames"/> frames, with the <paramref name="icon"/> as its icon; without a display
+    /// the caller's console line is all there is.</summary>
+    public static void ShowFault(string reason, int? frames, string? screenshotPath, bool verbose, Func<IReadOnlyList<Sprite>>? icon = null)
     {
-        if (!OpenWindow(verbose)) return;
+        if (!OpenWindow(verbose, icon)) return;
         var fonts = windowFonts ?? FontSet.Rasterise();
         windowFonts = null;
         try
