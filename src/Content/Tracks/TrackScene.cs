@@ -47,11 +47,14 @@ public static class TrackScene
     {
         var world = new SceneObject("Physics World");
         world.AddComponent<PhysicsWorld>();
-        foreach (var mesh in new[] { model.SurfaceCollider, model.BarrierCollider, model.GroundCollider })
+        foreach (var mesh in new[] { model.SurfaceCollider, model.GroundCollider })
+            new SceneObject(mesh.Name, world).AddComponent(new MeshCollider { Mesh = mesh });
+        new SceneObject(model.BarrierCollider.Name, world).AddComponent(new MeshCollider
         {
-            var part = new SceneObject(mesh.Name, world);
-            part.AddComponent(new MeshCollider { Mesh = mesh });
-        }
+            Mesh = model.BarrierCollider,
+            Friction = VehicleTuning.BarrierFriction,
+            Restitution = VehicleTuning.BarrierRestitution,
+        });
         return world;
     }
 
