@@ -26,9 +26,9 @@ key Up
 capture 03-main-focus-on-options
 key Return
 capture 04-options
-# Master volume down one step, then four rows down and right to the touch controls, one step on.
+# Master volume down one step, then five rows down and right to the touch controls, one step on.
 key Left Return
-key Down Down Down Down Right Return
+key Down Down Down Down Down Right Return
 capture 05-options-changed
 key Escape
 capture 06-main-focus-back-on-options

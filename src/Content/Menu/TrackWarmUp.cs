@@ -1,13 +1,15 @@
+using Vexo.Content.Sounds.Music;
 using Vexo.Content.Tracks;
 using Vexo.Game.Data;
 using Vexo.Game.Menu;
+using Vexo.Platform.Audio;
 using Vexo.Platform.Core;
 using Vexo.Platform.Graphics;
 
 namespace Vexo.Content.Menu;
 
 /// <summary>From the menu's first frame on, builds the model of the track the level selection shows (or will open on)
-/// in the background, so the race press finds it made instead of building it then.</summary>
+/// in the background, and composes its music when sound is heard, so the race press finds them made.</summary>
 sealed class TrackWarmUp : Behaviour
 {
     public UI_LevelSelection? selection;
@@ -24,5 +26,6 @@ sealed class TrackWarmUp : Behaviour
         // Each model is made once a run; a race press while this one is being made waits for it.
         var drawn = Runtime.Get<Screen>().Drawn;
         Task.Run(() => TrackModel.MakeAhead(track, drawn));
+        if (Runtime.Get<MusicPlayer>().IsHeard) _ = GameMusic.Race(track);
     }
 }

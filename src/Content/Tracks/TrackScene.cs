@@ -49,14 +49,13 @@ public static class TrackScene
         world.AddComponent<PhysicsWorld>();
         foreach (var mesh in new[] { model.SurfaceCollider, model.GroundCollider })
             new SceneObject(mesh.Name, world).AddComponent(new MeshCollider { Mesh = mesh });
-        new SceneObject(model.BarrierCollider.Name, world).AddComponent(new MeshCollider
-        {
-            Mesh = model.BarrierCollider,
-            Friction = VehicleTuning.BarrierFriction,
-            Restitution = VehicleTuning.BarrierRestitution,
-        });
+        new SceneObject(model.BarrierCollider.Name, world).AddComponent(Barrier(model.BarrierCollider));
         return world;
     }
+
+    /// <summary>The barriers' collider, of a surface the cars glance off.</summary>
+    public static MeshCollider Barrier(Mesh mesh) =>
+        new() { Mesh = mesh, Friction = VehicleTuning.BarrierFriction, Restitution = VehicleTuning.BarrierRestitution };
 
     static SceneObject DrivingPath(TrackModel model, SceneObject waypoints)
     {

@@ -29,7 +29,7 @@ public sealed class GamepadMenuTests : IDisposable
         game.Press(PadButton.DPadLeft);
         game.Press(PadButton.A);
         Assert.Equal(90, store.GetInt("Vexo_Opt_MasterVolume", -1));
-        for (var row = 0; row < 4; row++) game.Press(PadButton.DPadDown);
+        for (var row = 0; row < 5; row++) game.Press(PadButton.DPadDown);
         game.Press(PadButton.DPadRight);
         game.Press(PadButton.A);
         game.Press(PadButton.A);

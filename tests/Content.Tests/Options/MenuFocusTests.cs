@@ -30,7 +30,7 @@ public sealed class MenuFocusTests
         game.Press(Key.Enter);
         game.Press(Key.Enter);
         Assert.Equal(80, store.GetInt("Vexo_Opt_MasterVolume", -1));
-        for (var row = 0; row < 4; row++) game.Press(Key.Down);
+        for (var row = 0; row < 5; row++) game.Press(Key.Down);
         game.Press(Key.Right);
         Assert.Equal("Option_TouchControls_More", game.Focused);
         game.Press(Key.Enter);
