@@ -5,6 +5,9 @@ namespace Vexo.Content.Sounds.Music;
 /// octave, "F" its fifth, "-" holds the note before, "." rests.</summary>
 sealed class Composer
 {
+    /// <summary>Every section is four bars, a chord to a bar.</summary>
+    public const int SectionBars = 4;
+
     readonly Style style;
     readonly Harmony key;
     readonly MelodyWriter melody;
@@ -28,10 +31,11 @@ sealed class Composer
 
     public Motif NewMotif() => melody.NewMotif();
 
-    /// <summary>A four-bar section over <paramref name="degrees"/> (a chord a bar) with <paramref name="layers"/>;
+    /// <summary>A section over <paramref name="degrees"/> (a chord a bar) with <paramref name="layers"/>;
     /// the melody, when it plays, is <paramref name="tune"/>, ending on the tonic when <paramref name="home"/>.</summary>
     public SectionScore Section(string name, int[] degrees, Motif tune, bool home, Layers layers)
     {
+        if (degrees.Length != SectionBars) throw new ArgumentException($"A section has {SectionBars} chords, not {degrees.Length}", nameof(degrees));
         var chords = degrees.Select(d => key.Chord(d, seventh: style.Keys)).ToArray();
         var voiced = new int[chords.Length][];
         for (var bar = 0; bar < chords.Length; bar++)
@@ -105,9 +109,9 @@ sealed class Composer
     {
         var g = style.Groove;
         var notes = new List<Note>();
-        for (var bar = 0; bar < 4; bar++)
+        for (var bar = 0; bar < SectionBars; bar++)
         {
-            var filling = layers.HasFlag(Layers.Fill) && bar == 3;
+            var filling = layers.HasFlag(Layers.Fill) && bar == SectionBars - 1;
             var snare = filling ? Groove.Fill : g.Snare;
             var hats = layers.HasFlag(Layers.BusyHats) ? "xgogxgogxgogxgog" : g.Hats;
             for (var step = 0; step < 16; step++)

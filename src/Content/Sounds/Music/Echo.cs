@@ -4,7 +4,7 @@ namespace Vexo.Content.Sounds.Music;
 static class Echo
 {
     /// <summary>Adds the repeats of <paramref name="part"/>, <paramref name="delay"/> samples apart, to itself.</summary>
-    public static void Add(float[] part, int delay, float feedback, float level)
+    public static void Add(Span<float> part, int delay, float feedback, float level)
     {
         var line = new float[delay];
         var (at, low) = (0, 0f);

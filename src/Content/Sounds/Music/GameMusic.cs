@@ -17,6 +17,9 @@ public static class GameMusic
 
     public static Task<MusicPiece> MenuTheme => menu.Value;
 
+    /// <summary>True once the menu theme is made (asking doesn't start it).</summary>
+    public static bool MenuThemeMade => menu.IsValueCreated && menu.Value.IsCompleted;
+
     /// <summary>Track <paramref name="track"/>'s race music, being made or made.</summary>
     public static Task<RaceSoundtrack> Race(int track)
     {

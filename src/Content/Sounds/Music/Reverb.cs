@@ -7,10 +7,10 @@ sealed class Reverb
     static readonly int[] AllPassLengths = [556, 441];
     const float Feedback = 0.8f, Damping = 0.3f, AllPassFeedback = 0.5f;
 
-    /// <summary>The wet sound of <paramref name="dry"/>, replacing it.</summary>
-    public static void Process(float[] dry)
+    /// <summary>The wet sound of <paramref name="dry"/>, replacing it; <paramref name="wet"/> (as long) is worked in.</summary>
+    public static void Process(Span<float> dry, Span<float> wet)
     {
-        var wet = new float[dry.Length];
+        wet.Clear();
         foreach (var length in CombLengths)
         {
             var line = new float[length];
@@ -36,6 +36,6 @@ sealed class Reverb
                 at = at + 1 == length ? 0 : at + 1;
             }
         }
-        wet.CopyTo(dry, 0);
+        wet.CopyTo(dry);
     }
 }

@@ -15,14 +15,21 @@ static class SectionRenderer
     /// <summary>Where the music sits at full volume: about -24 dBFS, level with a race's engines and tyres.</summary>
     const float Level = 0.3f;
 
-    public static AudioClip Render(SectionScore score, float beatsPerMinute, string piece)
+    /// <summary>Samples in the clip of a section <paramref name="bars"/> long.</summary>
+    public static int Length(int bars, float beatsPerMinute) =>
+        (int)Math.Round(bars * BeatsPerBar * Dsp.Rate * 60.0 / beatsPerMinute) + (int)(TailSeconds * Dsp.Rate);
+
+    public static AudioClip Render(SectionScore score, float beatsPerMinute, string piece, RenderScratch? scratch = null)
     {
         var perBeat = Dsp.Rate * 60.0 / beatsPerMinute;
-        var length = (int)Math.Round(score.Bars * BeatsPerBar * perBeat) + (int)(TailSeconds * Dsp.Rate);
+        var length = Length(score.Bars, beatsPerMinute);
+        scratch = scratch != null && scratch.Part.Length >= length ? scratch : new RenderScratch(length);
         var mix = new float[length];
-        var room = new float[length];
-        var part = new float[length];
-        var pump = Pump(score, perBeat, length);
+        var room = scratch.Room.AsSpan(0, length);
+        var pump = scratch.Pump.AsSpan(0, length);
+        var part = scratch.Part;
+        room.Clear();
+        Pump(score, perBeat, pump);
         foreach (var p in score.Parts)
         {
             Array.Clear(part);
@@ -31,7 +38,7 @@ static class SectionRenderer
                 var start = (int)Math.Round(note.Beat * perBeat);
                 if (start < length) p.Instrument.Play(part, start, (int)Math.Round(note.Beats * perBeat), note.Pitch, note.Velocity);
             }
-            if (p.Echoes) Echo.Add(part, (int)Math.Round(0.75 * perBeat), EchoFeedback, EchoLevel);
+            if (p.Echoes) Echo.Add(part.AsSpan(0, length), (int)Math.Round(0.75 * perBeat), EchoFeedback, EchoLevel);
             for (var i = 0; i < length; i++)
             {
                 var sample = part[i] * p.Gain * (p.Pumped ? pump[i] : 1f);
@@ -39,7 +46,7 @@ static class SectionRenderer
                 room[i] += sample * p.Room;
             }
         }
-        Reverb.Process(room);
+        Reverb.Process(room, part.AsSpan(0, length));
         // A gentle high pass below the bass keeps the mix centred on zero.
         var (lastIn, lastOut) = (0f, 0f);
         for (var i = 0; i < length; i++)
@@ -53,10 +60,10 @@ static class SectionRenderer
     }
 
     /// <summary>The gain the pumped parts follow: a dip at every kick that swells back within a fraction of a beat.</summary>
-    static float[] Pump(SectionScore score, double perBeat, int length)
+    static void Pump(SectionScore score, double perBeat, Span<float> gain)
     {
-        var gain = new float[length];
-        Array.Fill(gain, 1f);
+        var length = gain.Length;
+        gain.Fill(1f);
         foreach (var p in score.Parts)
         {
             if (p.Instrument is not DrumKit) continue;
@@ -68,6 +75,5 @@ static class SectionRenderer
                     gain[i] = MathF.Min(gain[i], 1f - PumpDepth * MathF.Exp(-(i - start) / (PumpSeconds * Dsp.Rate)));
             }
         }
-        return gain;
     }
 }
