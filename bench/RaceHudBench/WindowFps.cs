@@ -2,6 +2,7 @@ using System.Globalization;
 using Vexo.Content;
 using Vexo.Desktop;
 using Vexo.Game.Race;
+using Vexo.Platform.Audio;
 using Vexo.Platform.Core;
 using Vexo.Platform.Store;
 using Vexo.Platform.Hosting;
@@ -118,7 +119,7 @@ static class WindowFps
         sampler = probe.AddComponent(sampler ?? new FrameSampler());
         sampler.hideHud = hideHud;
         sampler.hideEffects = !effects;
-        WindowRace.Run(track, probe, new WindowOptions(Frames: frames, AudioOut: effects ? scratch : null, EffectsTiming: timing));
+        WindowRace.Run(track, probe, new WindowOptions(Frames: frames, Recording: effects ? WavRecording.Create(scratch) : null, EffectsTiming: timing));
         File.Delete(scratch);
         var result = RaceFrames.Of(sampler);
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
@@ -146,7 +147,7 @@ static class WindowFps
         runtime.Spawn(probe);
         // The sound goes to a scratch file, as a player's goes to the sound card, so the music is made and held.
         var scratch = Path.Combine(Path.GetTempPath(), $"vexo-bench-{Environment.ProcessId}.wav");
-        DesktopHost.Run(runtime, 0, new WindowOptions(Frames: TrackTour.TotalFrames(tracks), AudioOut: scratch));
+        DesktopHost.Run(runtime, 0, new WindowOptions(Frames: TrackTour.TotalFrames(tracks), Recording: WavRecording.Create(scratch)));
         File.Delete(scratch);
         RaceManager.autopilot = false;
         foreach (var (track, rss, peak, heap, committed) in tour.afterRace)

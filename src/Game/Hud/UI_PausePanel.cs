@@ -6,16 +6,20 @@ using Vexo.Platform.Core;
 namespace Vexo.Game.Hud;
 
 /// <summary>The pause screen: the race stands still and falls silent while it is open (the engines, tyres and
-/// effects hold; the menu's sounds and the music go on); it resumes, restarts or goes home.</summary>
+/// effects hold; the menu's sounds and the music go on); it resumes, restarts or goes home, and shows the controls
+/// card (on its own the first times, until the player has closed it once).</summary>
 public class UI_PausePanel : Behaviour
 {
     /// <summary>The buses a paused race holds.</summary>
     static readonly AudioBus[] RaceBuses = [AudioBus.Effects, AudioBus.Engines];
 
+    public ControlsCard? controlsCard;
+
     protected override void OnEnable()
     {
         Time.TimeScale = 0f;
         HoldRaceSounds(true);
+        controlsCard?.OfferOnPause();
     }
 
     protected override void OnDisable() => HoldRaceSounds(false);
