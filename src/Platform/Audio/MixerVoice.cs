@@ -38,6 +38,8 @@ sealed class MixerVoice
 
     public void End()
     {
+        // A free voice lets go of its sound, so a long clip no longer played can go.
+        Reader.Reset(Empty);
         Active = false;
         Clip = null;
         Owner = null;
