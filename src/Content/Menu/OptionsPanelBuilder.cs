@@ -18,7 +18,7 @@ public static class OptionsPanelBuilder
     public const string VersionLabel = "Text_Version";
     const int SortOrder = 40;
     const float RowHeight = 84f;
-    const float RowSpacing = 96f;
+    const float RowSpacing = 88f;
     const float ColumnWidth = 710f;
     static readonly Vector2 CardSize = new(1600, 960);
 
@@ -41,10 +41,10 @@ public static class OptionsPanelBuilder
         var right = CardSize.X - 70f - ColumnWidth;
         Section(card, "SOUND", left, 150);
         var y = 195f;
-        foreach (var option in new[] { OptionList.MasterVolume, OptionList.EffectsVolume, OptionList.EngineVolume, OptionList.UiVolume })
+        foreach (var option in new[] { OptionList.MasterVolume, OptionList.EffectsVolume, OptionList.EngineVolume, OptionList.UiVolume, OptionList.MusicVolume })
             Row(card, screen, option, left, ref y);
-        Section(card, "DRIVING", left, 590);
-        y = 635f;
+        Section(card, "DRIVING", left, 640);
+        y = 685f;
         foreach (var option in new[] { OptionList.TouchControls, OptionList.SteeringSensitivity, OptionList.Units })
             Row(card, screen, option, left, ref y);
 
