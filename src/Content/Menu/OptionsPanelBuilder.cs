@@ -15,6 +15,7 @@ public static class OptionsPanelBuilder
     public const string PanelName = "PANEL_OPTIONS";
     public const string BackButton = "Options_Back";
     public const string OpenButton = "Button_Options";
+    public const string VersionLabel = "Text_Version";
     const int SortOrder = 40;
     const float RowHeight = 84f;
     const float RowSpacing = 88f;
@@ -54,6 +55,9 @@ public static class OptionsPanelBuilder
         Wide(card, "Options_Controls", "CONTROLS", right, 635, Look.Button, screen.OpenControls);
         Wide(card, "Options_Defaults", "DEFAULTS", right, 731, Look.Button, screen.ResetToDefaults);
         Wide(card, BackButton, "BACK", right, 827, Look.Go, screen.Close);
+        // Which build this is, for a player reporting a fault.
+        Make.Label(card, VersionLabel, At(Anchor.TopRight, new Vector2(-48, 52), new Vector2(520, 40)), "VERSION " + BuildVersion.Text,
+            Look.Small with { Color = Look.MutedText, Alignment = HorizontalAlignment.Right });
         return root;
     }
 
