@@ -26,7 +26,7 @@ public static class GameContent
             list.Add(layout.SceneName, runtime =>
             {
                 RaceWarmUp.Wait();
-                return MenuScene.PersistentObjects().Concat(RaceSceneContent.Furnish(runtime, TrackScene.Build(track, runtime.Get<Screen>().Drawn)));
+                return MenuScene.PersistentObjects().Concat(RaceSceneContent.Furnish(runtime, TrackScene.Build(track, runtime.Get<Screen>().Drawn), track));
             });
         }
         return list;
@@ -46,5 +46,7 @@ public static class GameContent
         OptionsPanelBuilder.Map(ui);
         RaceKeys.Map(ui, options.Controls);
         MenuKeys.Map(ui);
+        ConfirmDialogBuilder.Map(ui);
+        ControlsCardBuilder.Map(ui);
     }
 }

@@ -2,10 +2,12 @@ using System.Runtime.InteropServices;
 using Raylib_cs;
 using Vexo.Platform.Core;
 using Vexo.Platform.Graphics;
+using Vexo.Platform.Hosting;
 
 namespace Vexo.Desktop;
 
-/// <summary>The open window's frame loop, and the drawing of one frame in the runtime's render slot.</summary>
+/// <summary>The open window's frame loop, and the drawing of one frame in the runtime's render slot. The loop ends
+/// when the game quits (the close button asks it first), on Ctrl+C or a polite kill, or after the asked-for frames.</summary>
 sealed class GameWindow : ISubsystem, IDisposable
 {
     readonly Runtime runtime;
@@ -42,21 +44,25 @@ sealed class GameWindow : ISubsystem, IDisposable
     {
         capturePath = options.ScreenshotPath;
         scene.EffectsTiming = options.EffectsTiming;
-        display = new DisplayApplier(options.PlayerWatches);
+        display = new DisplayApplier(graphics, options.PlayerWatches);
         graphics.MayPickQuality = options.PlayerWatches;
         // Ctrl+C or a polite kill ends the run like closing the window does: flushed, exit code 0.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToStop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToStop);
         var frames = 0;
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!Raylib.WindowShouldClose() && !stopAsked)
+        var quit = runtime.Get<QuitRequest>();
+        while (!quit.IsQuitting && !stopAsked)
         {
+            // The close button asks the game, which may ask the player first; it holds for one frame.
+            if (Raylib.WindowShouldClose()) quit.AskToClose();
             display.Apply(graphics.MeasuringFrames ? graphics.Display with { FrameRateCap = 0 } : graphics.Display);
             ReadScreenSize();
             input.Read(runtime);
             frames++;
             captureThisFrame = capturePath != null && frames == options.Frames;
             runtime.RunFrame(frames == 1 ? 1f / 60f : Raylib.GetFrameTime());
+            if (frames == 1) LogFirstFrame();
             if (frames == options.Frames)
             {
                 LogFrameTime(frames, clock);
@@ -64,7 +70,7 @@ sealed class GameWindow : ISubsystem, IDisposable
             }
         }
         LogFrameTime(frames, clock);
-        Log.Info("The window was closed");
+        Log.Info(stopAsked ? "The window was closed on a signal" : "The window was closed");
         return 0;
     }
 
@@ -103,6 +109,13 @@ sealed class GameWindow : ISubsystem, IDisposable
     void LogFrameTime(int frames, System.Diagnostics.Stopwatch clock) =>
         Log.Info($"The window ran {frames} frames at {clock.Elapsed.TotalMilliseconds / Math.Max(1, frames):F2} ms a frame; " +
             $"the last drew {scene.DrawnLastFrame} meshes of {runtime.Objects.Count} objects");
+
+    // How long a player waits for the game to show: the start-up's one figure, in every log.
+    static void LogFirstFrame()
+    {
+        var sinceStart = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+        Log.Info($"The first frame is on screen, {sinceStart.TotalSeconds:F2} s after the process started");
+    }
 
     void ReadScreenSize()
     {

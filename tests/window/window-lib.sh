@@ -23,14 +23,17 @@ fail() {
     exit 1
 }
 
-# Starts the game on a new data folder in $out/data with the given options and waits for its window.
+# Starts the game on a new data folder in $out/data with the given options and waits for its window. VEXO_GAME
+# names another build to drive instead, such as a published one: VEXO_GAME=path/to/VexoRacing.
 start_game() {
-    game=src/App/bin/Debug/net10.0/VexoRacing.dll
+    game=${VEXO_GAME:-src/App/bin/Debug/net10.0/VexoRacing.dll}
     [ -f "$game" ] || fail "$game is missing; run dotnet build first"
     rm -rf "$out"
     mkdir -p "$out/data"
     log="$out/data/vexo.log"
-    dotnet "$game" --data-dir "$out/data" "$@" >"$out/game.out" 2>&1 &
+    local launch=(dotnet "$game")
+    [[ $game == *.dll ]] || launch=("$game")
+    "${launch[@]}" --data-dir "$out/data" "$@" >"$out/game.out" 2>&1 &
     pid=$!
     trap 'kill "$pid" 2>/dev/null || true' EXIT
     window=""
@@ -47,6 +50,25 @@ stop_game() {
     kill "$pid"
     wait "$pid" 2>/dev/null || true
     trap - EXIT
+}
+
+# Presses the window's close button, as a window manager would.
+close_window() {
+    dotnet run tests/window/close-window.cs -- "$window" || fail "the close button could not be pressed"
+    sleep 0.6
+}
+
+# Waits up to ten seconds for the game to end by itself, and fails unless it ended with exit code 0.
+wait_for_exit() {
+    for _ in $(seq 1 50); do
+        kill -0 "$pid" 2>/dev/null || break
+        sleep 0.2
+    done
+    kill -0 "$pid" 2>/dev/null && fail "the game did not quit"
+    local code=0
+    wait "$pid" || code=$?
+    trap - EXIT
+    [ "$code" = 0 ] || fail "the game quit with exit code $code"
 }
 
 # A value of the game's store in $out/data, read with the game's own store code; empty when absent.

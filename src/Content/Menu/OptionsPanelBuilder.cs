@@ -15,9 +15,10 @@ public static class OptionsPanelBuilder
     public const string PanelName = "PANEL_OPTIONS";
     public const string BackButton = "Options_Back";
     public const string OpenButton = "Button_Options";
+    public const string VersionLabel = "Text_Version";
     const int SortOrder = 40;
     const float RowHeight = 84f;
-    const float RowSpacing = 96f;
+    const float RowSpacing = 88f;
     const float ColumnWidth = 710f;
     static readonly Vector2 CardSize = new(1600, 960);
 
@@ -40,10 +41,10 @@ public static class OptionsPanelBuilder
         var right = CardSize.X - 70f - ColumnWidth;
         Section(card, "SOUND", left, 150);
         var y = 195f;
-        foreach (var option in new[] { OptionList.MasterVolume, OptionList.EffectsVolume, OptionList.EngineVolume, OptionList.UiVolume })
+        foreach (var option in new[] { OptionList.MasterVolume, OptionList.EffectsVolume, OptionList.EngineVolume, OptionList.UiVolume, OptionList.MusicVolume })
             Row(card, screen, option, left, ref y);
-        Section(card, "DRIVING", left, 590);
-        y = 635f;
+        Section(card, "DRIVING", left, 640);
+        y = 685f;
         foreach (var option in new[] { OptionList.TouchControls, OptionList.SteeringSensitivity, OptionList.Units })
             Row(card, screen, option, left, ref y);
 
@@ -55,6 +56,9 @@ public static class OptionsPanelBuilder
         Wide(card, "Options_Controls", "CONTROLS", right, 690, Look.Button, screen.OpenControls, half);
         Wide(card, "Options_Defaults", "DEFAULTS", right + ColumnWidth - half, 690, Look.Button, screen.ResetToDefaults, half);
         Wide(card, BackButton, "BACK", right, 786, Look.Go, screen.Close);
+        // Which build this is, for a player reporting a fault.
+        Make.Label(card, VersionLabel, At(Anchor.TopRight, new Vector2(-48, 52), new Vector2(520, 40)), "VERSION " + BuildVersion.Text,
+            Look.Small with { Color = Look.MutedText, Alignment = HorizontalAlignment.Right });
         return root;
     }
 
@@ -87,7 +91,9 @@ public static class OptionsPanelBuilder
         Make.Label(card, "Section_" + caption, At(Anchor.TopLeft, new Vector2(x, y), new Vector2(ColumnWidth, 40)), caption,
             Look.Small with { Color = Look.MutedText, Alignment = HorizontalAlignment.Left });
 
-    /// <summary>An option's caption, its "<" button, its current choice and its ">" button, in a row.</summary>
+    /// <summary>An option's caption, its "<" button, its current choice and its ">" button, in a row. The keys and
+    /// the pad work the choice itself: Left and Right step it, Up and Down go to the next option; the arrows are for
+    /// the pointer.</summary>
     static void Row(SceneObject card, UI_OptionsPanel screen, Option option, float x, ref float y)
     {
         var name = "Option_" + option.Key[OptionList.KeyPrefix.Length..];
@@ -95,18 +101,20 @@ public static class OptionsPanelBuilder
         Make.Label(row, "Caption", At(Anchor.Left, Vector2.Zero, new Vector2(300, RowHeight)), option.Name,
             Look.Body with { Size = 28, Alignment = HorizontalAlignment.Left });
         Arrow(row, name + "_Less", "<", 310, () => screen.Step(option, -1));
-        var value = Make.Label(row, "Value", At(Anchor.Left, new Vector2(404, 0), new Vector2(212, RowHeight)), option.CaptionAt(option.DefaultIndex),
-            Look.Body with { Color = Look.Gold });
-        var more = Arrow(row, name + "_More", ">", 626, () => screen.Step(option, +1));
-        screen.firstFocus ??= more;
+        var choice = ClickButton(row, name + "_Value", At(Anchor.Left, new Vector2(404, 0), new Vector2(212, RowHeight)), Look.Inset,
+            () => screen.Step(option, +1));
+        choice.Step = by => screen.Step(option, by);
+        var value = Make.Label(choice.SceneObject, "Text", Fill(), option.CaptionAt(option.DefaultIndex), Look.Body with { Color = Look.Gold });
+        Arrow(row, name + "_More", ">", 626, () => screen.Step(option, +1));
+        screen.firstFocus ??= choice;
         screen.values.Add((option, value));
         y += RowSpacing;
     }
 
-    static Button Arrow(SceneObject row, string name, string caption, float x, Action onClick)
+    static void Arrow(SceneObject row, string name, string caption, float x, Action onClick)
     {
         var button = ClickButton(row, name, At(Anchor.Left, new Vector2(x, 0), new Vector2(RowHeight, RowHeight)), Look.Button, onClick);
+        button.Focusable = false;
         Make.Label(button.SceneObject, "Text", Fill(), caption, Look.Heading);
-        return button;
     }
 }

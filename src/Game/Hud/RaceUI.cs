@@ -52,9 +52,11 @@ public class RaceUI : Behaviour
     (int Place, int Cars, int Lap, int Laps) shownStanding = (-1, -1, -1, -1);
     int shownTimer = -1;
     string? timerText;
+    double raceStartedAt;
 
     protected override void Start()
     {
+        raceStartedAt = Time.Time;
         raceManager = Runtime.Find(RaceObjects.Manager)?.GetComponent<RaceManager>();
         StartTask("UpdateTimer", UpdateTimer(0f));
         StartTask("UpdateRace", UpdateRace());
@@ -213,6 +215,7 @@ public class RaceUI : Behaviour
         if (playerFinished) return;
         playerFinished = true;
         timing?.Finish();
+        Log.Info($"The race is over for the player, in place {place}, {Time.Time - raceStartedAt:F2} s after the track loaded");
         if (raceManager != null) ShowStanding(place, raceManager.totalLaps);
         ShowTimer();
         goSignal?.SetActive(false);

@@ -24,10 +24,12 @@ public static class PlatformRuntime
         runtime.Add(new InputSystem());
         runtime.Add(new UiSystem());
         runtime.Add(new AudioSystem());
+        runtime.Add(new MusicPlayer());
         runtime.Add(new PhysicsWorlds());
         runtime.Add(new AdService());
         runtime.Add(new Leaderboard());
         runtime.Add(new LinkOpener(new SystemBrowserLauncher()));
+        runtime.Add(new QuitRequest());
         return runtime;
     }
 }

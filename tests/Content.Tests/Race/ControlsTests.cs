@@ -20,8 +20,8 @@ public sealed class ControlsTests
     public void The_input_step_turns_the_held_buttons_into_pedals(bool forward, bool back, bool space, float throttle, float brake, float handBrake)
     {
         using var race = new RaceFixture();
-        race.Manager.ileri = forward;
-        race.Manager.geri = back;
+        if (forward) race.Key(Key.W, true);
+        if (back) race.Key(Key.S, true);
         race.Key(Key.Space, space);
         var c = race.Manager.myCarController!;
         Assert.Equal((throttle, brake, handBrake), (c.Throttle, c.Brake, c.HandBrake));
@@ -144,7 +144,7 @@ public sealed class ControlsTests
     [Fact]
     public void The_hud_nitro_pushes_the_players_car_with_its_nitro_power_at_every_physics_step()
     {
-        using var race = new RaceFixture(s => s.SetInt(Vexo.Game.Data.Keys.Car, 1));
+        using var race = new RaceFixture(s => { s.SetString(Vexo.Game.Data.Keys.CarsOwned, "0,1,"); s.SetInt(Vexo.Game.Data.Keys.Car, 1); });
         var power = race.Manager.currentNitroPower;
         Assert.Equal(30f, power, 0.001f);
         race.Ui.nosValue = 0.5f;

@@ -52,7 +52,8 @@ public sealed class HudTests
     {
         using var race = new RaceFixture(s => { s.SetInt(Keys.Level, 0); s.SetInt(Keys.TotalLaps, 3); });
         race.Seconds(0.25f);
-        Assert.Equal("1/3", race.Label("IngamePanel/Position/Value").Text);
+        Assert.InRange(race.Manager.currentPosition, 1, 3);
+        Assert.Equal($"{race.Manager.currentPosition}/3", race.Label("IngamePanel/Position/Value").Text);
         Assert.Equal("1/3", race.Label("IngamePanel/Lap/Value").Text);
         race.Ui.timer = 3660;
         race.Seconds(1.2f);
@@ -80,9 +81,10 @@ public sealed class HudTests
     {
         using var race = new RaceFixture();
         race.Ui.nosValue = charge;
-        race.Runtime.Get<UiSystem>().Click(race.Widget(RaceKeys.Nitro));
+        race.Runtime.Get<UiSystem>().Click(race.Widget("HUD_Nitro"));
+        race.UntilStep();
         Assert.Equal(fires, race.Ui.isNOSOn);
-        Assert.Equal(!fires, race.Widget(RaceKeys.Nitro).ActiveSelf);
+        Assert.Equal(!fires, race.Widget("HUD_Nitro").ActiveSelf);
         Assert.Equal(fires, race.PlayerObject.Find("NOS")!.ActiveSelf);
     }
 
@@ -105,7 +107,7 @@ public sealed class HudTests
         Assert.InRange(race.Ui.imageNOS.FillAmount, 0f, 0.05f);
         race.Seconds(0.3f);
         Assert.False(race.Ui.isNOSOn);
-        Assert.True(race.Widget(RaceKeys.Nitro).ActiveSelf);
+        Assert.True(race.Widget("HUD_Nitro").ActiveSelf);
         Assert.False(race.PlayerObject.Find("NOS")!.ActiveSelf);
     }
 

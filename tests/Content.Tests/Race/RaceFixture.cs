@@ -28,22 +28,33 @@ sealed class RaceFixture : IDisposable
     public const float FrameTime = 0.01f;
     const float Radius = 40f;
 
+    /// <param name="levelAsStored">Most tests race a level of their own making: the level the stored choice names
+    /// is given the laps and difficulty stored with it, as the level selection would have stored that level's own.
+    /// False races the catalogue's level as it is.</param>
     /// <param name="pickQuality">Let the race pick a quality preset from its frames, as a window a player watches does.</param>
-    public RaceFixture(Action<MemorySettingsStore>? storeSetUp = null, int trackScenes = 1, (int Width, int Height)? screen = null,
+    public RaceFixture(Action<MemorySettingsStore>? storeSetUp = null, int trackScenes = 1, (int Width, int Height)? screen = null, bool levelAsStored = true,
         bool pickQuality = false)
     {
+        // The controls card of a new profile's first race would hold every race here: it has been seen.
+        Store.SetInt(ControlsCard.ClosedKey, 1);
         storeSetUp?.Invoke(Store);
         var scenes = new SceneList().Add("Menu", _ => MenuObjects());
-        for (var t = 0; t < trackScenes; t++) scenes.Add("Track" + t.ToString(CultureInfo.InvariantCulture), r => RaceSceneContent.Furnish(r, TrackObjects()));
+        for (var t = 0; t < trackScenes; t++)
+        {
+            var track = t;
+            scenes.Add("Track" + track.ToString(CultureInfo.InvariantCulture), r => RaceSceneContent.Furnish(r, TrackObjects(), track));
+        }
         Runtime = PlatformRuntime.Create(scenes, Store, seed: 11);
         if (screen is var (width, height)) (Runtime.Get<Screen>().Width, Runtime.Get<Screen>().Height) = (width, height);
         for (var id = 0; id < 10; id++) Runtime.Resources.AddTemplate("Cars/" + id.ToString(CultureInfo.InvariantCulture), () => TestCar(id));
+        Runtime.Resources.Add("Avatars/0", new Sprite("Avatars/0", 1, 1, new byte[] { 255, 255, 255, 255 }));
         Runtime.Resources.AddTemplate("Misc/BlueTarget", () => new SceneObject("BlueTarget"));
         Runtime.Resources.AddTemplate("Misc/RedTarget", () => new SceneObject("RedTarget"));
         RaceKeys.Map(Runtime.Get<UiSystem>(), Runtime.Add(new GameOptions()).Controls);
         AdManager.showInter = false;
         Runtime.Get<GraphicsSettings>().MayPickQuality = pickQuality;
         Runtime.LoadFirstScene(0);
+        if (levelAsStored) MakeLevelAsStored();
         Runtime.LoadScene("Track0");
         Frames(1);
         sceneStart = Runtime.Time.Time;
@@ -57,7 +68,19 @@ sealed class RaceFixture : IDisposable
     public RaceUI Ui => Runtime.Find("RaceUI")!.GetComponent<RaceUI>()!;
     public Car Player => Manager.myCar!;
     public SceneObject PlayerObject => Player.thisCarObject!;
+
+    /// <summary>The opponent <paramref name="n"/> places behind the first one in the field as it stands now.</summary>
+    public Car Opponent(int n) => Manager.raceCars.Where(c => c.carType == Car.UserType.AI).ElementAt(n);
     public GAME Profile => GAME.instance!;
+
+    void MakeLevelAsStored()
+    {
+        var levels = GameData.instance!.levels;
+        var stored = Store.GetInt(Keys.Level, 2);
+        var level = levels[stored >= 0 && stored < levels.Count ? stored : 2];
+        if (Store.HasKey(Keys.TotalLaps)) level.totalLaps = Store.GetInt(Keys.TotalLaps, 2);
+        if (Store.HasKey(Keys.Difficulty)) level.difficulty = Store.GetInt(Keys.Difficulty, 0);
+    }
 
     public SceneObject Waypoint(int k) => Runtime.Find("Waypoint " + k.ToString(CultureInfo.InvariantCulture))!;
 
@@ -99,25 +122,34 @@ sealed class RaceFixture : IDisposable
     /// <summary>Seconds of scaled time since the track scene started.</summary>
     public double RaceTime => Runtime.Time.Time - sceneStart;
 
-    /// <summary>Holds or lets go of a key for one frame.</summary>
+    /// <summary>Holds or lets go of a key, and runs frames until a fixed step has taken it.</summary>
     public void Key(Vexo.Platform.Input.Key key, bool down)
     {
         Runtime.Get<InputSystem>().SetKey(key, down);
-        Frames(1);
+        UntilStep();
     }
 
-    /// <summary>Holds or lets go of a pad button for one frame.</summary>
+    /// <summary>Holds or lets go of a pad button, and runs frames until a fixed step has taken it.</summary>
     public void Pad(PadButton button, bool down)
     {
         Runtime.Get<InputSystem>().SetPadButton(button, down);
-        Frames(1);
+        UntilStep();
     }
 
-    /// <summary>Moves a stick or trigger and runs one frame.</summary>
+    /// <summary>Moves a stick or trigger, and runs frames until a fixed step has taken it.</summary>
     public void Axis(PadAxis axis, float value)
     {
         Runtime.Get<InputSystem>().SetPadAxis(axis, value);
+        UntilStep();
+    }
+
+    /// <summary>Runs a frame, and a second when the first ran no fixed step (a frame is half a step here). While
+    /// paused neither runs one.</summary>
+    public void UntilStep()
+    {
+        var steps = Runtime.Time.FixedStepCount;
         Frames(1);
+        if (Runtime.Time.FixedStepCount == steps) Frames(1);
     }
 
     public SceneObject Widget(string name) => Runtime.Find(name)!;

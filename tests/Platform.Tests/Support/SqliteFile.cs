@@ -24,6 +24,31 @@ static class SqliteFile
         return command.ExecuteScalar();
     }
 
+    /// <summary>The format number the file's header holds (SQLite's user version).</summary>
+    public static long FormatOf(string path)
+    {
+        using var c = Open(path, SqliteOpenMode.ReadOnly);
+        using var command = c.CreateCommand();
+        command.CommandText = "PRAGMA user_version";
+        return (long)command.ExecuteScalar()!;
+    }
+
+    /// <summary>Whether the database passes SQLite's quick check.</summary>
+    public static bool IsSound(string path)
+    {
+        try
+        {
+            using var c = Open(path, SqliteOpenMode.ReadOnly);
+            using var command = c.CreateCommand();
+            command.CommandText = "PRAGMA quick_check";
+            return command.ExecuteScalar() as string == "ok";
+        }
+        catch (SqliteException)
+        {
+            return false;
+        }
+    }
+
     /// <summary>A connection that holds the database's write lock until it is disposed, as another program might.</summary>
     public static SqliteConnection Lock(string path)
     {
