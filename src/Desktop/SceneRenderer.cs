@@ -82,7 +82,7 @@ sealed class SceneRenderer : IDisposable
         var projection = Matrix4x4.CreatePerspectiveFieldOfView(camera.FieldOfView * MathF.PI / 180f, aspect, camera.Near, far);
         // The sky and the opaque meshes overwrite what lies behind them; skipping the blend saves a framebuffer
         // read per pixel, which software OpenGL feels. Whatever already waits in the batch keeps its blend.
-        shaders.SetSun(graphics.SunShadowMap && lighting != null ? sunMap.Render(runtime, lighting, eye, forward, width, height) : null);
+        shaders.SetSun(graphics.SunShadowMap && lighting is { CastsShadows: true } ? sunMap.Render(runtime, lighting, eye, forward, width, height) : null);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
         sky.DrawBackground(lighting, view * projection, eye, forward, width, height, graphics.FlatSky);

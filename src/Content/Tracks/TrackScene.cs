@@ -86,6 +86,7 @@ public static class TrackScene
         light.SkyTop = theme.SkyTop;
         light.SkyHorizon = theme.SkyHorizon;
         light.Clouds = CloudTexture.Sprite.Value;
+        light.CastsShadows = true;
         // Lit by the track's own light, and no brighter than it lets them be against its sky.
         light.CloudColor = Color.Lerp(theme.SkyHorizon, theme.Light, 0.6f);
         return o;

@@ -17,8 +17,12 @@ public sealed class SceneLighting : Component
     public Color SkyTop { get; set; } = new(70, 130, 210);
     public Color SkyHorizon { get; set; } = new(200, 222, 240);
 
-    /// <summary>The clouds' cover (alpha) and shading (grey) over a repeating patch of sky; none for a clear sky.</summary>
+    /// <summary>The cloud hung in the sky; none for a clear sky.</summary>
     public Sprite? Clouds { get; set; }
+
+    /// <summary>The light is a sun out of doors whose shadows the scenery casts (where the quality preset draws
+    /// them); a studio's light casts none.</summary>
+    public bool CastsShadows { get; set; }
 
     /// <summary>The colour of the clouds where fully lit.</summary>
     public Color CloudColor { get; set; } = new(250, 250, 252);
