@@ -80,9 +80,9 @@ sealed class SceneRenderer : IDisposable
         var far = graphics.FarPlaneAtFog ? MathF.Min(camera.Far, fogEnd) : camera.Far;
         var view = Matrix4x4.CreateLookAt(eye, eye + forward, up);
         var projection = Matrix4x4.CreatePerspectiveFieldOfView(camera.FieldOfView * MathF.PI / 180f, aspect, camera.Near, far);
+        shaders.SetSun(graphics.SunShadowMap && lighting is { CastsShadows: true } ? sunMap.Render(runtime, lighting, eye, forward, width, height) : null);
         // The sky and the opaque meshes overwrite what lies behind them; skipping the blend saves a framebuffer
         // read per pixel, which software OpenGL feels. Whatever already waits in the batch keeps its blend.
-        shaders.SetSun(graphics.SunShadowMap && lighting is { CastsShadows: true } ? sunMap.Render(runtime, lighting, eye, forward, width, height) : null);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
         sky.DrawBackground(lighting, view * projection, eye, forward, width, height, graphics.FlatSky);
