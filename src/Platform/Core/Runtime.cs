@@ -14,7 +14,8 @@ public sealed partial class Runtime : IDisposable
     {
         Scenes = scenes;
         Random = new GameRandom(seed);
-        Tasks = new TaskScheduler(Time);
+        Tasks = new TaskScheduler(Time, TaskClock.Frame);
+        FixedTasks = new TaskScheduler(Time, TaskClock.FixedStep);
     }
 
     public GameTime Time { get; } = new();
@@ -27,9 +28,13 @@ public sealed partial class Runtime : IDisposable
 
     internal TaskScheduler Tasks { get; }
 
+    internal TaskScheduler FixedTasks { get; }
+
+    internal TaskScheduler TasksOn(TaskClock clock) => clock == TaskClock.FixedStep ? FixedTasks : Tasks;
+
     /// <summary>Runs one frame. The order of a frame, written down once:
     /// input (queued events applied); start hooks due; each fixed step due (physics hooks, then the fixed-step
-    /// subsystems: the world step with its trigger contacts); frame hooks; late frame hooks; tasks and delayed calls
+    /// subsystems: the world step with its trigger contacts, then the fixed-step tasks whose waits ran out); frame hooks; late frame hooks; tasks and delayed calls
     /// whose waits ran out; end-of-frame waits; layout; render; commit (deferred destroys, the commit subsystems, a
     /// pending scene load).</summary>
     public void RunFrame(float unscaledDeltaSeconds)
@@ -60,6 +65,7 @@ public sealed partial class Runtime : IDisposable
 
         ProcessDestroys();
         Tasks.Compact();
+        FixedTasks.Compact();
         CompactHookLists();
         RunSlot(FrameSlot.Commit);
         if (pendingScene is int index)
@@ -72,9 +78,10 @@ public sealed partial class Runtime : IDisposable
 
     void RunFixedStep()
     {
-        Time.InFixedStep = true;
+        Time.BeginFixedStep();
         CallEach(fixedUpdaters, Hook.FixedUpdate);
         RunSlot(FrameSlot.FixedStep);
+        FixedTasks.RunDue();
         Time.InFixedStep = false;
         FlushStarts();
     }

@@ -88,6 +88,12 @@ public sealed class PhysicsWorld : Component
         DeliverTriggerEnters();
     }
 
+    /// <summary>Puts every body drawn between its steps back where its last step left it.</summary>
+    internal void RestorePoses()
+    {
+        for (var i = 0; i < bodies.Count; i++) bodies[i].RestorePose();
+    }
+
     /// <summary>The nearest hit along a ray of unit <paramref name="direction"/> within <paramref name="maxDistance"/>,
     /// passing through triggers and through <paramref name="ignore"/> (the caster's own body).</summary>
     public bool RayCast(Vector3 origin, Vector3 direction, float maxDistance, out RayHit hit, RigidBody? ignore = null)

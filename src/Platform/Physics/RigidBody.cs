@@ -78,8 +78,9 @@ public sealed class RigidBody : Component
     public float Friction { get; set; } = 0.2f;
 
     /// <summary>Draws the body between its last two steps, for a smooth picture when frames and physics steps don't
-    /// line up; its object then trails the body by up to one step. Read <see cref="Position"/> and
-    /// <see cref="Rotation"/> for where the body really is.</summary>
+    /// line up; its object then trails the body by up to one step from the frame hooks until the frame is drawn, and
+    /// stands where the body is again for the next fixed steps. Read <see cref="Position"/> and
+    /// <see cref="Rotation"/> for where the body really is in a frame hook.</summary>
     public bool Interpolate { get; set; }
 
     /// <summary>Where the body puts its object's origin after the last step (or where game code moved it since).</summary>
@@ -207,6 +208,15 @@ public sealed class RigidBody : Component
         Quaternion rotation = b.Orientation;
         lastPose = pose;
         pose = ((Vector3)b.Position - Vector3.Transform(centerOfMass, rotation), rotation);
+        Transform.Rotation = pose.Rotation;
+        Transform.Position = pose.Position;
+        syncedVersion = Transform.Version;
+    }
+
+    /// <summary>Undoes the frame's in-between pose, unless game code has moved the object since.</summary>
+    internal void RestorePose()
+    {
+        if (!Interpolate || body == null || Transform.Version != syncedVersion) return;
         Transform.Rotation = pose.Rotation;
         Transform.Position = pose.Position;
         syncedVersion = Transform.Version;

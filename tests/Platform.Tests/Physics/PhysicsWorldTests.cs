@@ -119,20 +119,42 @@ public class PhysicsWorldTests
     }
 
     [Fact]
-    public void An_interpolated_body_is_drawn_between_its_last_two_steps()
+    public void An_interpolated_body_is_drawn_between_its_last_two_steps_and_stepped_from_where_it_really_is()
     {
         var runtime = WorldWithGround();
         var body = Box(runtime, new Vector3(0f, 10f, 0f), gravity: false);
         body.Interpolate = true;
         body.Velocity = new Vector3(10f, 0f, 0f);
+        var drawnAt = new List<float>();
+        runtime.Add(new DrawProbe(() => drawnAt.Add(body.Transform.Position.X)));
+        var steppedFrom = new List<float>();
+        body.SceneObject.AddComponent(new StepProbe(() => steppedFrom.Add(body.Transform.Position.X)));
         runtime.Frames(5);
         var stepped = body.Position.X;
 
         runtime.Frames(1, dt: 0.01f);
 
         Assert.Equal(0.5f, runtime.Time.FixedStepFraction, 0.01f);
-        Assert.Equal(stepped - 0.1f, body.Transform.Position.X, 0.01f);
+        Assert.Equal(stepped - 0.1f, drawnAt[^1], 0.01f);
         Assert.Equal(stepped, body.Position.X, 0.001f);
+
+        // The next step's hooks see the body where the physics left it, not where the frame drew it.
+        runtime.Frames(1, dt: 0.01f);
+        Assert.Equal(stepped, steppedFrom[^1], 0.001f);
+    }
+
+    /// <summary>Notes something at each frame's drawing.</summary>
+    sealed class DrawProbe(Action note) : ISubsystem
+    {
+        public FrameSlot Slots => FrameSlot.Render;
+
+        public void RunSlot(FrameSlot slot) => note();
+    }
+
+    /// <summary>Notes something at each fixed step's hooks.</summary>
+    sealed class StepProbe(Action note) : Behaviour
+    {
+        protected override void FixedUpdate() => note();
     }
 
     [Fact]
