@@ -10,8 +10,8 @@ namespace Vexo.Game.Hud;
 
 /// <summary>The finishing order on a result panel, filled each time the panel opens: every car's place, its model
 /// and its race time, or for a car still running how far it trails the player; the player's row stands out.</summary>
-/// <remarks>A race time here is the timer's text at that car's finish, so the player's row reads what the panel's
-/// own time and the leaderboard do.</remarks>
+/// <remarks>A race time here is the car's time at the line in the timer's text, cut down to the second, so the
+/// player's row reads what the panel's own time and the leaderboard do.</remarks>
 public class FinishingOrder : Behaviour
 {
     public TextLabel[] places = Array.Empty<TextLabel>();
@@ -28,7 +28,7 @@ public class FinishingOrder : Behaviour
     public static string TimeText(RaceManager manager, RaceTiming? timing, Car car)
     {
         var finished = manager.raceWinners.IndexOf(car);
-        if (finished >= 0 && finished < manager.raceWinnerTimes.Count) return RaceClock.TimerText(manager.raceWinnerTimes[finished]);
+        if (finished >= 0 && finished < manager.raceWinnerTimes.Count) return RaceClock.TimerText(manager.raceWinnerTimes[finished] / 1000);
         var gap = manager.myCar == null ? null : timing?.SecondsBehind(car, manager.myCar);
         return gap is { } g ? "+" + RaceTimes.FormatGap(g) : "-";
     }

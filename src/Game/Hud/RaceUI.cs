@@ -2,6 +2,7 @@ using System.Globalization;
 using Vexo.Game.Race;
 using Vexo.Game.Services;
 using Vexo.Platform.Core;
+using Vexo.Platform.GameService;
 using Vexo.Platform.Ui;
 
 namespace Vexo.Game.Hud;
@@ -56,10 +57,12 @@ public class RaceUI : Behaviour
     protected override void Start()
     {
         raceManager = Runtime.Find(RaceObjects.Manager)?.GetComponent<RaceManager>();
-        StartTask("UpdateTimer", UpdateTimer(0f));
+        // The lights release the cars, the timer times them and the nitro pushes them: they run in the fixed steps,
+        // so a race comes out the same at any frame rate. The texts only show, between frames.
+        StartTask("UpdateTimer", UpdateTimer(0f), TaskClock.FixedStep);
         StartTask("UpdateRace", UpdateRace());
-        StartTask("SwitchLights", SwitchLights());
-        StartTask("UpdateNOS", UpdateNOS());
+        StartTask("SwitchLights", SwitchLights(), TaskClock.FixedStep);
+        StartTask("UpdateNOS", UpdateNOS(), TaskClock.FixedStep);
     }
 
     /// <summary>How long the HUD nitro would burn if fired now, in seconds.</summary>
@@ -153,7 +156,7 @@ public class RaceUI : Behaviour
         {
             lights[i].SetActive(true);
             i++;
-            StartTask("SwitchLights", SwitchLights());
+            StartTask("SwitchLights", SwitchLights(), TaskClock.FixedStep);
             yield break;
         }
         startLights?.SetActive(false);
@@ -206,13 +209,14 @@ public class RaceUI : Behaviour
         }
     }
 
-    /// <summary>The texts stop on the result: the finishing place, every lap done, and the timer as it stopped, so the
-    /// panel that copies the timer's text shows the time that is stored.</summary>
+    /// <summary>The texts stop on the result: the finishing place, every lap done, and the timer on the whole seconds
+    /// of the time at the line, so the panel that copies the timer's text shows the time that is stored.</summary>
     void HoldOnFinish(int place)
     {
         if (playerFinished) return;
         playerFinished = true;
         timing?.Finish();
+        if (timing?.PlayerFinish is { } finish) timer = RaceTimes.Milliseconds(finish) / 1000;
         if (raceManager != null) ShowStanding(place, raceManager.totalLaps);
         ShowTimer();
         goSignal?.SetActive(false);

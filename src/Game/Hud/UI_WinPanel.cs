@@ -22,7 +22,7 @@ public class UI_WinPanel : ResultPanel
         var level = levels[index];
         ShowDetails(level, level.reward, 1, manager.totalOpponentCars + 1);
         buttonNextLevel?.SetActive(index < levels.Count - 1);
-        var raceSeconds = raceUI.timer;
+        var raceSeconds = (float)(raceUI.timing?.PlayerFinish ?? raceUI.timer);
         // The unlock, the reward and the race time land together. Only a win is a time for the level's leaderboard.
         Runtime.Get<ISettingsStore>().Batch(() =>
         {

@@ -26,7 +26,12 @@ public class CarExtras : Behaviour
     protected override void Update()
     {
         if (Runtime.Get<GameOptions>().Controls.WasReleased(RaceAction.CarNitro, Runtime.Get<InputSystem>()) && IsDrivenByPlayer()) startNos();
-        var dt = Time.FrameDeltaTime;
+    }
+
+    /// <summary>The charge burns and refills in the fixed steps, with the pushes it pays for.</summary>
+    protected override void FixedUpdate()
+    {
+        var dt = Time.DeltaTime;
         if (isNosStarted)
         {
             if (nosAmount <= 0f)
@@ -52,10 +57,10 @@ public class CarExtras : Behaviour
         if (isNosStarted || nosAmount <= FireThreshold) return;
         nos?.SetActive(true);
         isNosStarted = true;
-        StartTask("nosFunc", nosFunc());
+        StartTask("nosFunc", nosFunc(), TaskClock.FixedStep);
     }
 
-    /// <summary>One task for the whole burn, pushing every 0.1 s: it makes no garbage as it goes.</summary>
+    /// <summary>One task for the whole burn, pushing every 0.1 s in the fixed steps: it makes no garbage as it goes.</summary>
     IEnumerator<Wait> nosFunc()
     {
         while (true)

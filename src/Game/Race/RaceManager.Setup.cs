@@ -60,7 +60,7 @@ public partial class RaceManager
     /// <summary>Takes a random free start slot and gives its position.</summary>
     public Vector3 GetStartingPosition()
     {
-        var index = Runtime.Random.Range(0, startPositions.Count);
+        var index = RaceRandom.Range(0, startPositions.Count);
         var position = startPositions[index].Transform.Position;
         startPositions.RemoveAt(index);
         return position;
@@ -82,14 +82,16 @@ public partial class RaceManager
         CreateTarget(carObject, true);
         ApplyCarValues(myCarController, record);
         FaceFirstWaypoint(carObject);
-        if (autopilot) PlayerAutopilot.Fit(this, Runtime, carObject, autopilotSkill);
+        // Drawn whether or not a stand-in drives, so the field comes out the same either way.
+        var driverSeed = RaceRandom.Range(0, int.MaxValue);
+        if (autopilot) PlayerAutopilot.Fit(this, Runtime, carObject, autopilotSkill).Seed = driverSeed;
     }
 
     public void CreateAICars()
     {
         for (var n = 0; n < totalOpponentCars; n++)
         {
-            var candidate = allAICars[Runtime.Random.Range(0, allAICars.Count)];
+            var candidate = allAICars[RaceRandom.Range(0, allAICars.Count)];
             var carObject = Runtime.Instantiate(ResourcePaths.Car(candidate.id))!;
             var controller = carObject.GetComponent<VehicleController>()!;
             controller.IsControlEnabled = false;
@@ -109,8 +111,15 @@ public partial class RaceManager
 
     /// <summary>The opponent's driver, at the skill of the race's difficulty. Opponents have no nitro to fire: the
     /// race fires no car's own nitro, and the HUD's is the player's.</summary>
-    void FitOpponentDriver(SceneObject carObject) =>
-        carObject.AddComponent<AIDriver>().Skill = DriverSkill.At(OpponentSkill.For(difficulty));
+    void FitOpponentDriver(SceneObject carObject)
+    {
+        var driver = carObject.AddComponent<AIDriver>();
+        driver.Skill = DriverSkill.At(OpponentSkill.For(difficulty));
+        driver.Seed = RaceRandom.Range(0, int.MaxValue);
+    }
+
+    /// <summary>This race's own random numbers, from <see cref="raceSeed"/>.</summary>
+    GameRandom RaceRandom => random ??= new GameRandom(raceSeed);
 
     /// <summary>Rides a marker at the car's origin: blue on the player's car, red on an opponent's.</summary>
     public void CreateTarget(SceneObject carObject, bool isPlayer)

@@ -38,7 +38,7 @@ public partial class RaceManager : Behaviour
     public List<Car> raceCars = new();
     public List<Car> raceWinners = new();
 
-    /// <summary>The race timer's reading, in whole seconds, when each of <see cref="raceWinners"/> finished.</summary>
+    /// <summary>The race time, in milliseconds on the race clock, at which each of <see cref="raceWinners"/> crossed the line.</summary>
     public List<int> raceWinnerTimes = new();
 
     /// <summary>Every car as the result panels list it, set when the player finishes.</summary>
@@ -61,6 +61,12 @@ public partial class RaceManager : Behaviour
     public bool rt;
     public List<SceneObject> waypoints = new();
 
+    /// <summary>The seed of everything random in this race (the start slots, the opponents' models, their drivers'
+    /// wander): drawn from the game's random numbers as the race starts, so a recorded race can be raced again.</summary>
+    public int raceSeed;
+
+    GameRandom? random;
+
     protected override void Start()
     {
         if (GameData.instance is not { IsDestroyed: false } || GAME.instance is not { IsDestroyed: false })
@@ -68,6 +74,8 @@ public partial class RaceManager : Behaviour
             Log.Error("A race needs the catalogue and the profile, which the menu scene brings: start from the menu, or with --level N");
             return;
         }
+        raceSeed = Runtime.Random.Range(0, int.MaxValue);
+        random = new GameRandom(raceSeed);
         GetCurrentRaceValues();
         CreateCarsAccordingToDifficulty();
         PopulateStartPositions();
@@ -75,7 +83,7 @@ public partial class RaceManager : Behaviour
         CreateAICars();
         CarSounds.MakeEngineLoops(raceCars.Select(c => c.thisCarObject?.GetComponent<CarSounds>()).OfType<CarSounds>());
         SetCamera();
-        StartTask("UpdatePositionsThread", UpdatePositionsThread(0f));
+        StartTask("UpdatePositionsThread", UpdatePositionsThread(0f), TaskClock.FixedStep);
         myCar = raceCars.Find(c => c.carType == Car.UserType.PLAYER);
         halfX = Runtime.Get<Screen>().Width / 2;
         halfY = Runtime.Get<Screen>().Height / 3;

@@ -176,6 +176,18 @@ public sealed class RigidBody : Component
         body.ApplyImpulse(j, p);
     }
 
+    /// <summary>How many seconds before the end of the last step the body's bounds first touched a fixed box trigger,
+    /// had the step moved it in a straight line: 0 when it only touched at the end, the whole step when it was inside
+    /// from the start. A race times a car's pass through a gate by it, finer than the step.</summary>
+    public float SecondsInside(Collider trigger)
+    {
+        if (body == null || trigger is not BoxCollider { TriggerBox: { } box }) return 0f;
+        var bounds = Bounds();
+        if (!box.Overlaps(bounds)) return 0f;
+        var moved = pose.Position - lastPose.Position;
+        return (1f - box.EntryShare(bounds, moved)) * GameTime.FixedDeltaTime;
+    }
+
     /// <summary>The world-space velocity of a world point fixed to the body.</summary>
     public Vector3 GetPointVelocity(Vector3 worldPoint) => Velocity + Vector3.Cross(AngularVelocity, worldPoint - WorldCenterOfMass);
 
@@ -275,6 +287,16 @@ public sealed class RigidBody : Component
         lastPose = pose = (Transform.Position, Transform.Rotation);
         syncedVersion = Transform.Version;
         UpdateMass();
+    }
+
+    /// <summary>The bounds of the body's shapes in the world after the last step.</summary>
+    JBoundingBox Bounds()
+    {
+        var shapes = body!.Shapes;
+        if (shapes.Count == 0) return new JBoundingBox(body.Position, body.Position);
+        var bounds = shapes[0].WorldBoundingBox;
+        for (var i = 1; i < shapes.Count; i++) JBoundingBox.CreateMerged(bounds, shapes[i].WorldBoundingBox, out bounds);
+        return bounds;
     }
 
     /// <summary>Mass and inertia of a solid box filling the shapes' bounds around the centre of mass.</summary>

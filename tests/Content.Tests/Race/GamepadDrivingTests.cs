@@ -64,6 +64,8 @@ public sealed class GamepadDrivingTests
         var car = race.Manager.myCarController!;
         race.Axis(PadAxis.LeftX, 0.8f);
         race.Axis(PadAxis.LeftX, 0.05f);
+        // The stick is read between frames, after the frame's step: its rest reaches the car at the next step.
+        race.Frames(1);
         Assert.Equal(0f, car.Steering);
         foreach (var (press, release) in new (Action, Action)[]
                  {

@@ -24,8 +24,9 @@ sealed class RaceFixture : IDisposable
 {
     public const int Waypoints = 4;
 
-    /// <summary>A frame time that divides the HUD's 0.05 s nitro step, so waits end on whole frames.</summary>
-    public const float FrameTime = 0.01f;
+    /// <summary>One fixed step a frame, as the headless game runs: the race clock (the fixed steps since the scene
+    /// started) and the frames' time since then agree, and a waypoint passed between frames is taken in at the next.</summary>
+    public const float FrameTime = GameTime.FixedDeltaTime;
     const float Radius = 40f;
 
     public RaceFixture(Action<MemorySettingsStore>? storeSetUp = null, int trackScenes = 1, (int Width, int Height)? screen = null)
