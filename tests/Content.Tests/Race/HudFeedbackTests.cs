@@ -152,6 +152,9 @@ public sealed class HudFeedbackTests
     {
         using var race = Laps(2, level: 2);
         var rival = race.Manager.raceCars.First(c => c.carType == Car.UserType.AI);
+        // On the same waypoint the standings go by the distance past the one before: the rival stands further on.
+        rival.thisCarObject!.Transform.Position = RaceFixture.WaypointPosition(1);
+        race.PlayerObject.Transform.Position = RaceFixture.WaypointPosition(0);
         race.Pass(rival, 0, 1);
         race.Seconds(2f);
         race.Pass(race.Player, 0, 1);
