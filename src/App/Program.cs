@@ -42,6 +42,9 @@ static class Program
             using (runtime)
             {
                 if (exitCode != 0) return exitCode;
+                // The game's own statics are the thread's that runs the runtime: set here, not where it was made.
+                RaceManager.autopilot = options.Autopilot;
+                RaceManager.autopilotSkill = options.AutopilotSkill;
                 if (!options.Headless)
                     return DesktopHost.Run(runtime, firstScene, new WindowOptions(options.Fullscreen, options.Screenshot, options.Frames, options.Verbose, options.AudioOut));
                 return RunHeadless(options, runtime, firstScene);
@@ -77,8 +80,6 @@ static class Program
         }
 
         if (options.Overlay != null) OverlayPreview.Spawn(runtime, options.Overlay);
-        RaceManager.autopilot = options.Autopilot;
-        RaceManager.autopilotSkill = options.AutopilotSkill;
         // Without a window nothing is drawn, so the tracks' meshes are never made.
         if (options.Headless) runtime.Get<Screen>().Drawn = false;
         var levelFound = options.Level is not int level || LevelLaunch.Prepare(runtime, level);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Vexo.Game.Data;
+using Vexo.Game.Replays;
 using Vexo.Platform.Core;
 using Vexo.Platform.Vehicles;
 using Vexo.Platform.Store;
@@ -18,6 +19,11 @@ public partial class RaceManager
     /// store: it is logged and the default for an absent key is raced instead.</summary>
     public void GetCurrentRaceValues()
     {
+        if (replay != null)
+        {
+            TakeRecordedValues(replay);
+            return;
+        }
         var store = Runtime.Get<ISettingsStore>();
         var levels = GameData.instance!.levels;
         levelID = store.GetInt(Keys.Level, DefaultLevel);
@@ -36,7 +42,20 @@ public partial class RaceManager
         }
         difficulty = store.GetInt(Keys.Difficulty, DefaultDifficulty);
         totalOpponentCars = levels[levelID].opponentCars;
-        // Room for every finisher now, so the finishes make no garbage in the race.
+        MakeRoomForFinishers();
+    }
+
+    /// <summary>A replay races what was recorded, whatever the store says now.</summary>
+    void TakeRecordedValues(Replay recorded)
+    {
+        (levelID, totalLaps, trackNumber, difficulty, totalOpponentCars, currentCar) =
+            (recorded.Level, recorded.Laps, recorded.Track, recorded.Difficulty, recorded.Opponents, recorded.Car);
+        MakeRoomForFinishers();
+    }
+
+    /// <summary>Room for every finisher now, so the finishes make no garbage in the race.</summary>
+    void MakeRoomForFinishers()
+    {
         raceWinners.EnsureCapacity(totalOpponentCars + 1);
         raceWinnerTimes.EnsureCapacity(totalOpponentCars + 1);
     }
@@ -68,7 +87,7 @@ public partial class RaceManager
 
     public void CreateUserCar()
     {
-        var record = GameData.instance!.GetCarById(GAME.instance!.user.currentCarId)!;
+        var record = GameData.instance!.GetCarById(replay?.Car ?? GAME.instance!.user.currentCarId)!;
         var carObject = Runtime.Instantiate(ResourcePaths.Car(record.id))!;
         carObject.Transform.Position = GetStartingPosition();
         playerCarObject = carObject;

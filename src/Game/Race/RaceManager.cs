@@ -1,5 +1,6 @@
 using Vexo.Game.Data;
 using Vexo.Game.Hud;
+using Vexo.Game.Replays;
 using Vexo.Platform.Core;
 using Vexo.Platform.Vehicles;
 using Vexo.Platform.Graphics;
@@ -19,11 +20,20 @@ public partial class RaceManager : Behaviour
         GAMEOVER = 2,
     }
 
-    /// <summary>Set for a run of the game: an AI driver drives the player's car (demonstrations, soak runs, benchmarks).</summary>
+    /// <summary>Set for a run of the game: an AI driver drives the player's car (demonstrations, soak runs, benchmarks).
+    /// The thread's, as the runtime is: a replay re-raced on a worker is driven by its recording.</summary>
+    [ThreadStatic]
     public static bool autopilot;
 
+    [ThreadStatic]
+    static float? skill;
+
     /// <summary>The skill of the autopilot's driver, 0 (a first-time keyboard player) to 1 (full pace); see <see cref="PlayerAutopilot"/>.</summary>
-    public static float autopilotSkill = 1f;
+    public static float autopilotSkill
+    {
+        get => skill ?? 1f;
+        set => skill = value;
+    }
 
     public RaceUI? raceUI;
     public int levelID;
@@ -65,6 +75,9 @@ public partial class RaceManager : Behaviour
     /// wander): drawn from the game's random numbers as the race starts, so a recorded race can be raced again.</summary>
     public int raceSeed;
 
+    /// <summary>The recorded race this scene plays again, or none for a race of the stored choice.</summary>
+    public Replay? replay;
+
     GameRandom? random;
 
     protected override void Start()
@@ -74,7 +87,8 @@ public partial class RaceManager : Behaviour
             Log.Error("A race needs the catalogue and the profile, which the menu scene brings: start from the menu, or with --level N");
             return;
         }
-        raceSeed = Runtime.Random.Range(0, int.MaxValue);
+        replay = Runtime.TryGet<RacePlan>(out var plan) ? plan.TakeReplay() : null;
+        raceSeed = replay?.Seed ?? Runtime.Random.Range(0, int.MaxValue);
         random = new GameRandom(raceSeed);
         GetCurrentRaceValues();
         CreateCarsAccordingToDifficulty();

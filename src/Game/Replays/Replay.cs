@@ -10,6 +10,7 @@ public sealed class Replay
     public int Track { get; init; }
     public int Laps { get; init; }
     public int Difficulty { get; init; }
+    public int Opponents { get; init; }
     public int Seed { get; init; }
     public int Car { get; init; }
     public int Avatar { get; init; }

@@ -13,4 +13,5 @@ enum ReplayField
     Avatar = 8,
     FinishMs = 9,
     Build = 10,
+    Opponents = 11,
 }

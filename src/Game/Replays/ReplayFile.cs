@@ -93,6 +93,7 @@ public static class ReplayFile
         w.Field(ReplayField.Track, replay.Track);
         w.Field(ReplayField.Laps, replay.Laps);
         w.Field(ReplayField.Difficulty, replay.Difficulty);
+        w.Field(ReplayField.Opponents, replay.Opponents);
         w.Field(ReplayField.Seed, replay.Seed);
         w.Field(ReplayField.Car, replay.Car);
         w.Field(ReplayField.Avatar, replay.Avatar);
@@ -118,6 +119,7 @@ public static class ReplayFile
             Track = Get(ReplayField.Track),
             Laps = Get(ReplayField.Laps),
             Difficulty = Get(ReplayField.Difficulty),
+            Opponents = Get(ReplayField.Opponents),
             Seed = Get(ReplayField.Seed),
             Car = Get(ReplayField.Car),
             Avatar = Get(ReplayField.Avatar),

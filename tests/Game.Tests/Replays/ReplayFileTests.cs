@@ -21,7 +21,7 @@ public sealed class ReplayFileTests
         }
         return new Replay
         {
-            Kind = RaceKind.Race, Level = 47, Track = 5, Laps = 3, Difficulty = 18, Seed = 123456789, Car = 9, Avatar = 4,
+            Kind = RaceKind.Race, Level = 47, Track = 5, Laps = 3, Difficulty = 18, Opponents = 10, Seed = 123456789, Car = 9, Avatar = 4,
             Build = "1.0.0 (abcdef1)", FinishMs = 183_456, Controls = controls,
         };
     }
@@ -31,8 +31,8 @@ public sealed class ReplayFileTests
     {
         var replay = ThreeMinutes();
         var back = ReplayFile.Read(ReplayFile.Write(replay));
-        Assert.Equal((replay.Kind, replay.Level, replay.Track, replay.Laps, replay.Difficulty, replay.Seed, replay.Car, replay.Avatar, replay.Build, replay.FinishMs),
-            (back.Kind, back.Level, back.Track, back.Laps, back.Difficulty, back.Seed, back.Car, back.Avatar, back.Build, back.FinishMs));
+        Assert.Equal((replay.Kind, replay.Level, replay.Track, replay.Laps, replay.Difficulty, replay.Opponents, replay.Seed, replay.Car, replay.Avatar, replay.Build, replay.FinishMs),
+            (back.Kind, back.Level, back.Track, back.Laps, back.Difficulty, back.Opponents, back.Seed, back.Car, back.Avatar, back.Build, back.FinishMs));
         Assert.Equal(replay.Controls.Steps.ToArray(), back.Controls.Steps.ToArray());
     }
 
