@@ -26,6 +26,8 @@ static class Program
             return 0;
         }
 
+        // Racing a replay again to judge it needs no data folder, so it runs beside a game that holds one.
+        if (options.Replay != null && options.Headless) return ReplayLaunch.Check(options.Replay, options.Verbose);
         return StartupGuard.Run(options.DataDir, options.Verbose, dataFolder => Run(options, dataFolder));
     }
 
@@ -79,6 +81,12 @@ static class Program
             }
         }
 
+        if (options.Replay != null)
+        {
+            if (ReplayLaunch.Load(options.Replay) is not { } replay) return (store, runtime, firstScene, ReplayLaunch.CantRace);
+            ReplayLaunch.PlayInWindow(runtime, replay);
+            firstScene = ReplayLaunch.SceneOf(runtime, replay);
+        }
         if (options.Overlay != null) OverlayPreview.Spawn(runtime, options.Overlay);
         // Without a window nothing is drawn, so the tracks' meshes are never made.
         if (options.Headless) runtime.Get<Screen>().Drawn = false;

@@ -5,6 +5,7 @@ using Vexo.Content.Race;
 using Vexo.Content.Sprites;
 using Vexo.Content.Tracks;
 using Vexo.Game.Options;
+using Vexo.Game.Race;
 using Vexo.Platform.Core;
 using Vexo.Platform.Graphics;
 using Vexo.Platform.Ui;
@@ -36,6 +37,7 @@ public static class GameContent
     public static void Register(Runtime runtime)
     {
         var options = runtime.Add(new GameOptions());
+        runtime.Add(new RacePlan());
         RaceWarmUp.Start();
         GameSprites.Register(runtime.Resources);
         HouseAds.Register(runtime);
