@@ -6,6 +6,8 @@ using Vexo.Content.Sprites;
 using Vexo.Content.Tracks;
 using Vexo.Game.Options;
 using Vexo.Game.Race;
+using Vexo.Game.Replays;
+using Vexo.Platform.GameService;
 using Vexo.Platform.Core;
 using Vexo.Platform.Graphics;
 using Vexo.Platform.Ui;
@@ -38,6 +40,8 @@ public static class GameContent
     {
         var options = runtime.Add(new GameOptions());
         runtime.Add(new RacePlan());
+        var replays = runtime.Add(new ReplayStore(runtime.DataFolder));
+        runtime.Get<Leaderboard>().Proofs = new ReplayVerifier(replays, ReplayRace.Problem, r => ReplayRace.Run(r).Matches);
         RaceWarmUp.Start();
         GameSprites.Register(runtime.Resources);
         HouseAds.Register(runtime);

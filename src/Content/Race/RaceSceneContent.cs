@@ -2,6 +2,7 @@ using Vexo.Content.Menu;
 using Vexo.Content.Sounds;
 using Vexo.Game.Hud;
 using Vexo.Game.Race;
+using Vexo.Game.Replays;
 using Vexo.Platform.Core;
 using Vexo.Platform.Graphics;
 using Vexo.Platform.Ui;
@@ -28,6 +29,8 @@ public static class RaceSceneContent
             return list;
         }
         var manager = managerObject.AddComponent<RaceManager>();
+        manager.recorder = managerObject.AddComponent<RaceRecorder>();
+        manager.recorder.raceManager = manager;
         var ui = uiObject.AddComponent<RaceUI>();
         ui.timing = uiObject.AddComponent<RaceTiming>();
         ui.timing.raceManager = manager;

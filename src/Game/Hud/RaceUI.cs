@@ -116,7 +116,7 @@ public class RaceUI : Behaviour
         wonPanel?.SetActive(true);
         lostPanel?.SetActive(false);
         Log.Info("ShowWOnAd");
-        AdManager.showInter = true;
+        AskForInterstitial();
     }
 
     public void ShowLostPanel()
@@ -126,7 +126,7 @@ public class RaceUI : Behaviour
         wonPanel?.SetActive(false);
         lostPanel?.SetActive(true);
         Log.Info("ShowLostAd");
-        AdManager.showInter = true;
+        AskForInterstitial();
     }
 
     public void HideWonLostPanel()
@@ -216,10 +216,20 @@ public class RaceUI : Behaviour
         if (playerFinished) return;
         playerFinished = true;
         timing?.Finish();
-        if (timing?.PlayerFinish is { } finish) timer = RaceTimes.Milliseconds(finish) / 1000;
+        if (timing?.PlayerFinish is { } finish)
+        {
+            timer = RaceTimes.Milliseconds(finish) / 1000;
+            raceManager?.recorder?.Finish(finish);
+        }
         if (raceManager != null) ShowStanding(place, raceManager.totalLaps);
         ShowTimer();
         goSignal?.SetActive(false);
+    }
+
+    /// <summary>A race ending asks for the advert; a replay's end has had its advert already.</summary>
+    void AskForInterstitial()
+    {
+        if (raceManager?.replay == null) AdManager.showInter = true;
     }
 
     /// <summary>The texts are made again only when what they say changes.</summary>

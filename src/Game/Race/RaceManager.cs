@@ -78,6 +78,9 @@ public partial class RaceManager : Behaviour
     /// <summary>The recorded race this scene plays again, or none for a race of the stored choice.</summary>
     public Replay? replay;
 
+    /// <summary>What records this race for its replay.</summary>
+    public RaceRecorder? recorder;
+
     GameRandom? random;
 
     protected override void Start()

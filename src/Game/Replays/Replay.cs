@@ -3,7 +3,7 @@ namespace Vexo.Game.Replays;
 /// <summary>A recorded race: what was raced (level, track, laps, seed, the player's car and avatar), the build that
 /// recorded it, how it ended, and the player's controls at every fixed step from the scene's first. Racing the same
 /// level from the same seed with these controls races it again, exactly.</summary>
-public sealed class Replay
+public sealed record Replay
 {
     public RaceKind Kind { get; init; }
     public int Level { get; init; }

@@ -7,7 +7,8 @@ namespace Vexo.Game.Replays;
 /// behind its leaderboard time) and the best lap of each time trial; whatever else is there of its own (a file of
 /// an older naming, a write a kill cut short) is pruned. A file is written whole beside its place and then moved
 /// over it, so a kill at any moment leaves the old file or the new one, never half of one.</summary>
-public sealed class ReplayStore
+/// <remarks>The game has one, as a subsystem, so its writes are one at a time; disposing the runtime waits for them.</remarks>
+public sealed class ReplayStore : ISubsystem
 {
     public const string FolderName = "replays";
     public const string Extension = ".vxr";
@@ -79,6 +80,8 @@ public sealed class ReplayStore
             return null;
         }
     }
+
+    void ISubsystem.Detach() => Flush();
 
     /// <summary>Waits for the writes asked for so far (tests, and a game closing).</summary>
     public void Flush()
