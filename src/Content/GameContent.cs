@@ -50,5 +50,6 @@ public static class GameContent
         OptionsPanelBuilder.Map(ui);
         RaceKeys.Map(ui, options.Controls);
         MenuKeys.Map(ui);
+        ReplayHud.Map(ui);
     }
 }

@@ -49,7 +49,9 @@ public static class RaceSceneContent
         var ingamePanel = ingame.AddComponent<UI_IngamePanel>();
         ingamePanel.pausePanel = pause;
         ingamePanel.imageNOS = ui.imageNOS;
-        AddSoundsAndEffects(uiObject, ui, all.FirstOrDefault(o => o.Name == RaceObjects.Camera));
+        var camera = all.FirstOrDefault(o => o.Name == RaceObjects.Camera);
+        AddSoundsAndEffects(uiObject, ui, camera);
+        ReplayHud.Build(canvas, uiObject, ui, manager, ingame, camera);
         list.Add(EffectsObject());
         list.Add(OptionsPanelBuilder.Build());
         return list;

@@ -78,6 +78,12 @@ public partial class RaceManager : Behaviour
     /// <summary>The recorded race this scene plays again, or none for a race of the stored choice.</summary>
     public Replay? replay;
 
+    /// <summary>The fixed step a replay is seen from: the steps before it race unseen as the scene opens.</summary>
+    public int replayFrom;
+
+    /// <summary>The fixed steps this race has run: the step a recording writes and a replay reads next.</summary>
+    public int stepsRaced;
+
     /// <summary>What records this race for its replay.</summary>
     public RaceRecorder? recorder;
 
@@ -90,7 +96,7 @@ public partial class RaceManager : Behaviour
             Log.Error("A race needs the catalogue and the profile, which the menu scene brings: start from the menu, or with --level N");
             return;
         }
-        replay = Runtime.TryGet<RacePlan>(out var plan) ? plan.TakeReplay() : null;
+        (replay, replayFrom) = Runtime.TryGet<RacePlan>(out var plan) ? plan.TakeReplay() : (null, 0);
         raceSeed = replay?.Seed ?? Runtime.Random.Range(0, int.MaxValue);
         random = new GameRandom(raceSeed);
         GetCurrentRaceValues();
@@ -115,6 +121,7 @@ public partial class RaceManager : Behaviour
     {
         NOS();
         ApplySteering();
+        stepsRaced++;
     }
 
     protected override void Update()

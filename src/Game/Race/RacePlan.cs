@@ -8,15 +8,18 @@ namespace Vexo.Game.Race;
 public sealed class RacePlan : ISubsystem
 {
     Replay? replay;
+    int fromStep;
 
-    /// <summary>The next race scene plays <paramref name="recorded"/> again instead of racing the stored choice.</summary>
-    public void PlayBack(Replay recorded) => replay = recorded;
+    /// <summary>The next race scene plays <paramref name="recorded"/> again instead of racing the stored choice, seen
+    /// from fixed step <paramref name="from"/> (the steps before it are raced unseen as it opens).</summary>
+    public void PlayBack(Replay recorded, int from = 0) => (replay, fromStep) = (recorded, Math.Max(0, from));
 
-    /// <summary>The replay the starting race is to play, if one was asked for; asked once, it is gone.</summary>
-    public Replay? TakeReplay()
+    /// <summary>The replay the starting race is to play and the step it is seen from, if one was asked for; asked
+    /// once, it is gone.</summary>
+    public (Replay? Replay, int From) TakeReplay()
     {
-        var taken = replay;
-        replay = null;
+        var taken = (replay, fromStep);
+        (replay, fromStep) = (null, 0);
         return taken;
     }
 }

@@ -9,6 +9,7 @@ public sealed partial class Runtime : IDisposable
     const int MaxStepsPerFrame = 5;
 
     float fixedBacklog;
+    int stepsAhead;
 
     public Runtime(SceneList scenes, int seed)
     {
@@ -33,16 +34,17 @@ public sealed partial class Runtime : IDisposable
     internal TaskScheduler TasksOn(TaskClock clock) => clock == TaskClock.FixedStep ? FixedTasks : Tasks;
 
     /// <summary>Runs one frame. The order of a frame, written down once:
-    /// input (queued events applied); start hooks due; each fixed step due (physics hooks, then the fixed-step
-    /// subsystems: the world step with its trigger contacts, then the fixed-step tasks whose waits ran out); frame hooks; late frame hooks; tasks and delayed calls
-    /// whose waits ran out; end-of-frame waits; layout; render; commit (deferred destroys, the commit subsystems, a
-    /// pending scene load).</summary>
+    /// input (queued events applied); start hooks due; the fixed steps asked for ahead; each fixed step due (physics
+    /// hooks, then the fixed-step subsystems: the world step with its trigger contacts, then the fixed-step tasks whose
+    /// waits ran out); frame hooks; late frame hooks; tasks and delayed calls whose waits ran out; end-of-frame waits;
+    /// layout; render; commit (deferred destroys, the commit subsystems, a pending scene load).</summary>
     public void RunFrame(float unscaledDeltaSeconds)
     {
         Time.BeginFrame(unscaledDeltaSeconds);
         RunSlot(FrameSlot.Input);
         FlushStarts();
 
+        for (; stepsAhead > 0; stepsAhead--) RunFixedStep();
         fixedBacklog += Time.FrameDeltaTime;
         var steps = 0;
         while (fixedBacklog >= GameTime.FixedDeltaTime - 1e-6f && steps < MaxStepsPerFrame)
@@ -75,6 +77,10 @@ public sealed partial class Runtime : IDisposable
         }
         Log.Flush();
     }
+
+    /// <summary>Asks the next frame to run <paramref name="steps"/> fixed steps more than its time holds, at once,
+    /// before its own: a replay seeks ahead so, unseen, exactly as it would have raced.</summary>
+    public void StepAhead(int steps) => stepsAhead += Math.Max(0, steps);
 
     void RunFixedStep()
     {
