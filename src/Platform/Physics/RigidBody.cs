@@ -8,8 +8,9 @@ namespace Vexo.Platform.Physics;
 /// <summary>A simulated body on a scene object: it takes the colliders at and below its object, moves the object
 /// after every physics step, and follows the object when game code moves it (keeping its velocity).</summary>
 /// <remarks>Forces, torques and accelerations added between steps act over the next step; impulses change the
-/// velocity at once. Without a physics world in the scene the body stays where it is, and says so once.</remarks>
-public sealed class RigidBody : Component
+/// velocity at once. Without a physics world in the scene the body stays where it is, and says so once. Its motion
+/// can be written down and taken up again, bit for bit, in the partial file beside this one.</remarks>
+public sealed partial class RigidBody : Component
 {
     float mass = 1f;
     Vector3 centerOfMass;
@@ -67,6 +68,13 @@ public sealed class RigidBody : Component
             if (body != null) body.AffectedByGravity = value;
         }
     }
+
+    /// <summary>A phantom meets only the fixed world: it passes through every other body, they through it, and
+    /// neither's rays see the other, so it moves exactly as it would alone (a ghost car). Set before it enters a world.</summary>
+    public bool IsPhantom { get; set; }
+
+    /// <summary>True when game code has moved the object since the last step: the next step takes the body there.</summary>
+    public bool WasMoved => body != null && Transform.Version != syncedVersion;
 
     /// <summary>Share of the velocity lost at each step, 0 to 1; 0 leaves slowing to drag forces.</summary>
     public float LinearDamping { get; set; }
