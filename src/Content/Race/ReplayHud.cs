@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vexo.Game.Hud;
+using Vexo.Game.Options;
 using Vexo.Game.Race;
 using Vexo.Game.Replays;
 using Vexo.Platform.Core;
@@ -44,7 +45,8 @@ static class ReplayHud
         director.raceManager = manager;
         director.raceUI = ui;
         director.view = camera?.AddComponent<ReplayCamera>();
-        director.driving = ingame.SelfAndDescendants().Where(o => o.Name is "TouchControls" or RaceKeys.Pause or RaceKeys.Camera or RaceKeys.Reset).ToArray();
+        string[] hidden = ["TouchControls", RaceActions.ButtonOf(RaceAction.Pause), RaceActions.ButtonOf(RaceAction.Camera), RaceActions.ButtonOf(RaceAction.Reset)];
+        director.driving = ingame.SelfAndDescendants().Where(o => hidden.Contains(o.Name)).ToArray();
 
         var panel = Make.Node(canvas, "ReplayPanel", Fill());
         var badge = Make.Panel(panel, "Badge", At(Anchor.Top, new Vector2(0, 152), new Vector2(220, 56)), Badge.WithAlpha(220), 28f).SceneObject;

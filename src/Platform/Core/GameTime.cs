@@ -29,14 +29,14 @@ public sealed class GameTime
     /// <summary>Frames begun so far; 0 before the first frame.</summary>
     public long FrameCount { get; private set; }
 
-    /// <summary>Fixed steps run so far.</summary>
+    /// <summary>Fixed steps begun so far; the one running now, while physics hooks run.</summary>
     public long FixedStepCount { get; private set; }
 
     /// <summary>Seconds of scaled time the fixed steps have covered, counted in whole steps: inside a step, the time
     /// that step reaches. What decides a race reads this clock, which no frame rate moves.</summary>
     public double FixedTime => FixedStepCount * (double)FixedDeltaTime;
 
-    public bool InFixedStep { get; internal set; }
+    public bool InFixedStep { get; private set; }
 
     /// <summary>How far scaled time has run on from the last physics step towards the next, 0 to 1: bodies are drawn
     /// this far between their last two steps.</summary>
@@ -48,12 +48,6 @@ public sealed class GameTime
         set => timeScale = float.IsFinite(value) && value > 0f ? value : 0f;
     }
 
-    internal void BeginFixedStep()
-    {
-        FixedStepCount++;
-        InFixedStep = true;
-    }
-
     internal void BeginFrame(float unscaledDelta)
     {
         UnscaledDeltaTime = Math.Clamp(unscaledDelta, 0f, MaxFrameTime);
@@ -62,4 +56,12 @@ public sealed class GameTime
         UnscaledTime += UnscaledDeltaTime;
         FrameCount++;
     }
+
+    internal void BeginFixedStep()
+    {
+        FixedStepCount++;
+        InFixedStep = true;
+    }
+
+    internal void EndFixedStep() => InFixedStep = false;
 }

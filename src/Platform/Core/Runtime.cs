@@ -88,7 +88,7 @@ public sealed partial class Runtime : IDisposable
         CallEach(fixedUpdaters, Hook.FixedUpdate);
         RunSlot(FrameSlot.FixedStep);
         FixedTasks.RunDue();
-        Time.InFixedStep = false;
+        Time.EndFixedStep();
         FlushStarts();
     }
 

@@ -24,12 +24,15 @@ public sealed class FinishingOrderTests
         var opponents = race.Manager.raceCars.Where(c => c.carType == Car.UserType.AI).ToList();
         var (second, third, last) = (opponents[0], opponents[1], opponents[2]);
         race.Seconds(4.2f);
+        // Each pass is timed at the fixed step that follows it.
         race.Pass(race.Player, 0, 1);
+        race.Step();
         race.Seconds(1f);
         race.Pass(second, 0, 1);
+        race.Step();
         race.Seconds(1f);
         race.Pass(third, 0);
-        race.Frames(1);
+        race.Step();
         race.Pass(race.Player, 2, 3, 0);
 
         Assert.True(race.Widget("WinPanel").ActiveSelf);

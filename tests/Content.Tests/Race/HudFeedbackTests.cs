@@ -127,19 +127,20 @@ public sealed class HudFeedbackTests
         foreach (var lapSeconds in new[] { 7.0f, 5.5f, 6.25f })
         {
             race.Pass(race.Player, 0);
-            race.Frames(1);
+            race.Step();
             starts.Add(race.RaceTime);
             race.Seconds(lapSeconds - 0.01f);
             race.Pass(race.Player, 1, 2, 3);
         }
         race.Pass(race.Player, 0);
-        race.Frames(1);
+        race.Step();
         starts.Add(race.RaceTime);
 
         var laps = starts.Zip(starts.Skip(1), (a, b) => b - a).ToArray();
         Assert.Equal(3, timing.LapsTimed(race.Player));
         for (var lap = 1; lap <= 3; lap++) Assert.Equal(laps[lap - 1], timing.LapTime(race.Player, lap)!.Value, 3);
-        race.Seconds(0.25f);
+        // Whole steps on: the race clock, which moves at the steps, and the frames' time agree there.
+        race.Seconds(0.24f);
         Assert.Equal(RaceTimes.Format(laps[2]), race.Label("IngamePanel/LapTimes/Last").Text);
         Assert.Equal(RaceTimes.Format(laps[1]), race.Label("IngamePanel/LapTimes/Best").Text);
         Assert.Equal("0:05.50", race.Label("IngamePanel/LapTimes/Best").Text);
@@ -198,7 +199,7 @@ public sealed class HudFeedbackTests
     {
         using var race = new RaceFixture();
         var touch = race.Widget("TouchControls").GetComponent<TouchControls>()!;
-        var gas = race.Widget(Vexo.Content.Race.RaceKeys.Forward);
+        var gas = race.Widget("HUD_Forward");
         var face = gas.GetComponent<Image>()!;
         // Before any input the view is clear.
         Assert.Equal((0f, 0), (touch.Visibility, (int)face.Color.A));

@@ -24,9 +24,8 @@ sealed class RaceFixture : IDisposable
 {
     public const int Waypoints = 4;
 
-    /// <summary>One fixed step a frame, as the headless game runs: the race clock (the fixed steps since the scene
-    /// started) and the frames' time since then agree, and a waypoint passed between frames is taken in at the next.</summary>
-    public const float FrameTime = GameTime.FixedDeltaTime;
+    /// <summary>Half a fixed step, as a fast window runs: a frame with no step between two with one.</summary>
+    public const float FrameTime = 0.01f;
     const float Radius = 40f;
 
     public RaceFixture(Action<MemorySettingsStore>? storeSetUp = null, int trackScenes = 1, (int Width, int Height)? screen = null)
@@ -43,7 +42,9 @@ sealed class RaceFixture : IDisposable
         AdManager.showInter = false;
         Runtime.LoadFirstScene(0);
         Runtime.LoadScene("Track0");
-        Frames(1);
+        // The track loads at the end of a frame that ends on a fixed step, so the race clock (the fixed steps since
+        // the scene started) and the frames' time since then agree on every frame that runs a step.
+        Runtime.RunFrame(GameTime.FixedDeltaTime);
         sceneStart = Runtime.Time.Time;
     }
 
@@ -92,30 +93,47 @@ sealed class RaceFixture : IDisposable
         for (var i = 0; i < n; i++) Runtime.RunFrame(FrameTime);
     }
 
+    /// <summary>Runs frames up to and including the next one that runs a fixed step, which takes in what happened
+    /// since (a waypoint passed between frames is timed at that step).</summary>
+    public void Step()
+    {
+        var steps = Runtime.Time.FixedStepCount;
+        while (Runtime.Time.FixedStepCount == steps) Frames(1);
+    }
+
     public void Seconds(float s) => Frames((int)MathF.Round(s / FrameTime));
 
     /// <summary>Seconds of scaled time since the track scene started.</summary>
     public double RaceTime => Runtime.Time.Time - sceneStart;
 
-    /// <summary>Holds or lets go of a key for one frame.</summary>
+    /// <summary>Holds or lets go of a key, and runs frames until a fixed step has taken it.</summary>
     public void Key(Vexo.Platform.Input.Key key, bool down)
     {
         Runtime.Get<InputSystem>().SetKey(key, down);
-        Frames(1);
+        UntilStep();
     }
 
-    /// <summary>Holds or lets go of a pad button for one frame.</summary>
+    /// <summary>Holds or lets go of a pad button, and runs frames until a fixed step has taken it.</summary>
     public void Pad(PadButton button, bool down)
     {
         Runtime.Get<InputSystem>().SetPadButton(button, down);
-        Frames(1);
+        UntilStep();
     }
 
-    /// <summary>Moves a stick or trigger and runs one frame.</summary>
+    /// <summary>Moves a stick or trigger, and runs frames until a fixed step has taken it.</summary>
     public void Axis(PadAxis axis, float value)
     {
         Runtime.Get<InputSystem>().SetPadAxis(axis, value);
+        UntilStep();
+    }
+
+    /// <summary>Runs a frame, and a second when the first ran no fixed step (a frame is half a step here). While
+    /// paused neither runs one.</summary>
+    public void UntilStep()
+    {
+        var steps = Runtime.Time.FixedStepCount;
         Frames(1);
+        if (Runtime.Time.FixedStepCount == steps) Frames(1);
     }
 
     public SceneObject Widget(string name) => Runtime.Find(name)!;
