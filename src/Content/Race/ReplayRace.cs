@@ -5,6 +5,7 @@ using Vexo.Game.Hud;
 using Vexo.Game.Race;
 using Vexo.Game.Replays;
 using Vexo.Platform.Core;
+using Vexo.Platform.GameService;
 using Vexo.Platform.Graphics;
 using Vexo.Platform.Hosting;
 using Vexo.Platform.Store;
@@ -51,11 +52,15 @@ public static class ReplayRace
         var finished = host.RunUntil(() => (hud ??= runtime.Find(RaceObjects.Hud)?.GetComponent<RaceUI>()) is { playerFinished: true },
             replay.Controls.Count + GraceSteps);
         var finish = finished ? hud!.timing?.PlayerFinish : null;
-        var finishMs = finish is { } seconds ? Vexo.Platform.GameService.RaceTimes.Milliseconds(seconds) : -1;
+        var finishMs = finish is { } seconds ? RaceTimes.Milliseconds(seconds) : -1;
         var manager = runtime.Find(RaceObjects.Manager)?.GetComponent<RaceManager>();
         var place = manager == null || !finished ? 0 : manager.raceWinners.FindIndex(c => c.carType == Car.UserType.PLAYER) + 1;
-        return new ReplayOutcome(finishMs, place, finishMs >= 0 && finishMs == replay.FinishMs);
+        return new ReplayOutcome(finishMs, place, finishMs >= 0 && finishMs == replay.FinishMs, manager == null ? [] : Finishers(manager));
     }
+
+    /// <summary>The cars that have finished, in order, each with its time: "Onyx 61234".</summary>
+    public static IReadOnlyList<string> Finishers(RaceManager manager) =>
+        manager.raceWinners.Zip(manager.raceWinnerTimes, (car, ms) => car.carName + " " + Number(ms)).ToList();
 
     static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

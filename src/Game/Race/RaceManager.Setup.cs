@@ -103,7 +103,7 @@ public partial class RaceManager
         FaceFirstWaypoint(carObject);
         // Drawn whether or not a stand-in drives, so the field comes out the same either way.
         var driverSeed = RaceRandom.Range(0, int.MaxValue);
-        if (autopilot) PlayerAutopilot.Fit(this, Runtime, carObject, autopilotSkill).Seed = driverSeed;
+        if (autopilot && replay == null) PlayerAutopilot.Fit(this, Runtime, carObject, autopilotSkill).Seed = driverSeed;
     }
 
     public void CreateAICars()

@@ -121,6 +121,8 @@ public partial class RaceManager : Behaviour
         RaceObjects.AddChildren(Runtime, RaceObjects.WaypointsContainer, waypoints);
         ApplyCameraPreset(0);
         sampler = new PlayerControlSampler(Runtime);
+        // A replay drives the player's car with its recording, whatever the keys say.
+        if (replay != null) controlsOverride = _ => RecordedStep();
     }
 
     protected override void FixedUpdate()

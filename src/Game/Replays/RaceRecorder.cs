@@ -25,7 +25,8 @@ public class RaceRecorder : Behaviour
         if (m == null || m.replay != null || m.myCar == null) return;
         replay = new Replay
         {
-            Kind = RaceKind.Race, Level = m.levelID, Track = m.trackNumber, Laps = m.totalLaps, Difficulty = m.difficulty,
+            // The track raced is the scene's, whatever the stored choice says.
+            Kind = RaceKind.Race, Level = m.levelID, Track = RaceChoice.TrackOf(Runtime.LoadedSceneName) ?? m.trackNumber, Laps = m.totalLaps, Difficulty = m.difficulty,
             Opponents = m.totalOpponentCars, Seed = m.raceSeed, Car = m.myCar.id, Avatar = GAME.instance?.user.currentAvatarId ?? 0,
             Build = BuildVersion.Text,
         };

@@ -13,11 +13,11 @@ public sealed class ReplayFileTests
         for (var step = 0; step < 9000; step++)
         {
             var bend = step / 150 % 4;
-            var wanted = bend == 1 ? -1024 : bend == 3 ? 1024 : 0;
-            steer += Math.Clamp(wanted - steer, -40, 40);
+            var wanted = bend == 1 ? -ControlFrame.Scale : bend == 3 ? ControlFrame.Scale : 0;
+            steer += Math.Clamp(wanted - steer, -640, 640);
             var braking = step % 600 is > 130 and < 150;
             var buttons = step % 1500 == 700 ? ControlButtons.Nitro : ControlButtons.None;
-            controls.Add(new ControlFrame((short)steer, (short)(braking ? 0 : 1024), (short)(braking ? 1024 : 0), buttons));
+            controls.Add(new ControlFrame((short)steer, (short)(braking ? 0 : ControlFrame.Scale), (short)(braking ? ControlFrame.Scale : 0), buttons));
         }
         return new Replay
         {
@@ -38,10 +38,10 @@ public sealed class ReplayFileTests
 
     [Theory]
     [InlineData(0.0f, 0)]
-    [InlineData(1.0f, 1024)]
-    [InlineData(-1.0f, -1024)]
-    [InlineData(0.33333f, 341)]
-    [InlineData(7.5f, 1024)]
+    [InlineData(1.0f, ControlFrame.Scale)]
+    [InlineData(-1.0f, -ControlFrame.Scale)]
+    [InlineData(0.33333f, 5461)]
+    [InlineData(7.5f, ControlFrame.Scale)]
     [InlineData(float.NaN, 0)]
     public void A_control_is_held_in_steps_that_a_float_carries_exactly(float value, short held)
     {
