@@ -50,6 +50,8 @@ public static class GameContent
         OptionsPanelBuilder.Map(ui);
         RaceKeys.Map(ui, options.Controls);
         MenuKeys.Map(ui);
+        ConfirmDialogBuilder.Map(ui);
+        ControlsCardBuilder.Map(ui);
         ReplayHud.Map(ui);
     }
 }

@@ -27,7 +27,7 @@ public class UI_WinPanel : ResultPanel
         // The unlock, the reward and the race time land together. Only a win is a time for the level's leaderboard,
         // and the race behind a new best is kept with it.
         var best = false;
-        Runtime.Get<ISettingsStore>().Batch(() =>
+        Runtime.Get<ISettingsStore>().SaveProgress(() =>
         {
             GAME.instance!.UnlockLevel(index + 1);
             Pay(level.reward);

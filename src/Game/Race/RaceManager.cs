@@ -76,6 +76,10 @@ public partial class RaceManager : Behaviour
     /// live controls and gives back those the car takes (a computer driver's wheel and pedals, a recorded step).</summary>
     public Func<PlayerControls, PlayerControls>? controlsOverride;
 
+    /// <summary>Every start slot, from the line back, and the slot each car took.</summary>
+    readonly List<SceneObject> grid = new();
+    readonly Dictionary<Car, int> gridPlaces = new();
+
     /// <summary>The seed of everything random in this race (the start slots, the opponents' models, their drivers'
     /// wander): drawn from the game's random numbers as the race starts, so a recorded race can be raced again.</summary>
     public int raceSeed;

@@ -15,8 +15,8 @@ namespace Vexo.Content.Tests.Race;
 /// race recorded at one frame time and raced again from its replay at another finishes to the same millisecond.</summary>
 public sealed class FrameRateDeterminismTests : IDisposable
 {
-    /// <summary>Level 5: two opponents on track 4, here over one lap.</summary>
-    const int Level = 4, Steps = 6000;
+    /// <summary>Level 5: two opponents on track 4 over two laps, which they finish within this many steps.</summary>
+    const int Level = 4, Steps = 9000;
 
     static readonly Func<int, float>[] WindowFrameTimes =
         [_ => 1f / 30f, _ => 1f / 60f, _ => 1f / 144f, f => f % 97 == 0 ? 0.1f : 1f / 75f];
@@ -57,7 +57,8 @@ public sealed class FrameRateDeterminismTests : IDisposable
     {
         var store = new MemorySettingsStore();
         store.SetInt(Keys.Level, Level);
-        store.SetInt(Keys.TotalLaps, 1);
+        // The controls card, which holds a new profile's first race, has been seen.
+        store.SetInt(ControlsCard.ClosedKey, 1);
         using var runtime = PlatformRuntime.Create(GameContent.BuildList(), store, seed: 8);
         runtime.DataFolder = dataFolder;
         GameContent.Register(runtime);
