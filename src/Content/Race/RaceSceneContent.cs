@@ -54,6 +54,7 @@ public static class RaceSceneContent
         var camera = all.FirstOrDefault(o => o.Name == RaceObjects.Camera);
         AddSoundsAndEffects(uiObject, ui, camera);
         ReplayHud.Build(canvas, uiObject, ui, manager, ingame, camera);
+        TimeTrialHud.Build(canvas, managerObject, manager);
         list.Add(EffectsObject());
         list.Add(OptionsPanelBuilder.Build());
         return list;

@@ -16,6 +16,8 @@ public class RaceTiming : Behaviour
 {
     public RaceManager? raceManager;
 
+    const int RoomForLaps = 10;
+
     readonly Dictionary<Car, CheckpointTimes> cars = new();
     long startStep;
     double stoppedAt = -1;
@@ -148,7 +150,8 @@ public class RaceTiming : Behaviour
     CheckpointTimes Of(Car car)
     {
         if (cars.TryGetValue(car, out var t)) return t;
-        t = new CheckpointTimes(((raceManager?.totalLaps ?? 0) + 2) * WaypointCount + 2);
+        // Room for the race's laps (a time trial's, without end, grow as they come).
+        t = new CheckpointTimes((Math.Min(raceManager?.totalLaps ?? 0, RoomForLaps) + 2) * WaypointCount + 2);
         cars[car] = t;
         return t;
     }

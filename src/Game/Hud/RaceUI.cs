@@ -240,7 +240,8 @@ public class RaceUI : Behaviour
         if (standing == shownStanding) return;
         shownStanding = standing;
         textPosition?.SetText(OutOf(place, raceManager.totalOpponentCars + 1, stackalloc char[OutOfLength]));
-        textCurrentLap?.SetText(OutOf(lap, raceManager.totalLaps, stackalloc char[OutOfLength]));
+        // A time trial's laps have no end to count to.
+        textCurrentLap?.SetText(raceManager.timeTrial ? Whole(lap, stackalloc char[OutOfLength]) : OutOf(lap, raceManager.totalLaps, stackalloc char[OutOfLength]));
     }
 
     void ShowTimer()
@@ -249,6 +250,13 @@ public class RaceUI : Behaviour
         shownTimer = timer;
         timerText = null;
         textTimer?.SetText(RaceClock.TimerText(timer, stackalloc char[RaceClock.MaxTextLength]));
+    }
+
+    /// <summary>"3".</summary>
+    static ReadOnlySpan<char> Whole(int n, Span<char> into)
+    {
+        n.TryFormat(into, out var length, default, CultureInfo.InvariantCulture);
+        return into[..length];
     }
 
     /// <summary>"3/11".</summary>

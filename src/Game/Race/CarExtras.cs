@@ -13,13 +13,17 @@ public class CarExtras : Behaviour
     const float BurnRate = 0.05f;
     const float RechargeRate = 0.01f;
     const float PushPeriod = 0.1f;
-    const float PushAcceleration = 40f;
+    /// <summary>The push's acceleration, m/s², whatever the car's mass.</summary>
+    public const float PushAcceleration = 40f;
 
     public SceneObject? nos;
     public Image? nosSprite;
 
     public bool isNosStarted;
     public float nosAmount;
+
+    /// <summary>The pushes given so far: a ghost of the lap gives the same ones.</summary>
+    public int pushes;
 
     /// <summary>The charge burns and refills in the fixed steps, with the pushes it pays for.</summary>
     protected override void FixedUpdate()
@@ -62,6 +66,7 @@ public class CarExtras : Behaviour
             if (!isNosStarted) yield break;
             yield return Wait.Seconds(PushPeriod);
             SceneObject.GetComponent<RigidBody>()?.AddAcceleration(Transform.Forward * PushAcceleration);
+            pushes++;
         }
     }
 }

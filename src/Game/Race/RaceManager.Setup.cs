@@ -15,6 +15,9 @@ public partial class RaceManager
     const int DefaultTrack = 0;
     const int DefaultDifficulty = 0;
 
+    /// <summary>A time trial's laps: more than anyone drives.</summary>
+    public const int TimeTrialLaps = int.MaxValue;
+
     /// <summary>Reads the race choice. A value that names no level or no track scene can only come from a damaged
     /// store: it is logged and the default for an absent key is raced instead. The level selection stores the
     /// level's own laps and difficulty, so other ones are damage too (0 laps would be an instant win, 2^31 a race
@@ -45,6 +48,7 @@ public partial class RaceManager
         }
         difficulty = LevelsOwn(store, Keys.Difficulty, DefaultDifficulty, level.difficulty, "difficulty");
         totalOpponentCars = level.opponentCars;
+        if (timeTrial) (totalOpponentCars, totalLaps) = (0, TimeTrialLaps);
         MakeRoomForFinishers();
     }
 

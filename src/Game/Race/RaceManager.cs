@@ -87,6 +87,9 @@ public partial class RaceManager : Behaviour
     /// <summary>The recorded race this scene plays again, or none for a race of the stored choice.</summary>
     public Replay? replay;
 
+    /// <summary>True for a time trial: the player alone, laps without end.</summary>
+    public bool timeTrial;
+
     /// <summary>The fixed step a replay is seen from: the steps before it race unseen as the scene opens.</summary>
     public int replayFrom;
 
@@ -106,6 +109,7 @@ public partial class RaceManager : Behaviour
             return;
         }
         (replay, replayFrom) = Runtime.TryGet<RacePlan>(out var plan) ? plan.TakeReplay() : (null, 0);
+        timeTrial = replay == null && plan is { TimeTrial: true };
         raceSeed = replay?.Seed ?? Runtime.Random.Range(0, int.MaxValue);
         random = new GameRandom(raceSeed);
         GetCurrentRaceValues();

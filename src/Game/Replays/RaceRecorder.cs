@@ -22,7 +22,8 @@ public class RaceRecorder : Behaviour
     {
         raceManager ??= SceneObject.GetComponent<RaceManager>();
         var m = raceManager;
-        if (m == null || m.replay != null || m.myCar == null) return;
+        // A time trial keeps its laps as ghosts instead.
+        if (m == null || m.replay != null || m.timeTrial || m.myCar == null) return;
         replay = new Replay
         {
             // The track raced is the scene's, whatever the stored choice says.

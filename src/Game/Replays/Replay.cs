@@ -2,7 +2,8 @@ namespace Vexo.Game.Replays;
 
 /// <summary>A recorded race: what was raced (level, track, laps, seed, the player's car and avatar), the build that
 /// recorded it, how it ended, and the player's controls at every fixed step from the scene's first. Racing the same
-/// level from the same seed with these controls races it again, exactly.</summary>
+/// level from the same seed with these controls races it again, exactly. A time-trial lap kept as a ghost is one too,
+/// its finish the lap's time and its steps those of the lap alone, with its <see cref="Lap"/>.</summary>
 public sealed record Replay
 {
     public RaceKind Kind { get; init; }
@@ -23,4 +24,7 @@ public sealed record Replay
 
     /// <summary>The player's controls, one entry per fixed step.</summary>
     public ControlTrack Controls { get; init; } = new();
+
+    /// <summary>For a time-trial lap, what a ghost needs besides its steps; none for a race.</summary>
+    public GhostLap? Lap { get; init; }
 }

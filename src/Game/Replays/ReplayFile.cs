@@ -31,6 +31,7 @@ public static class ReplayFile
         var w = new ReplayWriter(plain);
         WriteHeader(w, replay);
         WriteControls(w, replay.Controls.Steps);
+        if (replay.Kind == RaceKind.TimeTrialLap) GhostLapSection.Write(w, replay.Lap ?? new GhostLap());
         var packed = new MemoryStream();
         using (var brotli = new BrotliStream(packed, CompressionLevel.SmallestSize, leaveOpen: true)) plain.WriteTo(brotli);
         var body = packed.ToArray();
@@ -61,7 +62,7 @@ public static class ReplayFile
             var r = new ReplayReader(Unpack(body));
             var replay = ReadHeader(r);
             ReadControls(r, replay.Controls);
-            return replay;
+            return replay.Kind == RaceKind.TimeTrialLap ? replay with { Lap = GhostLapSection.Read(r, replay.Controls.Count) } : replay;
         }
         catch (Exception e) when (e is InvalidDataException or EndOfStreamException or OverflowException or IOException)
         {
