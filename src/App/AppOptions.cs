@@ -24,6 +24,7 @@ sealed record AppOptions
     public bool Fullscreen { get; init; }
     public bool Verbose { get; init; }
     public bool Help { get; init; }
+    public bool Version { get; init; }
 
     /// <summary>The options in the order the help lists them. A new option is one line here and its field above.</summary>
     static readonly Declaration[] Declarations =
@@ -42,6 +43,7 @@ sealed record AppOptions
         Text("--replay", "PATH", "play the replay at PATH in the window; with --headless, race it again and print whether it finishes at its recorded time (exit 0 yes, 3 no, 2 a file it can't race)", (o, path) => o with { Replay = path }),
         Flag("--fullscreen", "open the window full screen (F11 toggles)", (o, on) => o with { Fullscreen = on }),
         Flag("--verbose", "also write the log to the console", (o, on) => o with { Verbose = on }),
+        Flag("--version", "print the version and the commit it was built from, and exit", (o, on) => o with { Version = on }),
     ];
 
     /// <summary>Checks between options, made once every value is read.</summary>
@@ -96,7 +98,7 @@ sealed record AppOptions
     {
         // Named here, not after the process: under dotnet or a test host the usage still says VexoRacing.
         var command = new RootCommand("Vexo Racing, a 3D circuit-racing game") { HelpName = "VexoRacing" };
-        // The game takes no --version and no [directives]; its help is declared like the other options.
+        // The game takes no [directives]; its help and its --version are declared like the other options.
         command.Options.Clear();
         command.Directives.Clear();
         foreach (var d in Declarations) command.Add(d.Option);

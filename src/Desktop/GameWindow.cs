@@ -60,6 +60,7 @@ sealed class GameWindow : ISubsystem, IDisposable
             frames++;
             captureThisFrame = capturePath != null && frames == options.Frames;
             runtime.RunFrame(frames == 1 ? 1f / 60f : Raylib.GetFrameTime());
+            if (frames == 1) LogFirstFrame();
             if (frames == options.Frames)
             {
                 LogFrameTime(frames, clock);
@@ -99,6 +100,13 @@ sealed class GameWindow : ISubsystem, IDisposable
     void LogFrameTime(int frames, System.Diagnostics.Stopwatch clock) =>
         Log.Info($"The window ran {frames} frames at {clock.Elapsed.TotalMilliseconds / Math.Max(1, frames):F2} ms a frame; " +
             $"the last drew {scene.DrawnLastFrame} meshes of {runtime.Objects.Count} objects");
+
+    // How long a player waits for the game to show: the start-up's one figure, in every log.
+    static void LogFirstFrame()
+    {
+        var sinceStart = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+        Log.Info($"The first frame is on screen, {sinceStart.TotalSeconds:F2} s after the process started");
+    }
 
     void ReadScreenSize()
     {

@@ -15,9 +15,10 @@ public static class OptionsPanelBuilder
     public const string PanelName = "PANEL_OPTIONS";
     public const string BackButton = "Options_Back";
     public const string OpenButton = "Button_Options";
+    public const string VersionLabel = "Text_Version";
     const int SortOrder = 40;
     const float RowHeight = 84f;
-    const float RowSpacing = 96f;
+    const float RowSpacing = 88f;
     const float ColumnWidth = 710f;
     static readonly Vector2 CardSize = new(1600, 960);
 
@@ -40,10 +41,10 @@ public static class OptionsPanelBuilder
         var right = CardSize.X - 70f - ColumnWidth;
         Section(card, "SOUND", left, 150);
         var y = 195f;
-        foreach (var option in new[] { OptionList.MasterVolume, OptionList.EffectsVolume, OptionList.EngineVolume, OptionList.UiVolume })
+        foreach (var option in new[] { OptionList.MasterVolume, OptionList.EffectsVolume, OptionList.EngineVolume, OptionList.UiVolume, OptionList.MusicVolume })
             Row(card, screen, option, left, ref y);
-        Section(card, "DRIVING", left, 590);
-        y = 635f;
+        Section(card, "DRIVING", left, 640);
+        y = 685f;
         foreach (var option in new[] { OptionList.TouchControls, OptionList.SteeringSensitivity, OptionList.Units })
             Row(card, screen, option, left, ref y);
 
@@ -54,6 +55,9 @@ public static class OptionsPanelBuilder
         Wide(card, "Options_Controls", "CONTROLS", right, 635, Look.Button, screen.OpenControls);
         Wide(card, "Options_Defaults", "DEFAULTS", right, 731, Look.Button, screen.ResetToDefaults);
         Wide(card, BackButton, "BACK", right, 827, Look.Go, screen.Close);
+        // Which build this is, for a player reporting a fault.
+        Make.Label(card, VersionLabel, At(Anchor.TopRight, new Vector2(-48, 52), new Vector2(520, 40)), "VERSION " + BuildVersion.Text,
+            Look.Small with { Color = Look.MutedText, Alignment = HorizontalAlignment.Right });
         return root;
     }
 

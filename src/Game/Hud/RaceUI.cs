@@ -53,9 +53,11 @@ public class RaceUI : Behaviour
     (int Place, int Cars, int Lap, int Laps) shownStanding = (-1, -1, -1, -1);
     int shownTimer = -1;
     string? timerText;
+    double raceStartedAt;
 
     protected override void Start()
     {
+        raceStartedAt = Time.Time;
         raceManager = Runtime.Find(RaceObjects.Manager)?.GetComponent<RaceManager>();
         // The lights release the cars, the timer times them and the nitro pushes them: they run in the fixed steps,
         // so a race comes out the same at any frame rate. The texts only show, between frames.
@@ -221,6 +223,7 @@ public class RaceUI : Behaviour
             timer = RaceTimes.Milliseconds(finish) / 1000;
             raceManager?.recorder?.Finish(finish);
         }
+        Log.Info($"The race is over for the player, in place {place}, {Time.Time - raceStartedAt:F2} s after the track loaded");
         if (raceManager != null) ShowStanding(place, raceManager.totalLaps);
         ShowTimer();
         goSignal?.SetActive(false);
