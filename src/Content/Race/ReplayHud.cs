@@ -12,8 +12,9 @@ using static Vexo.Platform.Ui.Placement;
 
 namespace Vexo.Content.Race;
 
-/// <summary>What a race shows while it plays a replay: a "REPLAY" badge under the timer, and along the bottom the
-/// seeking and pause buttons, the timeline with the time, the speed with its buttons, the camera and leave. The keys:
+/// <summary>What a race shows while it plays a replay: a "REPLAY" badge in the top corner, the timeline with the time
+/// across the bottom, and under it the seeking and pause buttons on the left and the speed, the camera and leave on
+/// the right, either side of the speed read-out. The keys:
 /// Space pauses, Left and Right seek, Up and Down change the speed, C the camera and Esc leaves.</summary>
 static class ReplayHud
 {
@@ -49,35 +50,39 @@ static class ReplayHud
         director.driving = ingame.SelfAndDescendants().Where(o => hidden.Contains(o.Name)).ToArray();
 
         var panel = Make.Node(canvas, "ReplayPanel", Fill());
-        var badge = Make.Panel(panel, "Badge", At(Anchor.Top, new Vector2(0, 152), new Vector2(220, 56)), Badge.WithAlpha(220), 28f).SceneObject;
-        Make.Label(badge, "Caption", Fill(), "REPLAY", Look.Small with { Size = 32 });
+        // The badge stands where the race's own buttons were; the speed read-out keeps the bottom's middle.
+        var badge = Make.Panel(panel, "Badge", At(Anchor.TopRight, new Vector2(-40, 40), new Vector2(300, 100)), Badge.WithAlpha(220), 50f).SceneObject;
+        Make.Label(badge, "Caption", Fill(), "REPLAY", Look.Body);
 
-        var strip = Make.Panel(panel, "Controls", At(Anchor.Bottom, new Vector2(0, -30), new Vector2(1840, 140)), Look.Glass, 36f).SceneObject;
-        Button(strip, Back, -830, ButtonSize, "-10 S", director.SeekBack);
-        director.textPause = Button(strip, Pause, -650, ButtonSize, "PAUSE", director.TogglePause);
-        Button(strip, Ahead, -470, ButtonSize, "+10 S", director.SeekAhead);
+        var seeking = Make.Panel(panel, "Seeking", At(Anchor.BottomLeft, new Vector2(40, -30), new Vector2(580, 124)), Look.Glass, 36f).SceneObject;
+        Button(seeking, Back, -190, ButtonSize, "-10 S", director.SeekBack);
+        director.textPause = Button(seeking, Pause, 0, ButtonSize, "PAUSE", director.TogglePause);
+        Button(seeking, Ahead, 190, ButtonSize, "+10 S", director.SeekAhead);
 
-        var bar = Make.Panel(strip, "Timeline", At(Anchor.Left, new Vector2(560, 18), new Vector2(560, 26)), Look.Inset, 13f).SceneObject;
-        var fill = Make.Panel(bar, "Fill", At(Anchor.Left, new Vector2(3, 0), new Vector2(554, 20)), Badge, 10f);
+        var viewing = Make.Panel(panel, "Viewing", At(Anchor.BottomRight, new Vector2(-40, -30), new Vector2(760, 124)), Look.Glass, 36f).SceneObject;
+        Button(viewing, Slower, -310, SmallButton, "-", director.Slower);
+        director.textSpeed = Make.Label(viewing, "Speed", At(Anchor.Center, new Vector2(-210, 0), new Vector2(110, 96)), "x1", Look.Body);
+        Button(viewing, Faster, -110, SmallButton, "+", director.Faster);
+        Button(viewing, Camera, 70, ButtonSize, "CAMERA", director.ToggleCamera);
+        Button(viewing, Leave, 265, ButtonSize, "LEAVE", director.Leave);
+
+        // The timeline runs the width of the screen above the buttons, with the time over its start.
+        var bar = Make.Panel(panel, "Timeline", At(Anchor.Bottom, new Vector2(0, -172), new Vector2(1840, 20)), Look.Glass, 10f).SceneObject;
+        var fill = Make.Panel(bar, "Fill", At(Anchor.Left, new Vector2(3, 0), new Vector2(1834, 14)), Badge, 7f);
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
         director.timeline = fill;
-        director.textTime = Make.Label(strip, "Time", At(Anchor.Left, new Vector2(560, -30), new Vector2(560, 44)), "0:00 / -:--", Look.Small);
-
-        Button(strip, Slower, 300, SmallButton, "-", director.Slower);
-        director.textSpeed = Make.Label(strip, "Speed", At(Anchor.Center, new Vector2(400, 0), new Vector2(110, 96)), "x1", Look.Body with { Bold = true });
-        Button(strip, Faster, 500, SmallButton, "+", director.Faster);
-        Button(strip, Camera, 640, ButtonSize, "CAMERA", director.ToggleCamera);
-        Button(strip, Leave, 820, ButtonSize, "LEAVE", director.Leave);
+        director.textTime = Make.Label(panel, "Time", At(Anchor.BottomLeft, new Vector2(48, -198), new Vector2(400, 44)), "0:00 / -:--",
+            Look.Small with { Alignment = HorizontalAlignment.Left });
         director.panel = panel;
         panel.SetActive(false);
         return director;
     }
 
-    /// <summary>A caption button <paramref name="x"/> from the strip's middle; its caption, for the director to change.</summary>
-    static TextLabel Button(SceneObject strip, string name, float x, Vector2 size, string caption, Action press)
+    /// <summary>A caption button <paramref name="x"/> from its panel's middle; its caption, for the director to change.</summary>
+    static TextLabel Button(SceneObject group, string name, float x, Vector2 size, string caption, Action press)
     {
-        var button = CaptionButton(strip, name, At(Anchor.Center, new Vector2(x, 0), size), caption, Look.Button);
+        var button = CaptionButton(group, name, At(Anchor.Center, new Vector2(x, 0), size), caption, Look.Button);
         button.OnClick.AddListener(press);
         return button.SceneObject.Find("Caption")!.GetComponent<TextLabel>()!;
     }
