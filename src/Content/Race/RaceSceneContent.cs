@@ -56,7 +56,7 @@ public static class RaceSceneContent
         var camera = all.FirstOrDefault(o => o.Name == RaceObjects.Camera);
         AddSoundsAndEffects(uiObject, ui, camera, track);
         ReplayHud.Build(canvas, uiObject, ui, manager, ingame, camera);
-        TimeTrialHud.Build(canvas, managerObject, manager);
+        TimeTrialHud.Build(canvas, managerObject, manager, ingame);
         list.Add(EffectsObject());
         list.Add(OptionsPanelBuilder.Build());
         return list;

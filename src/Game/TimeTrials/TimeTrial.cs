@@ -30,6 +30,10 @@ public class TimeTrial : Behaviour
 
     public RaceManager? raceManager;
     public SceneObject? readout;
+    /// <summary>What the HUD shows in a race and a time trial has no use for (the gap to the car ahead).</summary>
+    public SceneObject? raceOnly;
+    /// <summary>The gap's panel, shown once there is a ghost to be behind or ahead of.</summary>
+    public SceneObject? gapPanel;
     public TextLabel? textGap;
     public TextLabel? textSplit;
 
@@ -63,6 +67,8 @@ public class TimeTrial : Behaviour
         var on = raceManager is { timeTrial: true, myCar: not null, myCarController: not null } && TrackPath.Find(Runtime)?.Line is not null;
         readout?.SetActive(on);
         if (!on) return;
+        raceOnly?.SetActive(false);
+        gapPanel?.SetActive(false);
         player = raceManager!.myCar;
         car = raceManager.myCarController;
         body = car!.Body;
@@ -88,6 +94,7 @@ public class TimeTrial : Behaviour
         if (player == null) return;
         if (textGap != null && Gap is { } gap)
         {
+            if (gapPanel is { ActiveSelf: false }) gapPanel.SetActive(true);
             // Written again only when it changes at the hundredths shown.
             var hundredths = (int)Math.Round(gap * 100);
             if (hundredths != shownGap) SetSigned(textGap, "GHOST ", gap, 2);
