@@ -1,7 +1,5 @@
 using System.Numerics;
-using System.Globalization;
 using Vexo.Game.Data;
-using Vexo.Game.TimeTrials;
 using Vexo.Platform.Core;
 using Vexo.Platform.Graphics;
 using Vexo.Platform.Physics;
@@ -29,7 +27,7 @@ public static class CarTemplates
         .ToArray();
 
     /// <summary>A ghost's body and wheels: a pale see-through blue, drawn over the road like glass.</summary>
-    static readonly Color GhostTint = new(150, 200, 255, 110);
+    static readonly Color GhostTint = new(215, 235, 255, 165);
 
     /// <summary>Registers every car template, its ghost and both markers.</summary>
     public static void AddTo(Resources resources)
@@ -37,7 +35,7 @@ public static class CarTemplates
         foreach (var design in CarDesigns.All)
         {
             resources.AddTemplate(ResourcePaths.Car(design.Id), () => Build(design));
-            resources.AddTemplate(TimeTrial.GhostTemplate + design.Id.ToString(CultureInfo.InvariantCulture), () => BuildGhost(design));
+            resources.AddTemplate(ResourcePaths.Ghost(design.Id), () => BuildGhost(design));
         }
         TargetMarkers.AddTo(resources);
     }

@@ -25,7 +25,6 @@ public class TimeTrial : Behaviour
 {
     const float SplitSeconds = 3f;
     const int Sectors = 3;
-    public const string GhostTemplate = "Ghosts/";
     static readonly Color Faster = new(96, 220, 120), Slower = new(240, 80, 70);
 
     public RaceManager? raceManager;
@@ -182,7 +181,7 @@ public class TimeTrial : Behaviour
     {
         if (ghost != null) Runtime.Destroy(ghost.Controller.SceneObject);
         var record = GameData.instance?.GetCarById(carId);
-        var o = record == null ? null : Runtime.Instantiate(GhostTemplate + carId);
+        var o = record == null ? null : Runtime.Instantiate(ResourcePaths.Ghost(carId));
         if (o?.GetComponent<VehicleController>() is not { } controller) return null;
         o.Name = GhostName(carId);
         o.SetActive(true);
