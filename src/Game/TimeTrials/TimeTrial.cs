@@ -191,10 +191,16 @@ public class TimeTrial : Behaviour
         return new GhostCar(controller, CarValues.NitroPower(tuned));
     }
 
-    /// <summary>A ghost lap kept for this track and class, when it is one this game can drive.</summary>
+    /// <summary>A ghost lap kept for this track and class, when it is one this game can drive: a file is outside
+    /// input, and a ghost started from numbers that are no place would share the player's physics world.</summary>
     void TakeBest(Replay? lap)
     {
         if (lap is not { Kind: RaceKind.TimeTrialLap, Lap: { } ghostLap } || lap.Controls.Count == 0) return;
+        if (!ghostLap.Start.All(Plausible) || !ghostLap.Resets.All(r => Plausible(r.Position.Length()) && Plausible(r.Rotation.Length())))
+        {
+            Log.Warning($"The ghost of track {track} in class {CarClass.Name(carClass)} is damaged; the time trial runs without it");
+            return;
+        }
         best = lap;
         bestProfile = new LapProfile(ghostLap.Distances);
     }
@@ -219,4 +225,7 @@ public class TimeTrial : Behaviour
     }
 
     static string GhostName(int carId) => "Ghost " + carId;
+
+    /// <summary>A number a car's motion on a track can hold: finite, and within a hundred kilometres.</summary>
+    static bool Plausible(float value) => float.IsFinite(value) && MathF.Abs(value) < 1e5f;
 }

@@ -69,6 +69,28 @@ public sealed class TimeTrialTests : IDisposable
         Assert.Equal(RaceKind.TimeTrialLap, kept.Kind);
     }
 
+    [Fact]
+    public void A_damaged_ghost_is_left_out_and_the_trial_runs_on_without_it()
+    {
+        var steps = new ControlTrack();
+        for (var i = 0; i < 3000; i++) steps.Add(new ControlFrame(0, ControlFrame.Scale, 0, ControlButtons.None));
+        var broken = new Replay
+        {
+            Kind = RaceKind.TimeTrialLap, Track = 0, Car = 0, FinishMs = 30_000, Controls = steps,
+            Lap = new GhostLap { Start = Enumerable.Repeat(float.NaN, 60).ToArray(), Distances = new float[3000] },
+        };
+        Assert.True(new ReplayStore(dataFolder).Save(ReplayStore.GhostLap(0, 0), broken));
+        using var log = Log.Capture();
+
+        var (tracks, _) = Trial(laps: 1);
+
+        Assert.Contains(tracks.steps, s => s.Checkpoint >= 1);
+        // No ghost until the lap just driven, the best now, takes its place at its end.
+        Assert.All(tracks.steps.SkipLast(1), s => Assert.Null(s.Ghost));
+        Assert.NotNull(tracks.steps[^1].Ghost);
+        Assert.Contains(log.Lines, l => l.Contains("is damaged; the time trial runs without it"));
+    }
+
     (Tracks Tracks, MemorySettingsStore Store) Trial(int laps)
     {
         var store = new MemorySettingsStore();
