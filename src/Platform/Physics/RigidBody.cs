@@ -185,16 +185,19 @@ public sealed partial class RigidBody : Component
     }
 
     /// <summary>How many seconds before the end of the last step the body's bounds first touched a fixed box trigger,
-    /// had the step moved it in a straight line: 0 when it only touched at the end, the whole step when it was inside
-    /// from the start. A race times a car's pass through a gate by it, finer than the step.</summary>
+    /// had it kept the last step's motion: 0 when it only touched at the end, up to a few steps (the world reports a
+    /// trigger a step after the overlap begins). A race times a car's pass through a gate by it, finer than the step.</summary>
     public float SecondsInside(Collider trigger)
     {
         if (body == null || trigger is not BoxCollider { TriggerBox: { } box }) return 0f;
         var bounds = Bounds();
         if (!box.Overlaps(bounds)) return 0f;
-        var moved = pose.Position - lastPose.Position;
-        return (1f - box.EntryShare(bounds, moved)) * GameTime.FixedDeltaTime;
+        var moved = (pose.Position - lastPose.Position) * LookBackSteps;
+        return (1f - box.EntryShare(bounds, moved)) * LookBackSteps * GameTime.FixedDeltaTime;
     }
+
+    /// <summary>How many steps back <see cref="SecondsInside"/> looks for the moment of entry.</summary>
+    const int LookBackSteps = 3;
 
     /// <summary>The world-space velocity of a world point fixed to the body.</summary>
     public Vector3 GetPointVelocity(Vector3 worldPoint) => Velocity + Vector3.Cross(AngularVelocity, worldPoint - WorldCenterOfMass);
