@@ -56,18 +56,9 @@ public sealed class FrameRateDeterminismTests : IDisposable
     (Replay? Replay, IReadOnlyList<string> Finishers, string Field) Race(Func<int, float> frameTime, bool player = false)
     {
         var store = new MemorySettingsStore();
-        store.SetInt(Keys.Level, Level);
-        // The controls card, which holds a new profile's first race, has been seen.
-        store.SetInt(ControlsCard.ClosedKey, 1);
-        using var runtime = PlatformRuntime.Create(GameContent.BuildList(), store, seed: 8);
-        runtime.DataFolder = dataFolder;
-        GameContent.Register(runtime);
+        using var runtime = GameRuntime.Create(store, dataFolder, seed: 8);
         RaceManager.autopilot = player;
-        runtime.LoadFirstScene(0);
-        var catalogue = new GameData();
-        catalogue.AddDefaultLevels();
-        runtime.LoadScene(RaceChoice.SceneName(catalogue.levels[Level].trackNumber));
-        runtime.RunFrame(GameTime.FixedDeltaTime);
+        GameRuntime.RaceLevel(runtime, store, Level);
         var reader = new SceneObject("FieldReader").AddComponent<FieldReader>();
         runtime.Spawn(reader.SceneObject);
         var manager = runtime.Find(RaceObjects.Manager)!.GetComponent<RaceManager>()!;

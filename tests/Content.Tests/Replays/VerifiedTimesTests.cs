@@ -1,4 +1,5 @@
 using Vexo.Content.Race;
+using Vexo.Content.Tests.Race;
 using Vexo.Game.Data;
 using Vexo.Game.Hud;
 using Vexo.Game.Race;
@@ -64,17 +65,9 @@ public sealed class VerifiedTimesTests : IDisposable
     (int Ms, MemorySettingsStore Store) WinLevelOne()
     {
         var store = new MemorySettingsStore();
-        store.SetInt(ControlsCard.ClosedKey, 1);
-        using var runtime = PlatformRuntime.Create(GameContent.BuildList(), store, seed: 42);
-        runtime.DataFolder = dataFolder;
-        runtime.Get<Vexo.Platform.Graphics.Screen>().Drawn = false;
-        GameContent.Register(runtime);
+        using var runtime = GameRuntime.Create(store, dataFolder, seed: 42);
         RaceManager.autopilot = true;
-        runtime.LoadFirstScene(0);
-        var catalogue = new GameData();
-        catalogue.AddDefaultLevels();
-        RaceChoice.Store(store, 0, catalogue.levels[0]);
-        runtime.LoadScene(RaceChoice.SceneName(catalogue.levels[0].trackNumber));
+        GameRuntime.RaceLevel(runtime, store, 0);
         new HeadlessHost(runtime).RunUntil(() => runtime.Find(RaceObjects.Hud)?.GetComponent<RaceUI>() is { playerFinished: true }, 30_000);
         runtime.Get<ReplayStore>().Flush();
         var best = runtime.Get<Leaderboard>().BestTime(0);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vexo.Content.Tests.Race;
 using Vexo.Game.Data;
 using Vexo.Game.Hud;
 using Vexo.Game.Race;
@@ -95,11 +96,7 @@ public sealed class TimeTrialTests : IDisposable
     {
         var store = new MemorySettingsStore();
         store.SetInt(Keys.Level, 0);
-        store.SetInt(ControlsCard.ClosedKey, 1);
-        using var runtime = PlatformRuntime.Create(GameContent.BuildList(), store, seed: 3);
-        runtime.DataFolder = dataFolder;
-        runtime.Get<Vexo.Platform.Graphics.Screen>().Drawn = false;
-        GameContent.Register(runtime);
+        using var runtime = GameRuntime.Create(store, dataFolder, seed: 3);
         RaceManager.autopilot = true;
         runtime.Get<RacePlan>().StartTimeTrials();
         runtime.LoadFirstScene(runtime.Scenes.IndexOf("Track0"));
