@@ -34,6 +34,8 @@ static class Program
             return ExitCode.Normal;
         }
 
+        // Racing a replay again to judge it needs no data folder, so it runs beside a game that holds one.
+        if (options.Replay != null && options.Headless) return ReplayLaunch.Check(options.Replay, options.Verbose);
         // A player who started the game from a desktop sees no console: the window says what the line says.
         Action<string>? showFault = options.Headless ? null : reason => DesktopHost.ShowFault(reason, options.Frames, options.Screenshot, options.Verbose, WindowIcon);
         return StartupGuard.Run(options.DataDir, options.Verbose, folder => Run(options, folder), showFault);
@@ -68,6 +70,9 @@ static class Program
                 using (runtime)
                 {
                     if (exitCode != ExitCode.Normal) return exitCode;
+                    // The game's own statics are the thread's that runs the runtime: set here, not where it was made.
+                    RaceManager.autopilot = options.Autopilot;
+                    RaceManager.autopilotSkill = options.AutopilotSkill;
                     if (options.Headless) exitCode = RunHeadless(options, runtime, firstScene, recording);
                     else
                     {
@@ -117,9 +122,13 @@ static class Program
             }
         }
 
+        if (options.Replay != null)
+        {
+            if (ReplayLaunch.Load(options.Replay) is not { } replay) return (store, runtime, firstScene, ReplayLaunch.CantRace);
+            ReplayLaunch.PlayInWindow(runtime, replay);
+            firstScene = ReplayLaunch.SceneOf(runtime, replay);
+        }
         if (options.Overlay != null) OverlayPreview.Spawn(runtime, options.Overlay);
-        RaceManager.autopilot = options.Autopilot;
-        RaceManager.autopilotSkill = options.AutopilotSkill;
         // Without a window nothing is drawn, so the tracks' meshes are never made.
         if (options.Headless) runtime.Get<Screen>().Drawn = false;
         var levelFound = options.Level is not int level || LevelLaunch.Prepare(runtime, level);

@@ -5,6 +5,9 @@ using Vexo.Content.Race;
 using Vexo.Content.Sprites;
 using Vexo.Content.Tracks;
 using Vexo.Game.Options;
+using Vexo.Game.Race;
+using Vexo.Game.Replays;
+using Vexo.Platform.GameService;
 using Vexo.Platform.Core;
 using Vexo.Platform.Graphics;
 using Vexo.Platform.Ui;
@@ -36,6 +39,9 @@ public static class GameContent
     public static void Register(Runtime runtime)
     {
         var options = runtime.Add(new GameOptions());
+        runtime.Add(new RacePlan());
+        var replays = runtime.Add(new ReplayStore(runtime.DataFolder));
+        runtime.Get<Leaderboard>().Proofs = new ReplayVerifier(replays, ReplayRace.Problem, r => ReplayRace.Run(r).Matches);
         RaceWarmUp.Start();
         GameSprites.Register(runtime.Resources);
         HouseAds.Register(runtime);
@@ -46,5 +52,6 @@ public static class GameContent
         MenuKeys.Map(ui);
         ConfirmDialogBuilder.Map(ui);
         ControlsCardBuilder.Map(ui);
+        ReplayHud.Map(ui);
     }
 }

@@ -26,15 +26,41 @@ public static class CarTemplates
                 NitroFlameMesh.Build(ExhaustSpacing(d)))))
         .ToArray();
 
-    /// <summary>Registers every car template and both markers.</summary>
+    /// <summary>A ghost's body and wheels: a pale see-through blue, drawn over the road like glass.</summary>
+    static readonly Color GhostTint = new(215, 235, 255, 165);
+
+    /// <summary>Registers every car template, its ghost and both markers.</summary>
     public static void AddTo(Resources resources)
     {
         foreach (var design in CarDesigns.All)
+        {
             resources.AddTemplate(ResourcePaths.Car(design.Id), () => Build(design));
+            resources.AddTemplate(ResourcePaths.Ghost(design.Id), () => BuildGhost(design));
+        }
         TargetMarkers.AddTo(resources);
     }
 
     public static SceneObject Build(CarDesign d)
+    {
+        var car = BuildMoving(d);
+        Race.CarNitroFitting.Fit(car);
+        Race.CarSoundFitting.Fit(car, d.Id, ExhaustSpacing(d));
+        return car;
+    }
+
+    /// <summary>A ghost of the model: the same body, wheels and vehicle controller, so it drives exactly as the car
+    /// does, but a phantom that meets only the road, see-through, silent and without a nitro of its own (its lap's
+    /// pushes come from the lap).</summary>
+    public static SceneObject BuildGhost(CarDesign d)
+    {
+        var car = BuildMoving(d);
+        car.GetComponent<RigidBody>()!.IsPhantom = true;
+        foreach (var renderer in car.GetComponentsInChildren<MeshRenderer>()) renderer.Color = GhostTint;
+        return car;
+    }
+
+    /// <summary>The car that moves: its body with the collider, the model and wheels, the controller and the flame.</summary>
+    static SceneObject BuildMoving(CarDesign d)
     {
         var (bodyMesh, wheelMesh, coarseWheel, flameMesh) = meshes[d.Id].Value;
         var car = new SceneObject(d.Id.ToString());
@@ -63,8 +89,6 @@ public static class CarTemplates
         flame.Transform.LocalPosition = new Vector3(0f, d.RideHeight + 0.2f, d.Length / 2f + 0.04f);
         flame.AddComponent(new MeshRenderer { Mesh = flameMesh, Unlit = true });
         flame.SetActive(false);
-        Race.CarNitroFitting.Fit(car);
-        Race.CarSoundFitting.Fit(car, d.Id, ExhaustSpacing(d));
         return car;
     }
 

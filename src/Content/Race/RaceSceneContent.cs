@@ -3,6 +3,7 @@ using Vexo.Content.Sounds;
 using Vexo.Content.Sounds.Music;
 using Vexo.Game.Hud;
 using Vexo.Game.Race;
+using Vexo.Game.Replays;
 using Vexo.Game.Services;
 using Vexo.Platform.Core;
 using Vexo.Platform.Graphics;
@@ -30,6 +31,8 @@ public static class RaceSceneContent
             return list;
         }
         var manager = managerObject.AddComponent<RaceManager>();
+        manager.recorder = managerObject.AddComponent<RaceRecorder>();
+        manager.recorder.raceManager = manager;
         var ui = uiObject.AddComponent<RaceUI>();
         ui.timing = uiObject.AddComponent<RaceTiming>();
         ui.timing.raceManager = manager;
@@ -50,7 +53,10 @@ public static class RaceSceneContent
         var ingamePanel = ingame.AddComponent<UI_IngamePanel>();
         ingamePanel.pausePanel = pause;
         ingamePanel.imageNOS = ui.imageNOS;
-        AddSoundsAndEffects(uiObject, ui, all.FirstOrDefault(o => o.Name == RaceObjects.Camera), track);
+        var camera = all.FirstOrDefault(o => o.Name == RaceObjects.Camera);
+        AddSoundsAndEffects(uiObject, ui, camera, track);
+        ReplayHud.Build(canvas, uiObject, ui, manager, ingame, camera);
+        TimeTrialHud.Build(canvas, managerObject, manager, ingame);
         list.Add(EffectsObject());
         list.Add(OptionsPanelBuilder.Build());
         return list;

@@ -36,6 +36,7 @@ public static class TrackScene
         yield return waypoints;
         yield return DrivingPath(model, waypoints);
         yield return StartPositions(model);
+        yield return TracksideCameraSpots.Build(model);
         yield return new SceneObject(RaceObjects.Manager);
         yield return new SceneObject(RaceObjects.Hud);
         yield return ChaseCamera(model);

@@ -9,7 +9,8 @@ using Vexo.Platform.Store;
 namespace Vexo.Game.Menu;
 
 /// <summary>The level selection panel: pages through the levels one at a time with wrap-around, and while an
-/// unlocked level is on show, stores it as the race choice that the race button starts.</summary>
+/// unlocked level is on show, stores it as the race choice that the race button starts, and offers a time trial on
+/// its track.</summary>
 public class UI_LevelSelection : Behaviour
 {
     /// <summary>Difficulties run up to this; a full bar.</summary>
@@ -22,6 +23,7 @@ public class UI_LevelSelection : Behaviour
     public Image? imageDifficultyBar;
     public TextLabel? textOpponents;
     public TextLabel? textTotalLaps;
+    public SceneObject? buttonTimeTrial;
     public int currentLevel;
 
     // The details are shown every frame; their texts are built only when another level comes on show.
@@ -61,17 +63,29 @@ public class UI_LevelSelection : Behaviour
             imageLocked?.SetActive(false);
             RaceChoice.Store(store, currentLevel, level);
             bottomBar?.ShowRaceButton();
+            if (buttonTimeTrial is { ActiveSelf: false }) buttonTimeTrial.SetActive(true);
         }
         else
         {
             imageLocked?.SetActive(true);
             bottomBar?.HideRaceButton();
+            if (buttonTimeTrial is { ActiveSelf: true }) buttonTimeTrial.SetActive(false);
         }
         textTitle!.Text = level.title;
         textReward!.Text = rewardText;
         imageDifficultyBar!.FillAmount = level.difficulty / DifficultyScale;
         textTotalLaps!.Text = lapsText;
         textOpponents!.Text = opponentsText;
+    }
+
+    /// <summary>Races the shown level's track alone, against the ghost of its best lap, for as many laps as the
+    /// player likes; the race button races again.</summary>
+    public void TimeTrial()
+    {
+        if (Runtime.Get<ISettingsStore>().GetInt(Keys.LevelUnlocked(currentLevel), 0) != 1) return;
+        ShowLevelDetails();
+        Runtime.Get<RacePlan>().StartTimeTrials();
+        Runtime.LoadScene(RaceChoice.SceneName(GameData.instance!.levels[currentLevel].trackNumber));
     }
 
     /// <summary>The highest level of <paramref name="levelCount"/> whose unlock mark is 1, where a player picks up;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Vexo.Game.Replays;
 using Vexo.Platform.Core;
 using Vexo.Platform.Physics;
 using Vexo.Platform.Vehicles;
@@ -85,13 +86,20 @@ public partial class RaceManager
     }
 
     /// <summary>At each fixed step: the player's controls, sampled from the live input and passed through
-    /// <see cref="controlsOverride"/> when one is set, reach the car before it moves.</summary>
+    /// <see cref="controlsOverride"/> when one is set, reach the car before it moves, as a replay keeps them (the
+    /// recorder takes them down there, and a replay hands them back the same).</summary>
     void DriveAtFixedStep()
     {
         if (sampler == null) return;
         var live = sampler.Sample(myCarController?.ForwardSpeed ?? 0f, Time.DeltaTime);
-        ApplyControls(controlsOverride?.Invoke(live) ?? live);
+        var step = ControlFrame.Of(controlsOverride?.Invoke(live) ?? live);
+        recorder?.Record(step);
+        ApplyControls(step.ToControls());
     }
+
+    /// <summary>A replay's controls for the step about to run; past its end, nothing is pressed.</summary>
+    PlayerControls RecordedStep() =>
+        replay != null && stepsRaced < replay.Controls.Count ? replay.Controls[stepsRaced].ToControls() : default;
 
     /// <summary>The nitro push: an impulse along the car's forward axis at every physics step while nitro burns.</summary>
     void NOS()

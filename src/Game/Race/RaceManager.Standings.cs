@@ -1,5 +1,6 @@
 using Vexo.Game.Data;
 using Vexo.Platform.Core;
+using Vexo.Platform.GameService;
 using Vexo.Platform.Vehicles;
 
 namespace Vexo.Game.Race;
@@ -8,7 +9,8 @@ public partial class RaceManager
 {
     const float StandingsPeriod = 0.25f;
 
-    /// <summary>The standings task: a pass after <paramref name="delay"/>, then one every 0.25 s for the whole scene.</summary>
+    /// <summary>The standings task: a pass after <paramref name="delay"/>, then one every 0.25 s for the whole scene,
+    /// in the fixed steps (the catch-up it sets drives the opponents).</summary>
     public IEnumerator<Wait> UpdatePositionsThread(float delay)
     {
         yield return Wait.Seconds(delay);
@@ -33,7 +35,7 @@ public partial class RaceManager
     {
         if (raceWinners.Contains(car)) return;
         raceWinners.Add(car);
-        raceWinnerTimes.Add(raceUI?.timer ?? 0);
+        raceWinnerTimes.Add(raceUI?.timing is { } timing ? RaceTimes.Milliseconds(timing.Stamp(car)) : (raceUI?.timer ?? 0) * 1000);
         var controller = car.thisCarObject?.GetComponent<VehicleController>();
         if (controller != null) DisableCar(controller);
         if (car.carType != Car.UserType.PLAYER) return;

@@ -1,5 +1,6 @@
 using Vexo.Game.Data;
 using Vexo.Game.Hud;
+using Vexo.Game.Replays;
 using Vexo.Platform.Core;
 using Vexo.Platform.Vehicles;
 using Vexo.Platform.Graphics;
@@ -20,11 +21,20 @@ public partial class RaceManager : Behaviour
         GAMEOVER = 2,
     }
 
-    /// <summary>Set for a run of the game: an AI driver drives the player's car (demonstrations, soak runs, benchmarks).</summary>
+    /// <summary>Set for a run of the game: an AI driver drives the player's car (demonstrations, soak runs, benchmarks).
+    /// The thread's, as the runtime is: a replay re-raced on a worker is driven by its recording.</summary>
+    [ThreadStatic]
     public static bool autopilot;
 
+    [ThreadStatic]
+    static float? skill;
+
     /// <summary>The skill of the autopilot's driver, 0 (a first-time keyboard player) to 1 (full pace); see <see cref="PlayerAutopilot"/>.</summary>
-    public static float autopilotSkill = 1f;
+    public static float autopilotSkill
+    {
+        get => skill ?? 1f;
+        set => skill = value;
+    }
 
     public RaceUI? raceUI;
     public int levelID;
@@ -39,7 +49,7 @@ public partial class RaceManager : Behaviour
     public List<Car> raceCars = new();
     public List<Car> raceWinners = new();
 
-    /// <summary>The race timer's reading, in whole seconds, when each of <see cref="raceWinners"/> finished.</summary>
+    /// <summary>The race time, in milliseconds on the race clock, at which each of <see cref="raceWinners"/> crossed the line.</summary>
     public List<int> raceWinnerTimes = new();
 
     /// <summary>Every car as the result panels list it, set when the player finishes.</summary>
@@ -70,6 +80,27 @@ public partial class RaceManager : Behaviour
     readonly List<SceneObject> grid = new();
     readonly Dictionary<Car, int> gridPlaces = new();
 
+    /// <summary>The seed of everything random in this race (the start slots, the opponents' models, their drivers'
+    /// wander): drawn from the game's random numbers as the race starts, so a recorded race can be raced again.</summary>
+    public int raceSeed;
+
+    /// <summary>The recorded race this scene plays again, or none for a race of the stored choice.</summary>
+    public Replay? replay;
+
+    /// <summary>True for a time trial: the player alone, laps without end.</summary>
+    public bool timeTrial;
+
+    /// <summary>The fixed step a replay is seen from: the steps before it race unseen as the scene opens.</summary>
+    public int replayFrom;
+
+    /// <summary>The fixed steps this race has run: the step a recording writes and a replay reads next.</summary>
+    public int stepsRaced;
+
+    /// <summary>What records this race for its replay.</summary>
+    public RaceRecorder? recorder;
+
+    GameRandom? random;
+
     protected override void Start()
     {
         if (GameData.instance is not { IsDestroyed: false } || GAME.instance is not { IsDestroyed: false })
@@ -77,6 +108,10 @@ public partial class RaceManager : Behaviour
             Log.Error("A race needs the catalogue and the profile, which the menu scene brings: start from the menu, or with --level N");
             return;
         }
+        (replay, replayFrom) = Runtime.TryGet<RacePlan>(out var plan) ? plan.TakeReplay() : (null, 0);
+        timeTrial = replay == null && plan is { TimeTrial: true };
+        raceSeed = replay?.Seed ?? Runtime.Random.Range(0, int.MaxValue);
+        random = new GameRandom(raceSeed);
         GetCurrentRaceValues();
         CreateCarsAccordingToDifficulty();
         PopulateStartPositions();
@@ -84,7 +119,7 @@ public partial class RaceManager : Behaviour
         CreateAICars();
         CarSounds.MakeEngineLoops(raceCars.Select(c => c.thisCarObject?.GetComponent<CarSounds>()).OfType<CarSounds>());
         SetCamera();
-        StartTask("UpdatePositionsThread", UpdatePositionsThread(0f));
+        StartTask("UpdatePositionsThread", UpdatePositionsThread(0f), TaskClock.FixedStep);
         myCar = raceCars.Find(c => c.carType == Car.UserType.PLAYER);
         halfX = Runtime.Get<Screen>().Width / 2;
         halfY = Runtime.Get<Screen>().Height / 3;
@@ -95,6 +130,8 @@ public partial class RaceManager : Behaviour
         FindFallenHeight();
         ApplyCameraPreset(0);
         sampler = new PlayerControlSampler(Runtime);
+        // A replay drives the player's car with its recording, whatever the keys say.
+        if (replay != null) controlsOverride = _ => RecordedStep();
     }
 
     protected override void FixedUpdate()
@@ -102,6 +139,7 @@ public partial class RaceManager : Behaviour
         RescueLostCars();
         DriveAtFixedStep();
         NOS();
+        stepsRaced++;
     }
 
     protected override void Update() => sampler?.EndFrame();

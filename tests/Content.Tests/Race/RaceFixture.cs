@@ -24,7 +24,7 @@ sealed class RaceFixture : IDisposable
 {
     public const int Waypoints = 4;
 
-    /// <summary>A frame time that divides the HUD's 0.05 s nitro step, so waits end on whole frames.</summary>
+    /// <summary>Half a fixed step, as a fast window runs: a frame with no step between two with one.</summary>
     public const float FrameTime = 0.01f;
     const float Radius = 40f;
 
@@ -53,7 +53,9 @@ sealed class RaceFixture : IDisposable
         Runtime.LoadFirstScene(0);
         if (levelAsStored) MakeLevelAsStored();
         Runtime.LoadScene("Track0");
-        Frames(1);
+        // The track loads at the end of a frame that ends on a fixed step, so the race clock (the fixed steps since
+        // the scene started) and the frames' time since then agree on every frame that runs a step.
+        Runtime.RunFrame(GameTime.FixedDeltaTime);
         sceneStart = Runtime.Time.Time;
     }
 
@@ -112,6 +114,14 @@ sealed class RaceFixture : IDisposable
     public void Frames(int n)
     {
         for (var i = 0; i < n; i++) Runtime.RunFrame(FrameTime);
+    }
+
+    /// <summary>Runs frames up to and including the next one that runs a fixed step, which takes in what happened
+    /// since (a waypoint passed between frames is timed at that step).</summary>
+    public void Step()
+    {
+        var steps = Runtime.Time.FixedStepCount;
+        while (Runtime.Time.FixedStepCount == steps) Frames(1);
     }
 
     public void Seconds(float s) => Frames((int)MathF.Round(s / FrameTime));
