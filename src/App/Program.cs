@@ -76,7 +76,9 @@ static class Program
                     if (options.Headless) exitCode = RunHeadless(options, runtime, firstScene, recording);
                     else
                     {
-                        exitCode = DesktopHost.Run(runtime, firstScene, new WindowOptions(options.Fullscreen, options.Screenshot, options.Frames, options.Verbose, recording));
+                        // A capture run goes flat out: nobody watches its frames, only the last one is kept.
+                        exitCode = DesktopHost.Run(runtime, firstScene, new WindowOptions(options.Fullscreen, options.Screenshot, options.Frames,
+                            options.Verbose, recording, PlayerWatches: options.Screenshot == null));
                         LogPeakMemory();
                     }
                 }

@@ -3,6 +3,7 @@ using Vexo.Content.Cars;
 using Vexo.Content.Menu;
 using Vexo.Content.Race;
 using Vexo.Content.Sprites;
+using Vexo.Content.Textures;
 using Vexo.Content.Tracks;
 using Vexo.Game.Options;
 using Vexo.Game.Race;
@@ -44,6 +45,7 @@ public static class GameContent
         runtime.Get<Leaderboard>().Proofs = new ReplayVerifier(replays, ReplayRace.Problem, r => ReplayRace.Run(r).Matches);
         RaceWarmUp.Start();
         GameSprites.Register(runtime.Resources);
+        TrackTextures.Register(runtime.Resources);
         HouseAds.Register(runtime);
         CarTemplates.AddTo(runtime.Resources);
         var ui = runtime.Get<UiSystem>();

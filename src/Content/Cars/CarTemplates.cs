@@ -84,6 +84,7 @@ public static class CarTemplates
             controller.AddWheel(BodyName + "/" + name, d.WheelRadius);
         }
         car.AddComponent(controller);
+        car.AddComponent(new CarShadow { outline = ShadowOutline(bodyMesh, d), footprint = new Vector2(d.Width / 2f, d.Length / 2f) });
 
         var flame = new SceneObject(NitroName, car);
         flame.Transform.LocalPosition = new Vector3(0f, d.RideHeight + 0.2f, d.Length / 2f + 0.04f);
@@ -93,6 +94,27 @@ public static class CarTemplates
     }
 
     static float ExhaustSpacing(CarDesign d) => d.Width * 0.36f;
+
+    /// <summary>The body's farthest points in a spread of directions, and the wheels' feet: the corners of the shape
+    /// the car casts. A few dozen stand in for the body's thousands of vertices.</summary>
+    static Vector3[] ShadowOutline(Mesh body, CarDesign d)
+    {
+        const int directions = 48;
+        var points = new HashSet<Vector3>();
+        for (var i = 0; i < directions; i++)
+        {
+            // Spread over the sphere on a spiral, so no side of the body is left out.
+            var y = 1f - 2f * (i + 0.5f) / directions;
+            var ring = MathF.Sqrt(1f - y * y);
+            var turn = i * MathF.PI * (3f - MathF.Sqrt(5f));
+            var direction = new Vector3(MathF.Cos(turn) * ring, y, MathF.Sin(turn) * ring);
+            points.Add(body.Positions.MaxBy(p => Vector3.Dot(p, direction)));
+        }
+        foreach (var (_, side, axle) in wheels)
+            foreach (var end in new[] { -1f, 1f })
+                points.Add(new Vector3(side * d.Width / 2f, 0f, axle * d.WheelBase / 2f + end * d.WheelRadius));
+        return points.ToArray();
+    }
 
     /// <summary>Plain steel on the cheap cars, the paint's accent on the fast ones.</summary>
     static Color Rim(CarDesign d) => d.Id < 5 ? new Color(190, 194, 200) : Color.Lerp(d.Accent, new Color(200, 200, 206), 0.4f);

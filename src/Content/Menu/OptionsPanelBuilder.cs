@@ -50,11 +50,12 @@ public static class OptionsPanelBuilder
 
         Section(card, "DISPLAY", right, 150);
         y = 195f;
-        foreach (var option in new[] { OptionList.WindowMode, OptionList.Resolution, OptionList.Quality, OptionList.FrameRateCap })
+        foreach (var option in new[] { OptionList.WindowMode, OptionList.Resolution, OptionList.Quality, OptionList.AntiAliasing, OptionList.FrameRateCap })
             Row(card, screen, option, right, ref y);
-        Wide(card, "Options_Controls", "CONTROLS", right, 635, Look.Button, screen.OpenControls);
-        Wide(card, "Options_Defaults", "DEFAULTS", right, 731, Look.Button, screen.ResetToDefaults);
-        Wide(card, BackButton, "BACK", right, 827, Look.Go, screen.Close);
+        const float half = (ColumnWidth - 16f) / 2f;
+        Wide(card, "Options_Controls", "CONTROLS", right, 690, Look.Button, screen.OpenControls, half);
+        Wide(card, "Options_Defaults", "DEFAULTS", right + ColumnWidth - half, 690, Look.Button, screen.ResetToDefaults, half);
+        Wide(card, BackButton, "BACK", right, 786, Look.Go, screen.Close);
         // Which build this is, for a player reporting a fault.
         Make.Label(card, VersionLabel, At(Anchor.TopRight, new Vector2(-48, 52), new Vector2(520, 40)), "VERSION " + BuildVersion.Text,
             Look.Small with { Color = Look.MutedText, Alignment = HorizontalAlignment.Right });
@@ -77,10 +78,11 @@ public static class OptionsPanelBuilder
         return panel;
     }
 
-    /// <summary>A wide captioned button of a screen's card.</summary>
-    internal static Button Wide(SceneObject card, string name, string caption, float x, float y, Vexo.Platform.Graphics.Color face, Action onClick)
+    /// <summary>A captioned button of a screen's card, as wide as a column unless <paramref name="width"/> says otherwise.</summary>
+    internal static Button Wide(SceneObject card, string name, string caption, float x, float y, Vexo.Platform.Graphics.Color face, Action onClick,
+        float width = ColumnWidth)
     {
-        var button = ClickButton(card, name, At(Anchor.TopLeft, new Vector2(x, y), new Vector2(ColumnWidth, RowHeight)), face, onClick);
+        var button = ClickButton(card, name, At(Anchor.TopLeft, new Vector2(x, y), new Vector2(width, RowHeight)), face, onClick);
         Make.Label(button.SceneObject, "Text", Fill(), caption, Look.Body);
         return button;
     }

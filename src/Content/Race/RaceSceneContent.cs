@@ -1,7 +1,9 @@
 using Vexo.Content.Menu;
 using Vexo.Content.Sounds;
 using Vexo.Content.Sounds.Music;
+using Vexo.Content.Tracks;
 using Vexo.Game.Hud;
+using Vexo.Game.Options;
 using Vexo.Game.Race;
 using Vexo.Game.Replays;
 using Vexo.Game.Services;
@@ -65,7 +67,8 @@ public static class RaceSceneContent
     static IEnumerable<SceneObject> ChildrenOf(IEnumerable<SceneObject> all, string name) =>
         all.FirstOrDefault(o => o.Name == name)?.Transform.Children.Select(c => c.SceneObject) ?? Enumerable.Empty<SceneObject>();
 
-    /// <summary>The start beeps and the track's music on the HUD, the widening view on the race camera.</summary>
+    /// <summary>The start beeps, the track's music and the first race's pick of a quality preset on the HUD, the
+    /// widening view, the shake and the wind streaks on the race camera.</summary>
     static void AddSoundsAndEffects(SceneObject uiObject, RaceUI ui, SceneObject? camera, int track)
     {
         uiObject.AddComponent(new StartBeeps { raceUI = ui, lampBeep = RaceSounds.LampBeep, goBeep = RaceSounds.GoBeep });
@@ -76,7 +79,10 @@ public static class RaceSceneContent
             soundtrack = () => GameMusic.Race(track),
             afterwards = () => GameMusic.MenuTheme,
         });
+        uiObject.AddComponent<AutoQuality>();
         camera?.AddComponent<SpeedFieldOfView>();
+        camera?.AddComponent<WindStreaks>();
+        camera?.AddComponent(new CameraShake { kerbFrom = TrackDimensions.RoadHalfWidth, kerbTo = TrackDimensions.DrivableHalfWidth });
     }
 
     /// <summary>Where the cars' particles and skid marks live; switching it off turns off the cars' effects and sounds.</summary>

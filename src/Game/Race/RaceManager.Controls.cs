@@ -9,9 +9,6 @@ namespace Vexo.Game.Race;
 
 public partial class RaceManager
 {
-    /// <summary>The chase camera's presets, cycled by the camera button: follow distance and height.</summary>
-    static readonly (float Distance, float Height)[] CameraPresets = { (2.6f, 1.09f), (1.6f, 0.9f), (5.0f, 3.0f) };
-
     /// <summary>How far a reset lifts the car, in world units.</summary>
     const float ResetLift = 3f;
 
@@ -49,7 +46,7 @@ public partial class RaceManager
 
     public void ChangeCamera()
     {
-        currentCamera = currentCamera + 1 >= CameraPresets.Length ? 0 : currentCamera + 1;
+        currentCamera = CameraPresets.Next(currentCamera);
         ApplyCameraPreset(currentCamera);
     }
 
@@ -124,9 +121,7 @@ public partial class RaceManager
     void ApplyCameraPreset(int preset)
     {
         var camera = vizCamera ?? Runtime.Find(RaceObjects.Camera)?.GetComponent<VehicleCamera>();
-        if (camera == null) return;
-        camera.followDistance = CameraPresets[preset].Distance;
-        camera.followHeight = CameraPresets[preset].Height;
+        if (camera != null) CameraPresets.Apply(camera, preset);
     }
 
     /// <summary>Stands a car on waypoint <paramref name="k"/>, facing the next one (the first after the last).</summary>

@@ -31,7 +31,9 @@ sealed class RaceFixture : IDisposable
     /// <param name="levelAsStored">Most tests race a level of their own making: the level the stored choice names
     /// is given the laps and difficulty stored with it, as the level selection would have stored that level's own.
     /// False races the catalogue's level as it is.</param>
-    public RaceFixture(Action<MemorySettingsStore>? storeSetUp = null, int trackScenes = 1, (int Width, int Height)? screen = null, bool levelAsStored = true)
+    /// <param name="pickQuality">Let the race pick a quality preset from its frames, as a window a player watches does.</param>
+    public RaceFixture(Action<MemorySettingsStore>? storeSetUp = null, int trackScenes = 1, (int Width, int Height)? screen = null, bool levelAsStored = true,
+        bool pickQuality = false)
     {
         // The controls card of a new profile's first race would hold every race here: it has been seen.
         Store.SetInt(ControlsCard.ClosedKey, 1);
@@ -50,6 +52,7 @@ sealed class RaceFixture : IDisposable
         Runtime.Resources.AddTemplate("Misc/RedTarget", () => new SceneObject("RedTarget"));
         RaceKeys.Map(Runtime.Get<UiSystem>(), Runtime.Add(new GameOptions()).Controls);
         AdManager.showInter = false;
+        Runtime.Get<GraphicsSettings>().MayPickQuality = pickQuality;
         Runtime.LoadFirstScene(0);
         if (levelAsStored) MakeLevelAsStored();
         Runtime.LoadScene("Track0");
