@@ -26,13 +26,15 @@ static class Units
         {
             case "career": Career(skill, seed); break;
             case "first": FirstLevel(skill, seed); break;
+            case "sweep": Sweep(skill, seed, int.Parse(args[3], CultureInfo.InvariantCulture), args[4] == "afford"); break;
             case "crowd": Crowd(int.Parse(args[3], CultureInfo.InvariantCulture), seed); break;
             case "prices": Prices(int.Parse(args[3], CultureInfo.InvariantCulture), seed); break;
             default: throw new ArgumentException($"no unit \"{kind}\"");
         }
     }
 
-    /// <summary>Every level in order from a fresh profile, retrying a lost one: "@level", then "@career".</summary>
+    /// <summary>Every level in order from a fresh profile, retrying a lost one: "@level level car tries result coins
+    /// margin led" (the winning try's margin in seconds and whether it led after lap 1), then "@career".</summary>
     static void Career(float skill, int seed)
     {
         using var game = new GamePlayer(seed, skill);
@@ -51,7 +53,8 @@ static class Units
             }
             while (!result.Won && tries < MostTries);
             mostTries = Math.Max(mostTries, tries);
-            Emit("level", level, GamePlayer.Cars[result.Car].carName, tries, result.Won ? "won" : Place(result), game.Profile.coins);
+            Emit("level", level, GamePlayer.Cars[result.Car].carName, tries, result.Won ? "won" : Place(result), game.Profile.coins,
+                result.Margin, result.LedAfterLap1 ? 1 : 0);
             if (!result.Won) break;
             won++;
         }
@@ -65,6 +68,18 @@ static class Units
         RaceWatch? watch = null;
         var result = game.Race(0, race => (watch ??= new RaceWatch(game.Runtime, race)).Frame());
         Emit("first", result.Won ? 1 : 0, watch!.PlayerSpun ? 1 : 0, watch.Contacts, watch.Cars);
+    }
+
+    /// <summary>One level from a fresh profile in the starting car or in the car a career affords by then, the first
+    /// try: "@sweep won margin led difficulty opponents laps car".</summary>
+    static void Sweep(float skill, int seed, int level, bool affordable)
+    {
+        using var game = new GamePlayer(seed, skill);
+        game.Own(affordable ? GamePlayer.AffordableCar(level) : game.Profile.currentCarId);
+        var l = GamePlayer.Levels[level];
+        var result = game.RaceOnTrack(level, l.trackNumber);
+        Emit("sweep", result.Won ? 1 : 0, result.Margin, result.LedAfterLap1 ? 1 : 0, l.difficulty, l.opponentCars, l.totalLaps,
+            GamePlayer.Cars[result.Car].carName);
     }
 
     /// <summary>The crowded level's set-up on one track, the player at full skill: "@crowd contacts cars spun".</summary>

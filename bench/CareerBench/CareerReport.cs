@@ -1,0 +1,83 @@
+using System.Globalization;
+namespace Vexo.CareerBench;
+
+/// <summary>Prints what the units found: the careers by skill, the ramp each skill meets, and the sweep of the checked
+/// levels. The units' rows are keyed by their command line.</summary>
+sealed class CareerReport
+{
+    readonly Dictionary<string, List<string[]>> found;
+    readonly int[] seeds;
+    readonly int[] levels;
+
+    public CareerReport(Dictionary<string, List<string[]>> found, int[] seeds, int[] levels)
+    {
+        this.found = found;
+        this.seeds = seeds;
+        this.levels = levels;
+    }
+
+    /// <summary>The career of the first seed level by level, then the careers of every seed in one line.</summary>
+    public void Career(string skill)
+    {
+        var rows = Rows("career", skill, Text(seeds[0]));
+        Console.WriteLine();
+        Console.WriteLine($"career skill {skill} (seed {seeds[0]})");
+        Console.WriteLine("  level  car         tries  result          coins after  margin  lap 1");
+        foreach (var row in rows.Where(r => r[0] == "level"))
+            Console.WriteLine($"  {int.Parse(row[1]) + 1,5}  {row[2],-10}  {row[3],5}  {row[4],-14}  {int.Parse(row[5]),11:N0}  " +
+                $"{(row[4] == "won" ? Seconds(row[6]) : ""),6}  {(row[4] == "won" ? (row[7] == "1" ? "led" : "behind") : "")}");
+        var first = rows.First(r => r[0] == "career");
+        var careers = seeds.Select(s => Rows("career", skill, Text(s)).First(r => r[0] == "career")).ToList();
+        var firsts = seeds.Select(s => Rows("first", skill, Text(s)).First(r => r[0] == "first")).ToList();
+        Console.WriteLine($"career skill {skill}: won {first[1]}/50 levels in {first[2]} races on seed {seeds[0]}; " +
+            $"over seeds {SeedRange}: fewest levels won {careers.Min(c => int.Parse(c[1]))}/50, all 50 on {careers.Count(c => c[1] == "50")}/{careers.Count} seeds, " +
+            $"most tries on one level {careers.Max(c => int.Parse(c[3]))}; level 1 with the starting car won in {firsts.Count(r => r[1] == "1")}/{firsts.Count} seeds");
+        Console.WriteLine($"  (level 1, skill {skill}: a contact spun the player's car in {firsts.Count(r => r[2] == "1")} of {firsts.Count} seeds; " +
+            $"{firsts.Sum(r => int.Parse(r[3]))} hard contacts in all)");
+    }
+
+    /// <summary>How far each car wins on the checked levels, and how the career's wins were won over every seed.</summary>
+    public void Ramp(string skill)
+    {
+        var wins = seeds.SelectMany(s => Rows("career", skill, Text(s)).Where(r => r[0] == "level" && r[4] == "won")).ToList();
+        var margins = wins.Select(r => double.Parse(r[6], CultureInfo.InvariantCulture)).Order().ToList();
+        var median = margins.Count == 0 ? "-" : (margins.Count % 2 == 1 ? margins[margins.Count / 2] : (margins[margins.Count / 2 - 1] + margins[margins.Count / 2]) / 2).ToString("F1", CultureInfo.InvariantCulture);
+        var led = wins.Count == 0 ? 0 : 100 * wins.Count(r => r[7] == "1") / wins.Count;
+        Console.WriteLine($"ramp skill {skill}: starting car wins to level {WinsTo(skill, "start")}; affordable car wins to level {WinsTo(skill, "afford")}; " +
+            $"median winning margin {median} s; led after lap 1 on {led}% of won levels");
+    }
+
+    /// <summary>One line per checked level: the seeds won by each car at each skill.</summary>
+    public void Sweep(string[] skills)
+    {
+        Console.WriteLine();
+        Console.WriteLine($"sweep over seeds {SeedRange}, the first try (affordable: the car of a career that won every level before at the first try)");
+        foreach (var level in levels)
+        {
+            // The level as the affordable car's race on the first seed found it.
+            var l = Rows("sweep", skills[0], Text(seeds[0]), Text(level), "afford").First(r => r[0] == "sweep");
+            var columns = skills.Select(s => $"skill {s}: starting car {Won(s, level, "start")}/{seeds.Length}, affordable {Won(s, level, "afford")}/{seeds.Length}");
+            Console.WriteLine($"sweep level {level + 1} (difficulty {l[4]}, {l[5]} opponents, {l[6]} laps, affordable {l[7]}): {string.Join("; ", columns)}");
+        }
+    }
+
+    public static string Key(params string[] unit) => string.Join(" ", unit);
+
+    public static string Text(float value) => value.ToString("0.##", CultureInfo.InvariantCulture);
+
+    string SeedRange => $"{seeds[0]}-{seeds[^1]}";
+
+    /// <summary>The highest checked level (from 1) the car wins on any seed, or "none".</summary>
+    string WinsTo(string skill, string car)
+    {
+        var won = levels.Where(l => Won(skill, l, car) > 0).ToList();
+        return won.Count == 0 ? "none" : (won.Max() + 1).ToString(CultureInfo.InvariantCulture);
+    }
+
+    int Won(string skill, int level, string car) =>
+        seeds.Count(s => Rows("sweep", skill, Text(s), Text(level), car).First(r => r[0] == "sweep")[1] == "1");
+
+    List<string[]> Rows(params string[] unit) => found[Key(unit)];
+
+    static string Seconds(string text) => double.Parse(text, CultureInfo.InvariantCulture).ToString("F1", CultureInfo.InvariantCulture);
+}
