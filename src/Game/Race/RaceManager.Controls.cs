@@ -73,7 +73,8 @@ public partial class RaceManager
     }
 
     /// <summary>Puts the player's car back on the track at its last recorded waypoint, facing the next one, upright
-    /// and 3 units up. Before the first waypoint of a lap it is set upright where it stands, keeping its heading.</summary>
+    /// and 3 units up. Before the first waypoint of a lap (on the grid, say) it goes to the middle of the road nearest
+    /// it, facing along the road.</summary>
     public void ResetCar()
     {
         var carObject = myCar?.thisCarObject;
@@ -85,6 +86,13 @@ public partial class RaceManager
             if (at != null) carObject.Transform.Position = at.Transform.Position;
             var next = Runtime.Find(RaceObjects.WaypointName(k + 1 < waypoints.Count ? k + 1 : 0));
             if (next != null) FaceLevel(carObject, next.Transform.Position);
+        }
+        else if (TrackPath.Find(Runtime)?.Line is { } road)
+        {
+            // A car wedged on the start's barriers or turned round on the grid has no waypoint to go back to.
+            var nearest = road.Nearest(carObject.Transform.Position);
+            carObject.Transform.Position = road.Center(nearest);
+            carObject.Transform.Rotation = Transform.LookRotation(road.Direction(nearest) with { Y = 0f }, Vector3.UnitY);
         }
         else
         {

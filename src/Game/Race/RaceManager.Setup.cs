@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Vexo.Game.Data;
+using Vexo.Game.Options;
 using Vexo.Platform.Core;
 using Vexo.Platform.Vehicles;
 using Vexo.Platform.Store;
@@ -107,10 +108,21 @@ public partial class RaceManager
         }
     }
 
-    /// <summary>The opponent's driver, at the skill of the race's difficulty. Opponents have no nitro to fire: the
-    /// race fires no car's own nitro, and the HUD's is the player's.</summary>
-    void FitOpponentDriver(SceneObject carObject) =>
-        carObject.AddComponent<AIDriver>().Skill = DriverSkill.At(OpponentSkill.For(difficulty));
+    /// <summary>The opponent's driver, at the skill of the race's difficulty and the difficulty option. Opponents
+    /// have no nitro to fire: the race fires no car's own nitro, and the HUD's is the player's.</summary>
+    void FitOpponentDriver(SceneObject carObject) => carObject.AddComponent<AIDriver>().Skill = OpponentDriverSkill();
+
+    DriverSkill OpponentDriverSkill() => DriverSkill.At(OpponentSkill.For(difficulty, Runtime.Get<GameOptions>().Difficulty));
+
+    /// <summary>The difficulty option, changed from the pause panel's options, reaches the opponents at once.</summary>
+    void OnOptionChanged(Option option)
+    {
+        if (option != OptionList.Difficulty) return;
+        var skill = OpponentDriverSkill();
+        foreach (var car in raceCars)
+            if (car.carType == Car.UserType.AI && car.thisCarObject?.GetComponent<AIDriver>() is { } driver) driver.Skill = skill;
+        ApplyCatchUp();
+    }
 
     /// <summary>Rides a marker at the car's origin: blue on the player's car, red on an opponent's.</summary>
     public void CreateTarget(SceneObject carObject, bool isPlayer)

@@ -1,4 +1,5 @@
 using Vexo.Game.Data;
+using Vexo.Game.Options;
 using Vexo.Platform.Core;
 using Vexo.Platform.Vehicles;
 
@@ -105,11 +106,12 @@ public partial class RaceManager
     /// <summary>Each opponent's pace from its place against the player's (see <see cref="OpponentSkill.PaceFor"/>).</summary>
     void ApplyCatchUp()
     {
+        var option = Runtime.Get<GameOptions>().Difficulty;
         for (var i = 0; i < raceCars.Count; i++)
         {
             var car = raceCars[i];
             if (car.carType == Car.UserType.PLAYER || car.thisCarObject?.GetComponent<AIDriver>() is not { } driver) continue;
-            driver.PaceScale = currentPosition == 0 ? 1f : OpponentSkill.PaceFor(i + 1, currentPosition);
+            driver.PaceScale = currentPosition == 0 ? 1f : OpponentSkill.PaceFor(i + 1, currentPosition, option);
         }
     }
 

@@ -1,5 +1,6 @@
 using Vexo.Game.Data;
 using Vexo.Game.Hud;
+using Vexo.Game.Options;
 using Vexo.Platform.Core;
 using Vexo.Platform.Vehicles;
 using Vexo.Platform.Graphics;
@@ -69,6 +70,7 @@ public partial class RaceManager : Behaviour
             return;
         }
         GetCurrentRaceValues();
+        Runtime.Get<GameOptions>().Changed += OnOptionChanged;
         CreateCarsAccordingToDifficulty();
         PopulateStartPositions();
         CreateUserCar();
@@ -97,4 +99,6 @@ public partial class RaceManager : Behaviour
         DriveFromGamepad();
         ApplyDrivingInputs();
     }
+
+    protected override void OnDestroy() => Runtime.Get<GameOptions>().Changed -= OnOptionChanged;
 }

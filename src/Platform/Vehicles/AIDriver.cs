@@ -125,7 +125,7 @@ public sealed partial class AIDriver : Component
         var p = plan!;
         var speed = c.ForwardSpeed;
         var reaction = skill.ReactionTime;
-        var lookAhead = Math.Clamp(MinLookAhead + MathF.Abs(speed) * (LookAheadTime + reaction), MinLookAhead, MaxLookAhead);
+        var lookAhead = Math.Clamp(MinLookAhead + MathF.Abs(speed) * (LookAheadTime + reaction * skill.Anticipation), MinLookAhead, MaxLookAhead);
         var ahead = index + (int)(lookAhead / l.Spacing);
         var late = MathF.Abs(speed) * reaction;
         var need = p.BrakingNeeded(index, speed, PaceScale, late);
@@ -150,7 +150,7 @@ public sealed partial class AIDriver : Component
         var pointLat = Math.Clamp(aimLat, now - RejoinReach, now + RejoinReach);
         var steering = SteerTowards(l.Center(ahead) + l.Right(ahead) * pointLat, speed);
 
-        var target = MathF.Min(MathF.Min(p.At(index + 1), p.TopSpeed) * pace, traffic.SpeedLimit);
+        var target = MathF.Min(MathF.Min(p.At(index, 1), p.TopSpeed) * pace, traffic.SpeedLimit);
         if (skill.UsesNitro && Nitro != null && need <= 0f && speed > 8f && speed < c.TopSpeed * 0.97f)
         {
             var clear = MathF.Min(p.ClearRoad(index, MathF.Min(speed + 5f, c.TopSpeed * 0.95f), NitroLook), traffic.RoomAhead - NitroGap);
