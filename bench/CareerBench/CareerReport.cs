@@ -28,10 +28,12 @@ sealed class CareerReport
                 $"{(row[4] == "won" ? Seconds(row[6]) : ""),6}  {(row[4] == "won" ? (row[7] == "1" ? "led" : "behind") : "")}");
         var first = rows.First(r => r[0] == "career");
         var careers = seeds.Select(s => Rows("career", skill, Text(s)).First(r => r[0] == "career")).ToList();
-        var firsts = seeds.Select(s => Rows("first", skill, Text(s)).First(r => r[0] == "first")).ToList();
+        var firsts = seeds.Select(s => Rows("first", skill, Text(s), "on").First(r => r[0] == "first")).ToList();
+        var bare = seeds.Select(s => Rows("first", skill, Text(s), "off").First(r => r[0] == "first")).ToList();
         Console.WriteLine($"career skill {skill}: won {first[1]}/50 levels in {first[2]} races on seed {seeds[0]}; " +
             $"over seeds {SeedRange}: fewest levels won {careers.Min(c => int.Parse(c[1]))}/50, all 50 on {careers.Count(c => c[1] == "50")}/{careers.Count} seeds, " +
-            $"most tries on one level {careers.Max(c => int.Parse(c[3]))}; level 1 with the starting car won in {firsts.Count(r => r[1] == "1")}/{firsts.Count} seeds");
+            $"most tries on one level {careers.Max(c => int.Parse(c[3]))}; level 1 with the starting car won in {firsts.Count(r => r[1] == "1")}/{firsts.Count} seeds " +
+            $"(without the assists {bare.Count(r => r[1] == "1")}/{bare.Count})");
         Console.WriteLine($"  (level 1, skill {skill}: a contact spun the player's car in {firsts.Count(r => r[2] == "1")} of {firsts.Count} seeds; " +
             $"{firsts.Sum(r => int.Parse(r[3]))} hard contacts in all)");
     }

@@ -3,6 +3,7 @@ using Vexo.Content.Menu;
 using Vexo.Game.Data;
 using Vexo.Game.Hud;
 using Vexo.Game.Menu;
+using Vexo.Game.Options;
 using Vexo.Game.Race;
 using Vexo.Platform.Core;
 using Vexo.Platform.Hosting;
@@ -27,11 +28,17 @@ sealed class GamePlayer : IDisposable
 
     readonly Runtime runtime;
 
-    public GamePlayer(int seed, float skill)
+    /// <summary>A new profile whose options hold <paramref name="difficulty"/>, and the driving assists on unless
+    /// <paramref name="assists"/> is false.</summary>
+    public GamePlayer(int seed, float skill, Difficulty difficulty, bool assists = true)
     {
         RaceManager.autopilot = true;
         RaceManager.autopilotSkill = skill;
-        runtime = PlatformRuntime.Create(GameContent.BuildList(), new MemorySettingsStore(), seed);
+        var store = new MemorySettingsStore();
+        store.SetInt(OptionList.Difficulty.Key, (int)difficulty);
+        if (!assists)
+            foreach (var assist in new[] { OptionList.BrakingAssist, OptionList.SteeringAssist }) store.SetInt(assist.Key, 0);
+        runtime = PlatformRuntime.Create(GameContent.BuildList(), store, seed);
         GameContent.Register(runtime);
         runtime.LoadFirstScene(0);
         Settle(() => UIManager.instance is { IsDestroyed: false }, "the menu");

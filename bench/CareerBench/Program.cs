@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Vexo.CareerBench;
+using Vexo.Game.Options;
 using Vexo.RaceBench;
 
 // The career as a player would play it, through the real game headless (its scenes, payouts and store): from a
@@ -9,48 +10,59 @@ using Vexo.RaceBench;
 // levels in the starting car and in the car a career affords by then, at each skill over the seeds; level 1 in the
 // starting car over the seeds, the hard contacts in an 11-car race on each track, and the lap times by price. The
 // pieces run in processes of their own, several at once.
-//   dotnet run -c Release --project bench/CareerBench -- [--seeds 1-10] [--skills 1,0.5,0] [--levels 1,5,..] [--jobs N]
+//   dotnet run -c Release --project bench/CareerBench -- [--difficulty normal] [--seeds 1-10] [--skills 1,0.5,0] [--levels 1,5,..] [--parts ramp,cars] [--jobs N]
 CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 if (args.Length > 0 && args[0] == "--unit")
 {
-    Units.Run(args[1..]);
+    Units.Run(Enum.Parse<Difficulty>(args[1], ignoreCase: true), args[2..]);
     return 0;
 }
 if (args.Contains("--help"))
 {
-    Console.WriteLine("usage: CareerBench [--seeds FIRST-LAST] [--skills S,S..] [--levels N,N..] [--jobs N]");
+    Console.WriteLine("usage: CareerBench [--difficulty easy|normal|hard] [--seeds FIRST-LAST] [--skills S,S..] [--levels N,N..] [--parts ramp,cars] [--jobs N]");
     return 0;
 }
 var seeds = Seeds(Arg("--seeds") ?? "1-10");
 var skills = (Arg("--skills") ?? "1,0.5,0").Split(',').Select(s => float.Parse(s, CultureInfo.InvariantCulture)).ToArray();
 var levels = (Arg("--levels") ?? "1,5,10,12,13,15,20,25,30,35,40,45,50").Split(',').Select(l => int.Parse(l, CultureInfo.InvariantCulture) - 1).ToArray();
+var difficulty = Enum.Parse<Difficulty>(Arg("--difficulty") ?? "normal", ignoreCase: true);
+// "ramp": the careers, level 1 and the sweep; "cars": the contacts and the lap times by price.
+var parts = (Arg("--parts") ?? "ramp,cars").Split(',');
 var jobs = int.Parse(Arg("--jobs") ?? Math.Max(2, Environment.ProcessorCount / 2).ToString(CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
 
 var units = new List<string[]>();
-foreach (var skill in skills)
-    foreach (var seed in seeds) units.Add(["career", Text(skill), Text(seed)]);
-foreach (var skill in skills)
-    foreach (var seed in seeds) units.Add(["first", Text(skill), Text(seed)]);
-foreach (var skill in skills)
-    foreach (var level in levels)
-        foreach (var car in new[] { "start", "afford" })
-            foreach (var seed in seeds) units.Add(["sweep", Text(skill), Text(seed), Text(level), car]);
-for (var track = 0; track < BenchTracks.Count; track++)
-{
-    units.Add(["crowd", "1", Text(seeds[0]), Text(track)]);
-    units.Add(["prices", "1", Text(seeds[0]), Text(track)]);
-}
+if (parts.Contains("ramp"))
+    foreach (var skill in skills)
+        foreach (var seed in seeds)
+        {
+            units.Add(["career", Text(skill), Text(seed)]);
+            foreach (var assists in new[] { "on", "off" }) units.Add(["first", Text(skill), Text(seed), assists]);
+            foreach (var level in levels)
+                foreach (var car in new[] { "start", "afford" }) units.Add(["sweep", Text(skill), Text(seed), Text(level), car]);
+        }
+if (parts.Contains("cars"))
+    for (var track = 0; track < BenchTracks.Count; track++)
+    {
+        units.Add(["crowd", "1", Text(seeds[0]), Text(track)]);
+        units.Add(["prices", "1", Text(seeds[0]), Text(track)]);
+    }
 
 var clock = Stopwatch.StartNew();
-var found = await RunAll(units, jobs);
-Console.WriteLine($"CareerBench: fresh profile (2,500 coins, Hydra), careers and levels over seeds {seeds[0]}-{seeds[^1]}; {Environment.ProcessorCount} processors, load {Load()}");
-var report = new CareerReport(found, seeds, levels);
-foreach (var skill in skills) report.Career(Text(skill));
-Console.WriteLine();
-foreach (var skill in skills) report.Ramp(Text(skill));
-report.Sweep(skills.Select(Text).ToArray());
-Crowds();
-Prices();
+var found = await RunAll(units, jobs, difficulty);
+Console.WriteLine($"CareerBench: {difficulty.ToString().ToUpperInvariant()}, fresh profile (2,500 coins, Hydra, the driving assists on), careers and levels over seeds {seeds[0]}-{seeds[^1]}; {Environment.ProcessorCount} processors, load {Load()}");
+if (parts.Contains("ramp"))
+{
+    var report = new CareerReport(found, seeds, levels);
+    foreach (var skill in skills) report.Career(Text(skill));
+    Console.WriteLine();
+    foreach (var skill in skills) report.Ramp(Text(skill));
+    report.Sweep(skills.Select(Text).ToArray());
+}
+if (parts.Contains("cars"))
+{
+    Crowds();
+    Prices();
+}
 Console.WriteLine($"({clock.Elapsed.TotalMinutes:F1} minutes, {jobs} at a time, load {Load()})");
 return 0;
 
@@ -89,7 +101,7 @@ void Prices()
     }
 }
 
-static async Task<Dictionary<string, List<string[]>>> RunAll(List<string[]> units, int jobs)
+static async Task<Dictionary<string, List<string[]>>> RunAll(List<string[]> units, int jobs, Difficulty difficulty)
 {
     var results = new Dictionary<string, List<string[]>>();
     using var gate = new SemaphoreSlim(jobs);
@@ -98,7 +110,7 @@ static async Task<Dictionary<string, List<string[]>>> RunAll(List<string[]> unit
         await gate.WaitAsync();
         try
         {
-            var lines = await RunUnit(unit);
+            var lines = await RunUnit(unit, difficulty);
             lock (results) results[Key(unit)] = lines;
         }
         finally
@@ -110,10 +122,11 @@ static async Task<Dictionary<string, List<string[]>>> RunAll(List<string[]> unit
     return results;
 }
 
-static async Task<List<string[]>> RunUnit(string[] unit)
+static async Task<List<string[]>> RunUnit(string[] unit, Difficulty difficulty)
 {
     var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true };
     start.ArgumentList.Add("--unit");
+    start.ArgumentList.Add(difficulty.ToString());
     foreach (var a in unit) start.ArgumentList.Add(a);
     using var process = Process.Start(start)!;
     var output = process.StandardOutput.ReadToEndAsync();
