@@ -42,8 +42,8 @@ sealed class CareerReport
     public void Ramp(string skill)
     {
         var wins = seeds.SelectMany(s => Rows("career", skill, Text(s)).Where(r => r[0] == "level" && r[4] == "won")).ToList();
-        var margins = wins.Select(r => double.Parse(r[6], CultureInfo.InvariantCulture)).Order().ToList();
-        var median = margins.Count == 0 ? "-" : (margins.Count % 2 == 1 ? margins[margins.Count / 2] : (margins[margins.Count / 2 - 1] + margins[margins.Count / 2]) / 2).ToString("F1", CultureInfo.InvariantCulture);
+        var margins = wins.Select(r => double.Parse(r[6], CultureInfo.InvariantCulture)).ToList();
+        var median = margins.Count == 0 ? "-" : Median(margins).ToString("F1", CultureInfo.InvariantCulture);
         var led = wins.Count == 0 ? 0 : 100 * wins.Count(r => r[7] == "1") / wins.Count;
         Console.WriteLine($"ramp skill {skill}: starting car wins to level {WinsTo(skill, "start")}; affordable car wins to level {WinsTo(skill, "afford")}; " +
             $"median winning margin {median} s; led after lap 1 on {led}% of won levels");
@@ -53,12 +53,14 @@ sealed class CareerReport
     public void Sweep(string[] skills)
     {
         Console.WriteLine();
-        Console.WriteLine($"sweep over seeds {SeedRange}, the first try (affordable: the car of a career that won every level before at the first try)");
+        Console.WriteLine($"sweep over seeds {SeedRange}, the first try (affordable: the car of a career that won every level before at the first try); " +
+            "wins, and in brackets the median margin (less than nothing: seconds behind the winner)");
         foreach (var level in levels)
         {
             // The level as the affordable car's race on the first seed found it.
             var l = Rows("sweep", skills[0], Text(seeds[0]), Text(level), "afford").First(r => r[0] == "sweep");
-            var columns = skills.Select(s => $"skill {s}: starting car {Won(s, level, "start")}/{seeds.Length}, affordable {Won(s, level, "afford")}/{seeds.Length}");
+            var columns = skills.Select(s => $"skill {s}: starting car {Won(s, level, "start")}/{seeds.Length} ({Typical(s, level, "start")}), " +
+                $"affordable {Won(s, level, "afford")}/{seeds.Length} ({Typical(s, level, "afford")})");
             Console.WriteLine($"sweep level {level + 1} (difficulty {l[4]}, {l[5]} opponents, {l[6]} laps, affordable {l[7]}): {string.Join("; ", columns)}");
         }
     }
@@ -78,6 +80,21 @@ sealed class CareerReport
 
     int Won(string skill, int level, string car) =>
         seeds.Count(s => Rows("sweep", skill, Text(s), Text(level), car).First(r => r[0] == "sweep")[1] == "1");
+
+    /// <summary>The median margin of the level's races over the seeds, in seconds.</summary>
+    string Typical(string skill, int level, string car)
+    {
+        var margins = seeds.Select(s => double.Parse(Rows("sweep", skill, Text(s), Text(level), car).First(r => r[0] == "sweep")[2], CultureInfo.InvariantCulture))
+            .Where(double.IsFinite).ToList();
+        return margins.Count == 0 ? "-" : $"{Median(margins):+0.0;-0.0} s";
+    }
+
+    static double Median(List<double> values)
+    {
+        values.Sort();
+        var n = values.Count;
+        return n % 2 == 1 ? values[n / 2] : (values[n / 2 - 1] + values[n / 2]) / 2;
+    }
 
     List<string[]> Rows(params string[] unit) => found[Key(unit)];
 

@@ -128,7 +128,7 @@ sealed class GamePlayer : IDisposable
             progress.Frame(true);
         }
         var result = new RaceResult(car, won, finished, won ? 1 : manager.myCarEndPosition, Profile.coins - coinsBefore,
-            won ? progress.Margin ?? MarginLimit : double.NaN, progress.LedAfterLap1 ?? false);
+            progress.Margin ?? (won ? MarginLimit : double.NaN), progress.LedAfterLap1 ?? false);
         if (finished) Tap(won ? "Win_Home" : "Lose_Home");
         else RaceManager.LeaveRace(runtime, manager, 0);
         Settle(() => runtime.LoadedSceneIndex == 0 && UIManager.instance is { IsDestroyed: false }, "the menu again");
@@ -212,6 +212,6 @@ sealed class GamePlayer : IDisposable
 }
 
 /// <summary>How one race went for the player: the car raced, a win, whether it finished at all, its place, the coins
-/// paid, and for a win its margin in seconds and whether the player led after lap 1.</summary>
+/// paid, its margin in seconds (less than nothing for a loss) and whether the player led after lap 1.</summary>
 readonly record struct RaceResult(int Car, bool Won, bool Finished, int Place, int Paid, double Margin, bool LedAfterLap1);
 

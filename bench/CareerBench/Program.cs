@@ -10,7 +10,7 @@ using Vexo.RaceBench;
 // levels in the starting car and in the car a career affords by then, at each skill over the seeds; level 1 in the
 // starting car over the seeds, the hard contacts in an 11-car race on each track, and the lap times by price. The
 // pieces run in processes of their own, several at once.
-//   dotnet run -c Release --project bench/CareerBench -- [--difficulty normal] [--seeds 1-10] [--skills 1,0.5,0] [--levels 1,5,..] [--parts ramp,cars] [--jobs N]
+//   dotnet run -c Release --project bench/CareerBench -- [--difficulty normal] [--seeds 1-10] [--skills 1,0.5,0] [--levels 1,5,..] [--parts ramp|sweep,cars] [--jobs N]
 CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 if (args.Length > 0 && args[0] == "--unit")
 {
@@ -19,24 +19,25 @@ if (args.Length > 0 && args[0] == "--unit")
 }
 if (args.Contains("--help"))
 {
-    Console.WriteLine("usage: CareerBench [--difficulty easy|normal|hard] [--seeds FIRST-LAST] [--skills S,S..] [--levels N,N..] [--parts ramp,cars] [--jobs N]");
+    Console.WriteLine("usage: CareerBench [--difficulty easy|normal|hard] [--seeds FIRST-LAST] [--skills S,S..] [--levels N,N..] [--parts ramp|sweep,cars] [--jobs N]");
     return 0;
 }
 var seeds = Seeds(Arg("--seeds") ?? "1-10");
 var skills = (Arg("--skills") ?? "1,0.5,0").Split(',').Select(s => float.Parse(s, CultureInfo.InvariantCulture)).ToArray();
 var levels = (Arg("--levels") ?? "1,5,10,12,13,15,20,25,30,35,40,45,50").Split(',').Select(l => int.Parse(l, CultureInfo.InvariantCulture) - 1).ToArray();
 var difficulty = Enum.Parse<Difficulty>(Arg("--difficulty") ?? "normal", ignoreCase: true);
-// "ramp": the careers, level 1 and the sweep; "cars": the contacts and the lap times by price.
+// "ramp": the careers, level 1 and the sweep; "sweep": the sweep alone; "cars": the contacts and the lap times by price.
 var parts = (Arg("--parts") ?? "ramp,cars").Split(',');
 var jobs = int.Parse(Arg("--jobs") ?? Math.Max(2, Environment.ProcessorCount / 2).ToString(CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
 
 var units = new List<string[]>();
-if (parts.Contains("ramp"))
+var ramp = parts.Contains("ramp");
+if (ramp || parts.Contains("sweep"))
     foreach (var skill in skills)
         foreach (var seed in seeds)
         {
-            units.Add(["career", Text(skill), Text(seed)]);
-            foreach (var assists in new[] { "on", "off" }) units.Add(["first", Text(skill), Text(seed), assists]);
+            if (ramp) units.Add(["career", Text(skill), Text(seed)]);
+            if (ramp) foreach (var assists in new[] { "on", "off" }) units.Add(["first", Text(skill), Text(seed), assists]);
             foreach (var level in levels)
                 foreach (var car in new[] { "start", "afford" }) units.Add(["sweep", Text(skill), Text(seed), Text(level), car]);
         }
@@ -50,14 +51,14 @@ if (parts.Contains("cars"))
 var clock = Stopwatch.StartNew();
 var found = await RunAll(units, jobs, difficulty);
 Console.WriteLine($"CareerBench: {difficulty.ToString().ToUpperInvariant()}, fresh profile (2,500 coins, Hydra, the driving assists on), careers and levels over seeds {seeds[0]}-{seeds[^1]}; {Environment.ProcessorCount} processors, load {Load()}");
-if (parts.Contains("ramp"))
+var report = new CareerReport(found, seeds, levels);
+if (ramp)
 {
-    var report = new CareerReport(found, seeds, levels);
     foreach (var skill in skills) report.Career(Text(skill));
     Console.WriteLine();
     foreach (var skill in skills) report.Ramp(Text(skill));
-    report.Sweep(skills.Select(Text).ToArray());
 }
+if (ramp || parts.Contains("sweep")) report.Sweep(skills.Select(Text).ToArray());
 if (parts.Contains("cars"))
 {
     Crowds();

@@ -6,8 +6,9 @@ using Vexo.Platform.Vehicles;
 namespace Vexo.CareerBench;
 
 /// <summary>Follows every car of a race round the racing line at every frame, in metres run since the grid, to tell
-/// how a race the player won was won: the winning margin (the seconds until the next car reaches the point where the
-/// player's finish was) and whether the player was first over the line at the end of lap 1.</summary>
+/// how a race was won or lost: the margin (for a win the seconds until the next car reaches the point where the
+/// player's finish was; for a loss, less than nothing, the seconds the player finished after the winner) and whether
+/// the player was first over the line at the end of lap 1.</summary>
 sealed class RaceProgress
 {
     readonly Runtime runtime;
@@ -16,7 +17,7 @@ sealed class RaceProgress
     readonly List<(Car Car, VehicleController Controller)> cars;
     readonly int[] index;
     readonly double[] run;
-    double finishRun = double.NaN, finishTime;
+    double finishRun = double.NaN, finishTime, winnerTime = double.NaN;
 
     public RaceProgress(Runtime runtime, RaceManager race)
     {
@@ -39,7 +40,8 @@ sealed class RaceProgress
     /// <summary>None until the player ends lap 1 (or the race, if it is the first lap): then whether no opponent had.</summary>
     public bool? LedAfterLap1 { get; private set; }
 
-    /// <summary>Seconds from the player's finish to the next car's reaching that point; none before it does.</summary>
+    /// <summary>Seconds from the player's finish to the next car's reaching that point, or minus the seconds from the
+    /// winner's finish to the player's; none before it is known.</summary>
     public double? Margin { get; private set; }
 
     public void Frame(bool playerFinished)
@@ -54,11 +56,13 @@ sealed class RaceProgress
         var player = cars.FindIndex(c => c.Car == race.myCar);
         if (LedAfterLap1 == null && (playerFinished || race.myCar!.currentLap >= 1))
             LedAfterLap1 = !cars.Any(c => c.Car != race.myCar && (c.Car.currentLap >= 1 || race.raceWinners.Contains(c.Car)));
+        if (double.IsNaN(winnerTime) && race.raceWinners.Count > 0) winnerTime = runtime.Time.Time;
         if (!playerFinished) return;
         if (double.IsNaN(finishRun))
         {
             finishRun = run[player];
             finishTime = runtime.Time.Time;
+            if (race.raceWinners[0] != race.myCar) Margin = winnerTime - finishTime;
         }
         for (var i = 0; i < cars.Count && Margin == null; i++)
             if (i != player && run[i] >= finishRun) Margin = runtime.Time.Time - finishTime;
