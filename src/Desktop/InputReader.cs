@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 using Vexo.Platform.Core;
 using Vexo.Platform.Input;
@@ -37,6 +38,8 @@ sealed class InputReader
     readonly bool[] reported = new bool[Enum.GetValues<Key>().Length];
     readonly bool[] padReported = new bool[Enum.GetValues<PadButton>().Length];
     readonly float[] axisReported = new float[axisTable.Length];
+    readonly List<(bool Down, Vector2 At)> clicks = new();
+    readonly bool clicksCaught = MouseButtonEvents.Install();
     bool padConnected;
 
     public void Read(Runtime runtime)
@@ -45,24 +48,33 @@ sealed class InputReader
         Array.Clear(held);
         foreach (var (key, raylibKey) in keyTable)
             if (Raylib.IsKeyDown(raylibKey)) held[(int)key] = true;
+        ReportQueuedPresses(input);
         for (var i = 0; i < held.Length; i++)
         {
             if (held[i] == reported[i]) continue;
             reported[i] = held[i];
             input.SetKey((Key)i, held[i]);
         }
-        ReportQuickTaps(input);
         ReadGamepad(input);
         ReadPointer(input, runtime.Get<UiSystem>());
     }
 
-    /// <summary>A key pressed and let go between two frames never shows as held, but the window queues its press:
-    /// it reaches the game as a tap, down and up in one frame.</summary>
-    void ReportQuickTaps(InputSystem input)
+    /// <summary>The window queues every press, but the held keys show only how a key stands now: a key pressed and
+    /// let go between two frames never shows as held, and one let go and pressed again always does. Each press the
+    /// held keys can't show reaches the game in order: a let-go first where the key was reported held, then a tap
+    /// (down and up) where it is up again now. A key held now is reported down by the comparison that follows.</summary>
+    void ReportQueuedPresses(InputSystem input)
     {
         for (var raylib = (KeyboardKey)Raylib.GetKeyPressed(); raylib != KeyboardKey.Null; raylib = (KeyboardKey)Raylib.GetKeyPressed())
         {
-            if (!keyOf.TryGetValue(raylib, out var key) || held[(int)key]) continue;
+            if (!keyOf.TryGetValue(raylib, out var key)) continue;
+            var i = (int)key;
+            if (reported[i])
+            {
+                input.SetKey(key, false);
+                reported[i] = false;
+            }
+            if (held[i]) continue;
             input.SetKey(key, true);
             input.SetKey(key, false);
         }
@@ -97,12 +109,23 @@ sealed class InputReader
         }
     }
 
-    static void ReadPointer(InputSystem input, UiSystem ui)
+    /// <summary>The mouse as pointer 0: every press and release where it happened, a click inside one frame too,
+    /// when they are caught; else the button's state once a frame.</summary>
+    void ReadPointer(InputSystem input, UiSystem ui)
     {
-        var at = ui.ScreenToCanvas(Raylib.GetMousePosition());
-        input.PointerMove(at);
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) input.PointerDown(0, at);
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) input.PointerUp(0, at);
+        input.PointerMove(ui.ScreenToCanvas(Raylib.GetMousePosition()));
+        clicks.Clear();
+        if (clicksCaught) MouseButtonEvents.TakeAll(clicks);
+        else
+        {
+            if (Raylib.IsMouseButtonPressed(MouseButton.Left)) clicks.Add((true, Raylib.GetMousePosition()));
+            if (Raylib.IsMouseButtonReleased(MouseButton.Left)) clicks.Add((false, Raylib.GetMousePosition()));
+        }
+        foreach (var (down, at) in clicks)
+        {
+            if (down) input.PointerDown(0, ui.ScreenToCanvas(at));
+            else input.PointerUp(0, ui.ScreenToCanvas(at));
+        }
     }
 
     static (Key, KeyboardKey)[] BuildKeyTable()

@@ -85,7 +85,9 @@ public static class OptionsPanelBuilder
         Make.Label(card, "Section_" + caption, At(Anchor.TopLeft, new Vector2(x, y), new Vector2(ColumnWidth, 40)), caption,
             Look.Small with { Color = Look.MutedText, Alignment = HorizontalAlignment.Left });
 
-    /// <summary>An option's caption, its "<" button, its current choice and its ">" button, in a row.</summary>
+    /// <summary>An option's caption, its "<" button, its current choice and its ">" button, in a row. The keys and
+    /// the pad work the choice itself: Left and Right step it, Up and Down go to the next option; the arrows are for
+    /// the pointer.</summary>
     static void Row(SceneObject card, UI_OptionsPanel screen, Option option, float x, ref float y)
     {
         var name = "Option_" + option.Key[OptionList.KeyPrefix.Length..];
@@ -93,18 +95,20 @@ public static class OptionsPanelBuilder
         Make.Label(row, "Caption", At(Anchor.Left, Vector2.Zero, new Vector2(300, RowHeight)), option.Name,
             Look.Body with { Size = 28, Alignment = HorizontalAlignment.Left });
         Arrow(row, name + "_Less", "<", 310, () => screen.Step(option, -1));
-        var value = Make.Label(row, "Value", At(Anchor.Left, new Vector2(404, 0), new Vector2(212, RowHeight)), option.CaptionAt(option.DefaultIndex),
-            Look.Body with { Color = Look.Gold });
-        var more = Arrow(row, name + "_More", ">", 626, () => screen.Step(option, +1));
-        screen.firstFocus ??= more;
+        var choice = ClickButton(row, name + "_Value", At(Anchor.Left, new Vector2(404, 0), new Vector2(212, RowHeight)), Look.Inset,
+            () => screen.Step(option, +1));
+        choice.Step = by => screen.Step(option, by);
+        var value = Make.Label(choice.SceneObject, "Text", Fill(), option.CaptionAt(option.DefaultIndex), Look.Body with { Color = Look.Gold });
+        Arrow(row, name + "_More", ">", 626, () => screen.Step(option, +1));
+        screen.firstFocus ??= choice;
         screen.values.Add((option, value));
         y += RowSpacing;
     }
 
-    static Button Arrow(SceneObject row, string name, string caption, float x, Action onClick)
+    static void Arrow(SceneObject row, string name, string caption, float x, Action onClick)
     {
         var button = ClickButton(row, name, At(Anchor.Left, new Vector2(x, 0), new Vector2(RowHeight, RowHeight)), Look.Button, onClick);
+        button.Focusable = false;
         Make.Label(button.SceneObject, "Text", Fill(), caption, Look.Heading);
-        return button;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vexo.Game.Hud;
+using Vexo.Game.Options;
 using Vexo.Game.Race;
 using Vexo.Platform.Core;
 using Vexo.Platform.Graphics;
@@ -18,11 +19,26 @@ static class RaceHud
     static readonly Color LampOn = new(255, 48, 40);
     static readonly Color LampGo = new(60, 230, 100);
     static readonly Placement LightsPlace = At(Anchor.Top, new Vector2(0, 236), new Vector2(420, 150));
+    static readonly Vector2 TopButton = new(120, 120);
+
+    /// <summary>Where each race action's button sits, its icon (the caption stands in without one) and its face. The
+    /// touch controls (steering at the bottom left, the pedals and nitro at the bottom right) fade when unused; the
+    /// buttons along the top stay.</summary>
+    static readonly (RaceAction Action, Placement Place, string Icon, string Caption, Color Face, bool Touch)[] Buttons =
+    [
+        (RaceAction.Pause, At(Anchor.TopRight, new Vector2(-40, 40), TopButton), "Pause", "II", Look.Button, false),
+        (RaceAction.Camera, At(Anchor.TopRight, new Vector2(-180, 40), TopButton), "Camera", "CAM", Look.Button, false),
+        (RaceAction.Reset, At(Anchor.TopRight, new Vector2(-320, 40), TopButton), "Reset", "RESET", Look.Button, false),
+        (RaceAction.SteerLeft, At(Anchor.BottomLeft, new Vector2(40, -40), new Vector2(190, 190)), "ArrowLeft", "<", Look.Glass, true),
+        (RaceAction.SteerRight, At(Anchor.BottomLeft, new Vector2(260, -40), new Vector2(190, 190)), "ArrowRight", ">", Look.Glass, true),
+        (RaceAction.Throttle, At(Anchor.BottomRight, new Vector2(-40, -40), new Vector2(190, 250)), "ArrowUp", "GO", Look.Go.WithAlpha(210), true),
+        (RaceAction.Brake, At(Anchor.BottomRight, new Vector2(-260, -40), new Vector2(190, 190)), "ArrowDown", "BRAKE", Look.Stop.WithAlpha(210), true),
+        (RaceAction.Nitro, At(Anchor.BottomRight, new Vector2(-480, -40), new Vector2(170, 170)), "Nitro", "N2O", Look.Blue.WithAlpha(220), true),
+    ];
 
     /// <summary>Builds the in-race panel under <paramref name="canvas"/> and fills the HUD's references; the map
     /// draws <paramref name="chain"/>, with a dot for each of up to <paramref name="opponents"/> opponents.</summary>
-    public static SceneObject Build(SceneObject canvas, RaceUI ui, RaceManager manager, Resources sprites, IReadOnlyList<Vector3> chain,
-        int opponents)
+    public static SceneObject Build(SceneObject canvas, RaceUI ui, Resources sprites, IReadOnlyList<Vector3> chain, int opponents)
     {
         var panel = Make.Node(canvas, "IngamePanel", Fill());
 
@@ -31,28 +47,30 @@ static class RaceHud
         var clock = Make.Panel(panel, "Timer", At(Anchor.Top, new Vector2(0, 40), new Vector2(280, 100)), Look.Glass).SceneObject;
         ui.textTimer = Make.Label(clock, "Value", At(Anchor.Center, Vector2.Zero, new Vector2(280, 100)), "00:00", Look.Title with { Size = 72 });
 
-        BuildTopButtons(panel, ui, sprites);
+        BuildButtons(panel, touch: false, sprites);
         BuildStartLights(panel, ui);
         BuildGoSignal(panel, ui);
         RaceReadouts.Build(panel, ui);
         MinimapContent.Build(panel, At(Anchor.TopRight, new Vector2(-40, 190), MinimapContent.Size), ui, chain, opponents);
         var touch = Make.Node(panel, "TouchControls", Fill());
-        BuildDriving(touch, manager, sprites);
-        BuildNitro(panel, touch, ui, sprites);
+        BuildButtons(touch, touch: true, sprites);
+        BuildNitroGauge(panel, ui);
         touch.AddComponent<TouchControls>();
+        Find(panel, RaceAction.Pause).OnClick.AddListener(ui.ShowPausePanel);
+        ui.buttonNOS = Find(panel, RaceAction.Nitro);
         return panel;
     }
 
-    static void BuildTopButtons(SceneObject panel, RaceUI ui, Resources sprites)
+    /// <summary>The buttons of one layer. They hold their actions through the race's controls, which find them by
+    /// name; the pause button's handler is the HUD's own.</summary>
+    static void BuildButtons(SceneObject parent, bool touch, Resources sprites)
     {
-        var size = new Vector2(120, 120);
-        IconButton(panel, RaceKeys.Pause, At(Anchor.TopRight, new Vector2(-40, 40), size), Icon(sprites, "Pause"), "II", Look.Button)
-            .OnClick.AddListener(ui.ShowPausePanel);
-        IconButton(panel, RaceKeys.Camera, At(Anchor.TopRight, new Vector2(-180, 40), size), Icon(sprites, "Camera"), "CAM", Look.Button)
-            .OnClick.AddListener(ui.ChangeCamera);
-        IconButton(panel, RaceKeys.Reset, At(Anchor.TopRight, new Vector2(-320, 40), size), Icon(sprites, "Reset"), "RESET", Look.Button)
-            .OnClick.AddListener(ui.ResetCar);
+        foreach (var (action, place, icon, caption, face, onTouchLayer) in Buttons)
+            if (onTouchLayer == touch) IconButton(parent, RaceActions.ButtonOf(action), place, Icon(sprites, icon), caption, face);
     }
+
+    static Button Find(SceneObject panel, RaceAction action) =>
+        panel.SelfAndDescendants().First(o => o.Name == RaceActions.ButtonOf(action)).GetComponent<Button>()!;
 
     static void BuildStartLights(SceneObject panel, RaceUI ui)
     {
@@ -82,38 +100,8 @@ static class RaceHud
 
     static Placement LampPlace(int n) => At(Anchor.Center, new Vector2((n - 1) * 130, 0), new Vector2(100, 100));
 
-    /// <summary>Steering at the bottom left, the pedals at the bottom right. A steering button let go while the
-    /// other is still held hands the steering to the one held, so overlapping keys never leave the car straight.</summary>
-    static void BuildDriving(SceneObject panel, RaceManager manager, Resources sprites)
-    {
-        var size = new Vector2(190, 190);
-        var left = IconButton(panel, RaceKeys.Left, At(Anchor.BottomLeft, new Vector2(40, -40), size), Icon(sprites, "ArrowLeft"), "<", Look.Glass);
-        var right = IconButton(panel, RaceKeys.Right, At(Anchor.BottomLeft, new Vector2(260, -40), size), Icon(sprites, "ArrowRight"), ">", Look.Glass);
-        BindSteering(left, right, -1, manager);
-        BindSteering(right, left, +1, manager);
-
-        var gas = IconButton(panel, RaceKeys.Forward, At(Anchor.BottomRight, new Vector2(-40, -40), new Vector2(190, 250)), Icon(sprites, "ArrowUp"),
-            "GO", Look.Go.WithAlpha(210));
-        gas.OnPress.AddListener(manager.ileris);
-        gas.OnRelease.AddListener(manager.ilerisal);
-        var brake = IconButton(panel, RaceKeys.Back, At(Anchor.BottomRight, new Vector2(-260, -40), new Vector2(190, 190)), Icon(sprites, "ArrowDown"),
-            "BRAKE", Look.Stop.WithAlpha(210));
-        brake.OnPress.AddListener(manager.geris);
-        brake.OnRelease.AddListener(manager.gerisal);
-    }
-
-    static void BindSteering(Button button, Button opposite, int direction, RaceManager manager)
-    {
-        button.OnPress.AddListener(() => manager.sags(direction));
-        button.OnRelease.AddListener(() =>
-        {
-            if (opposite.IsPressed) manager.sags(-direction);
-            else manager.sagsal();
-        });
-    }
-
-    /// <summary>The gauge stays in view; its button is one of the touch controls.</summary>
-    static void BuildNitro(SceneObject panel, SceneObject touch, RaceUI ui, Resources sprites)
+    /// <summary>The nitro gauge stays in view; its button is one of the touch controls.</summary>
+    static void BuildNitroGauge(SceneObject panel, RaceUI ui)
     {
         var gauge = Make.Panel(panel, "NitroGauge", At(Anchor.BottomRight, new Vector2(-40, -320), new Vector2(410, 44)), Look.Glass, 22f).SceneObject;
         var fill = Make.Panel(gauge, "Fill", At(Anchor.Left, new Vector2(6, 0), new Vector2(398, 32)), new Color(60, 200, 255), 16f);
@@ -121,9 +109,6 @@ static class RaceHud
         fill.FillAmount = 0f;
         ui.imageNOS = fill;
         Make.Label(gauge, "Caption", At(Anchor.Center, Vector2.Zero, new Vector2(410, 44)), "NITRO", Look.Small with { Size = 28 });
-        ui.buttonNOS = IconButton(touch, RaceKeys.Nitro, At(Anchor.BottomRight, new Vector2(-480, -40), new Vector2(170, 170)), Icon(sprites, "Nitro"),
-            "N2O", Look.Blue.WithAlpha(220));
-        ui.buttonNOS.OnPress.AddListener(ui.NOSOn);
     }
 
     /// <summary>A small caption above a large value, in a glass panel: the HUD's position and lap read-outs.</summary>

@@ -21,7 +21,7 @@ static class RacePanels
     {
         var (panel, card) = Frame(canvas, "PausePanel", "PAUSED", Look.Accent, new Vector2(760, 700));
         var pause = panel.AddComponent<UI_PausePanel>();
-        CaptionButton(card, RaceKeys.Resume, At(Anchor.Center, new Vector2(0, -70), PauseButton), "RESUME", Look.Go)
+        CaptionButton(card, "Pause_Resume", At(Anchor.Center, new Vector2(0, -70), PauseButton), "RESUME", Look.Go)
             .OnClick.AddListener(pause.ButtonResume);
         CaptionButton(card, "Pause_Restart", At(Anchor.Center, new Vector2(0, 80), PauseButton), "RESTART", Look.Button)
             .OnClick.AddListener(pause.ButtonRestart);

@@ -35,7 +35,7 @@ public static class RaceSceneContent
         canvas.AddComponent<Canvas>().SortOrder = HudSortOrder;
         var chain = ChildrenOf(all, RaceObjects.WaypointsContainer).Select(w => w.Transform.Position).ToList();
         var slots = Math.Max(1, ChildrenOf(all, RaceObjects.StartPositions).Count());
-        var ingame = RaceHud.Build(canvas, ui, manager, runtime.Resources, chain, slots);
+        var ingame = RaceHud.Build(canvas, ui, runtime.Resources, chain, slots);
         ui.ingamePanel = ingame;
         // The driving buttons are held, not pressed: the keyboard focus leaves them to their keys.
         foreach (var o in ingame.SelfAndDescendants())

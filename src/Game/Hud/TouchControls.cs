@@ -9,8 +9,7 @@ namespace Vexo.Game.Hud;
 /// <summary>The on-screen driving buttons show while a pointer press (the mouse, a finger) is the last input used,
 /// and fade out after a key or the gamepad; before any input they are hidden, so a race started from the keys opens
 /// on a clear view. The touch-controls option may keep them always shown or never.
-/// They only fade: they stay active, so the keys, which press the same buttons, keep driving, and a press where one
-/// lies presses it.</summary>
+/// They only fade: they stay active, so a press where one lies still presses it.</summary>
 public class TouchControls : Behaviour
 {
     /// <summary>Seconds of a full fade.</summary>

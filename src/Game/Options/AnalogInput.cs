@@ -16,11 +16,6 @@ public static class AnalogInput
     /// <summary>A pedal, 0 to 1, from a trigger's pull.</summary>
     public static float Pedal(float trigger) => Math.Clamp(Shape(trigger, TriggerDeadZone), 0f, 1f);
 
-    /// <summary>Whether a control is the stick or a trigger standing in for a button. In a race those drive
-    /// proportionally, so they press none of the steering and pedal buttons.</summary>
-    public static bool IsAnalog(Control control) =>
-        control.IsPad && control.PadButton is PadButton.LeftStickLeft or PadButton.LeftStickRight or PadButton.LeftTrigger or PadButton.RightTrigger;
-
     static float Shape(float value, float deadZone)
     {
         if (!float.IsFinite(value)) return 0f;

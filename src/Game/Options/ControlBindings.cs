@@ -1,3 +1,4 @@
+using Vexo.Game.Race;
 using Vexo.Platform.Core;
 using Vexo.Platform.Input;
 using Vexo.Platform.Store;
@@ -13,21 +14,8 @@ public sealed class ControlBindings
 
     static readonly RaceAction[] Actions = Enum.GetValues<RaceAction>();
 
-    /// <summary>Arrows or WASD, the shifts' left one or E for nitro, Space for the hand brake; on a pad the d-pad
-    /// (the left stick steers too), the triggers as pedals, the face buttons and bumpers for the rest.</summary>
-    public static readonly IReadOnlyDictionary<RaceAction, Binding> Defaults = new Dictionary<RaceAction, Binding>
-    {
-        [RaceAction.SteerLeft] = new(Key.Left, Key.A, PadButton.DPadLeft),
-        [RaceAction.SteerRight] = new(Key.Right, Key.D, PadButton.DPadRight),
-        [RaceAction.Throttle] = new(Key.Up, Key.W, PadButton.RightTrigger),
-        [RaceAction.Brake] = new(Key.Down, Key.S, PadButton.LeftTrigger),
-        [RaceAction.HandBrake] = new(Key.Space, null, PadButton.X),
-        [RaceAction.Nitro] = new(Key.LeftShift, Key.E, PadButton.A),
-        [RaceAction.CarNitro] = new(Key.N, null, PadButton.Y),
-        [RaceAction.Camera] = new(Key.C, null, PadButton.RightBumper),
-        [RaceAction.Reset] = new(Key.R, null, PadButton.LeftBumper),
-        [RaceAction.Pause] = new(Key.Escape, Key.P, PadButton.Start),
-    };
+    /// <summary>The controls every action starts with, from the race actions' table.</summary>
+    public static readonly IReadOnlyDictionary<RaceAction, Binding> Defaults = RaceActions.All.ToDictionary(e => e.Action, e => e.Defaults);
 
     readonly Dictionary<RaceAction, Binding> bindings = new(Defaults);
     readonly ISettingsStore store;
@@ -44,38 +32,7 @@ public sealed class ControlBindings
     public Binding this[RaceAction action] => bindings[action];
 
     /// <summary>The player names of the actions, as the controls screen shows them.</summary>
-    public static string NameOf(RaceAction action) => action switch
-    {
-        RaceAction.SteerLeft => "STEER LEFT",
-        RaceAction.SteerRight => "STEER RIGHT",
-        RaceAction.Throttle => "THROTTLE",
-        RaceAction.Brake => "BRAKE / REVERSE",
-        RaceAction.HandBrake => "HAND BRAKE",
-        RaceAction.Nitro => "NITRO",
-        RaceAction.CarNitro => "CAR NITRO",
-        RaceAction.Camera => "CAMERA",
-        RaceAction.Reset => "RESET CAR",
-        _ => "PAUSE",
-    };
-
-    /// <summary>Whether any control of the action is held this frame.</summary>
-    public bool IsHeld(RaceAction action, InputSystem input)
-    {
-        // Slot by slot rather than through the binding's list of controls: this runs every frame, without garbage.
-        var binding = bindings[action];
-        for (var slot = 0; slot <= Binding.KeySlots; slot++)
-            if (binding.At(slot) is { } control && input.IsDown(control)) return true;
-        return false;
-    }
-
-    /// <summary>Whether any control of the action was let go since the last frame.</summary>
-    public bool WasReleased(RaceAction action, InputSystem input)
-    {
-        var binding = bindings[action];
-        for (var slot = 0; slot <= Binding.KeySlots; slot++)
-            if (binding.At(slot) is { } control && input.WasReleased(control)) return true;
-        return false;
-    }
+    public static string NameOf(RaceAction action) => RaceActions.Of(action).Name;
 
     /// <summary>Binds <paramref name="control"/> in a slot of the action (0 and 1 keys, 2 the pad button) and stores
     /// it. Null when done; otherwise why it was refused: a control of the wrong kind for the slot, or one another

@@ -1,14 +1,12 @@
-using Vexo.Game.Data;
-using Vexo.Game.Options;
 using Vexo.Platform.Core;
-using Vexo.Platform.Input;
 using Vexo.Platform.Physics;
 using Vexo.Platform.Ui;
 
 namespace Vexo.Game.Race;
 
 /// <summary>A car's own nitro, apart from the HUD's: a charge that refills slowly, a flame while it burns, and a
-/// push of fixed strength every 0.1 s until the charge is spent. Key N fires it on the car the player drives.</summary>
+/// push of fixed strength every 0.1 s until the charge is spent. The player's car-nitro control fires it on the
+/// player's car (through <see cref="RaceManager.ApplyControls"/>).</summary>
 public class CarExtras : Behaviour
 {
     const float FireThreshold = 0.05f;
@@ -25,7 +23,6 @@ public class CarExtras : Behaviour
 
     protected override void Update()
     {
-        if (Runtime.Get<GameOptions>().Controls.WasReleased(RaceAction.CarNitro, Runtime.Get<InputSystem>()) && IsDrivenByPlayer()) startNos();
         var dt = Time.FrameDeltaTime;
         if (isNosStarted)
         {
@@ -66,7 +63,4 @@ public class CarExtras : Behaviour
             SceneObject.GetComponent<RigidBody>()?.AddAcceleration(Transform.Forward * PushAcceleration);
         }
     }
-
-    /// <summary>Every car template carries this component, so the key must only reach the player's own car.</summary>
-    bool IsDrivenByPlayer() => SceneObject.GetComponent<RaceCarScript>()?.thisCar?.carType == Car.UserType.PLAYER;
 }

@@ -5,8 +5,9 @@ using Vexo.Platform.Vehicles;
 namespace Vexo.Game.Race;
 
 /// <summary>Drives the player's car as a keyboard player does: it holds and lets go of the player's driving keys (the
-/// first key bound to each action) through the input system, the path a real keyboard takes (keys, the HUD's buttons,
-/// the race's handlers), so the car steers in taps through the keys' steering ramp and its pedals are on or off.</summary>
+/// first key bound to each action) through the input system, the path a real keyboard takes (the keys, sampled into
+/// the player's controls at each fixed step), so the car steers in taps through the keys' steering ramp and its pedals
+/// are on or off.</summary>
 public sealed class KeyboardHands
 {
     /// <summary>The driver's pedal wishes from which the key goes down.</summary>

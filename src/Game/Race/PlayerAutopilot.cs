@@ -59,7 +59,10 @@ public static class PlayerAutopilot
             driver.ResetCar = hands.PressReset;
             return driver;
         }
-        driver.Hands = c => race.DriveProportional(c.Steering, c.Throttle, c.Brake);
+        // The driver's wheel and pedals take the place of the player's; the camera and the other buttons stay live.
+        var command = default(DriverCommand);
+        driver.Hands = c => command = c;
+        race.controlsOverride = live => live with { Steering = command.Steering, Throttle = command.Throttle, Brake = command.Brake, HandBrake = false };
         driver.ResetCar = race.ResetCar;
         var extras = car.GetComponent<CarExtras>();
         driver.Nitro = seconds =>

@@ -1,8 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using Vexo.Game.Options;
 using Vexo.Platform.Core;
-using Vexo.Platform.Input;
 using Vexo.Platform.Physics;
 using Vexo.Platform.Vehicles;
 
@@ -20,46 +18,28 @@ public partial class RaceManager
     float loggedNitroPower = float.NaN;
     string nitroLine = "";
 
-    // The steering keys and buttons say left, none or right; the ramp winds the car's steering on and off from it.
-    readonly SteeringRamp steeringRamp = new();
-    int steeringHeld;
-    // A stick and triggers drive proportionally instead (NaN: no stick steering).
-    float proportionalSteering = float.NaN, proportionalThrottle, proportionalBrake;
-    readonly GamepadDriving gamepad = new();
+    PlayerControlSampler? sampler;
 
-    public void ileris() => ileri = true;
-    public void ilerisal() => ileri = false;
-    public void geris() => geri = true;
-    public void gerisal() => geri = false;
-
-    /// <summary>Steers: <paramref name="yon"/> -1 turns left, +1 right. The steering winds on while the button is
-    /// held, faster at low speed (see <see cref="SteeringRamp"/>), and takes over from a stick.</summary>
-    public void sags(int yon)
+    /// <summary>Applies one fixed step's controls to the player's car, whether they came from the live input or
+    /// from elsewhere: the steering and pedals, then the two nitros, the camera and the reset. Back overrides
+    /// forward and the hand brake overrides the brake; the hand brake lets go only when a pedal is next pressed.</summary>
+    public void ApplyControls(in PlayerControls controls)
     {
-        steeringHeld = Math.Sign(yon);
-        proportionalSteering = float.NaN;
+        ileri = controls.Throttle > 0f;
+        geri = controls.Brake > 0f;
+        if (myCarController is { } c)
+        {
+            c.Steering = controls.Steering;
+            if (ileri || geri) c.HandBrake = 0f;
+            c.Throttle = geri ? 0f : controls.Throttle;
+            c.Brake = controls.HandBrake ? 0f : controls.Brake;
+            if (controls.HandBrake) c.HandBrake = 1f;
+        }
+        if (controls.Nitro) raceUI?.NOSOn();
+        if (controls.CarNitro) playerCarObject?.GetComponent<CarExtras>()?.startNos();
+        if (controls.Camera) ChangeCamera();
+        if (controls.Reset) ResetCar();
     }
-
-    /// <summary>Lets the steering go: it winds back to straight.</summary>
-    public void sagsal() => steeringHeld = 0;
-
-    /// <summary>Proportional driving, for a stick and triggers: <paramref name="steering"/> (-1 left to +1 right) goes
-    /// straight onto the car, past the keys' steering ramp, until a steering key or button is next pressed; the
-    /// pedals (0 to 1) drive the car while the forward and back buttons are up.</summary>
-    public void DriveProportional(float steering, float throttle, float brake)
-    {
-        proportionalSteering = float.IsFinite(steering) ? Math.Clamp(steering, -1f, 1f) : 0f;
-        proportionalThrottle = float.IsFinite(throttle) ? Math.Clamp(throttle, 0f, 1f) : 0f;
-        proportionalBrake = float.IsFinite(brake) ? Math.Clamp(brake, 0f, 1f) : 0f;
-    }
-
-    public void sols()
-    {
-        sag = false;
-        sol = true;
-    }
-
-    public void solsal() => sol = false;
 
     /// <summary>Shows the nitro flame of the player's car.</summary>
     public void NOSOn() => SetNitroFlame(true);
@@ -118,54 +98,13 @@ public partial class RaceManager
         runtime.LoadScene(sceneIndex);
     }
 
-    /// <summary>The gamepad's stick and triggers drive the player's car proportionally while they are off their rest.</summary>
-    void DriveFromGamepad()
+    /// <summary>At each fixed step: the player's controls, sampled from the live input and passed through
+    /// <see cref="controlsOverride"/> when one is set, reach the car before it moves.</summary>
+    void DriveAtFixedStep()
     {
-        if (gamepad.Read(Runtime.Get<InputSystem>().Gamepad, Runtime.Get<GameOptions>(), out var steering, out var throttle, out var brake))
-            DriveProportional(steering, throttle, brake);
-    }
-
-    /// <summary>Back overrides forward and the space bar overrides the brake; the hand brake lets go only when
-    /// forward or back is next held. With neither button held, the proportional pedals drive.</summary>
-    void ApplyDrivingInputs()
-    {
-        var c = myCarController;
-        if (c == null) return;
-        if (ileri)
-        {
-            c.HandBrake = 0f;
-            c.Throttle = 1f;
-            c.Brake = 0f;
-        }
-        if (geri)
-        {
-            c.HandBrake = 0f;
-            c.Throttle = 0f;
-            c.Brake = 1f;
-        }
-        var space = Runtime.Get<GameOptions>().Controls.IsHeld(RaceAction.HandBrake, Runtime.Get<InputSystem>());
-        if (space)
-        {
-            c.Brake = 0f;
-            c.HandBrake = 1f;
-        }
-        if (!ileri) c.Throttle = geri ? 0f : proportionalThrottle;
-        if (!geri) c.Brake = ileri || space ? 0f : proportionalBrake;
-    }
-
-    /// <summary>At each physics step: the keys' ramp winds the steering, unless a stick steers and no key is held.</summary>
-    void ApplySteering()
-    {
-        var c = myCarController;
-        if (c == null) return;
-        if (steeringHeld == 0 && !float.IsNaN(proportionalSteering))
-        {
-            steeringRamp.Reset();
-            c.Steering = proportionalSteering;
-            return;
-        }
-        steeringRamp.Step(steeringHeld, c.ForwardSpeed, Time.DeltaTime);
-        c.Steering = steeringRamp.Value;
+        if (sampler == null) return;
+        var live = sampler.Sample(myCarController?.ForwardSpeed ?? 0f, Time.DeltaTime);
+        ApplyControls(controlsOverride?.Invoke(live) ?? live);
     }
 
     /// <summary>The nitro push: an impulse along the car's forward axis at every physics step while nitro burns.</summary>

@@ -8,7 +8,8 @@ using Vexo.Platform.Graphics;
 namespace Vexo.Game.Race;
 
 /// <summary>The race controller of a track scene: sets the race up from the stored race choice, ranks the cars,
-/// decides the finish, and turns the player's buttons into driving, nitro, camera and reset.</summary>
+/// decides the finish, and applies the player's controls to the car at each fixed step: driving, nitro, camera and
+/// reset.</summary>
 /// <remarks>The set-up, the standings and the controls live in the partial files beside this one.</remarks>
 public partial class RaceManager : Behaviour
 {
@@ -62,6 +63,10 @@ public partial class RaceManager : Behaviour
     public bool rt;
     public List<SceneObject> waypoints = new();
 
+    /// <summary>Stands between the player's sampled controls and the car at each fixed step, when set: it gets the
+    /// live controls and gives back those the car takes (a computer driver's wheel and pedals, a recorded step).</summary>
+    public Func<PlayerControls, PlayerControls>? controlsOverride;
+
     protected override void Start()
     {
         if (GameData.instance is not { IsDestroyed: false } || GAME.instance is not { IsDestroyed: false })
@@ -86,19 +91,16 @@ public partial class RaceManager : Behaviour
         waypoints.Clear();
         RaceObjects.AddChildren(Runtime, RaceObjects.WaypointsContainer, waypoints);
         ApplyCameraPreset(0);
+        sampler = new PlayerControlSampler(Runtime);
     }
 
     protected override void FixedUpdate()
     {
+        DriveAtFixedStep();
         NOS();
-        ApplySteering();
     }
 
-    protected override void Update()
-    {
-        DriveFromGamepad();
-        ApplyDrivingInputs();
-    }
+    protected override void Update() => sampler?.EndFrame();
 
     protected override void OnDestroy() => Runtime.Get<GameOptions>().Changed -= OnOptionChanged;
 }

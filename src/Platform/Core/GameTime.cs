@@ -29,7 +29,10 @@ public sealed class GameTime
     /// <summary>Frames begun so far; 0 before the first frame.</summary>
     public long FrameCount { get; private set; }
 
-    public bool InFixedStep { get; internal set; }
+    /// <summary>Fixed steps begun so far; the one running now, while physics hooks run.</summary>
+    public long FixedStepCount { get; private set; }
+
+    public bool InFixedStep { get; private set; }
 
     /// <summary>How far scaled time has run on from the last physics step towards the next, 0 to 1: bodies are drawn
     /// this far between their last two steps.</summary>
@@ -49,4 +52,12 @@ public sealed class GameTime
         UnscaledTime += UnscaledDeltaTime;
         FrameCount++;
     }
+
+    internal void BeginFixedStep()
+    {
+        FixedStepCount++;
+        InFixedStep = true;
+    }
+
+    internal void EndFixedStep() => InFixedStep = false;
 }

@@ -72,10 +72,10 @@ public sealed partial class Runtime : IDisposable
 
     void RunFixedStep()
     {
-        Time.InFixedStep = true;
+        Time.BeginFixedStep();
         CallEach(fixedUpdaters, Hook.FixedUpdate);
         RunSlot(FrameSlot.FixedStep);
-        Time.InFixedStep = false;
+        Time.EndFixedStep();
         FlushStarts();
     }
 

@@ -20,6 +20,11 @@ public sealed class Button : Component
     /// pressed, are left out.</summary>
     public bool Focusable { get; set; } = true;
 
+    /// <summary>Set on a button that stands for a value (an option): while it has the focus, Left and Right step the
+    /// value (-1, +1) instead of moving the focus, and Up and Down move to the focusable buttons built just before
+    /// and after it, so a screen of such buttons reads as one list across its columns.</summary>
+    public Action<int>? Step { get; set; }
+
     /// <summary>The image that shows the button's state; the image on the button's own object when unset.</summary>
     public Image? TargetImage { get; set; }
 
@@ -60,6 +65,15 @@ public sealed class Button : Component
     {
         if (holders == 0) return;
         if (--holders == 0) OnRelease.Invoke(this);
+    }
+
+    /// <summary>A holder lets go; the tap completes as a click when it was the last holder and <paramref name="click"/>
+    /// says it ended over the button.</summary>
+    internal void LetGo(bool click)
+    {
+        if (!IsPressed) return;
+        Release();
+        if (click && !IsPressed) Click();
     }
 
     /// <summary>Fires the click handlers, as a tap that ends over the button does.</summary>

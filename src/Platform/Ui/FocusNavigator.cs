@@ -6,8 +6,9 @@ namespace Vexo.Platform.Ui;
 /// <summary>The keyboard and gamepad focus of the widgets: one button at a time, among the focusable buttons a tap
 /// could reach now. The arrows (or the d-pad, or the left stick) move it to the nearest such button that way, and
 /// Enter (or A) presses it as a tap would. A shortcut comes first: an arrow mapped to a button on show (the paging
-/// arrows) presses that button instead of moving. The first arrow with nothing focused only shows where the focus
-/// starts: on the button that Enter is mapped to, when it can be reached, else the first one built.</summary>
+/// arrows) presses that button instead of moving. On a button that stands for a value (<see cref="Button.Step"/>) the
+/// arrows step the value and move through the list instead. The first arrow with nothing focused only shows where
+/// the focus starts: on the button that Enter is mapped to, when it can be reached, else the first one built.</summary>
 sealed class FocusNavigator
 {
     static readonly (Control[] Controls, Vector2 Way)[] Moves =
@@ -36,7 +37,7 @@ sealed class FocusNavigator
     {
         foreach (var (controls, way) in Moves)
             foreach (var control in controls)
-                if (input.WasPressed(control) && !ShortcutOnShow(control) && Move(way)) used.Add(control);
+                if (input.WasPressed(control) && !ShortcutOnShow(control) && (StepValue(way) || Move(way))) used.Add(control);
         foreach (var control in Accept)
         {
             if (!input.WasPressed(control) || Focused == null || !Reachable(Focused)) continue;
@@ -55,6 +56,22 @@ sealed class FocusNavigator
     {
         var target = ui.MappedButton(control);
         return target != null && target.Focusable && Reachable(target);
+    }
+
+    /// <summary>On a focused value: sideways steps it, up and down go to the button built before or after it. False
+    /// when the focus is on no value.</summary>
+    bool StepValue(Vector2 way)
+    {
+        if (Focused?.Step is not { } step || !Reachable(Focused)) return false;
+        if (way.Y == 0f)
+        {
+            step(MathF.Sign(way.X));
+            return true;
+        }
+        Gather();
+        var next = candidates.IndexOf(Focused) + MathF.Sign(way.Y);
+        if (next >= 0 && next < candidates.Count) Focused = candidates[next];
+        return true;
     }
 
     /// <summary>True when the press did something: showed the focus or moved it.</summary>

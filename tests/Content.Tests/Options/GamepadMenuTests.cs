@@ -24,14 +24,13 @@ public sealed class GamepadMenuTests : IDisposable
         Assert.Equal("Button_Options", game.Focused);
         game.Press(PadButton.A);
         Assert.True(game.Active("PANEL_OPTIONS"));
+        // A steps the focused option on (the volume is already at its top), the d-pad's sides step it either way.
         game.Press(PadButton.A);
         Assert.Equal(100, store.GetInt("Vexo_Opt_MasterVolume", 100));
         game.Press(PadButton.DPadLeft);
-        game.Press(PadButton.A);
         Assert.Equal(90, store.GetInt("Vexo_Opt_MasterVolume", -1));
         for (var row = 0; row < 4; row++) game.Press(PadButton.DPadDown);
         game.Press(PadButton.DPadRight);
-        game.Press(PadButton.A);
         game.Press(PadButton.A);
         Assert.Equal((int)TouchControlsMode.Never, store.GetInt("Vexo_Opt_TouchControls", -1));
         game.Press(PadButton.B);

@@ -23,19 +23,18 @@ public sealed class MenuFocusTests
         Assert.Equal("Button_Options", game.Focused);
         game.Press(Key.Enter);
         Assert.True(game.Active("PANEL_OPTIONS"));
-        Assert.Equal("Option_MasterVolume_More", game.Focused);
+        Assert.Equal("Option_MasterVolume_Value", game.Focused);
 
+        // Left and Right step the focused option, Up and Down go from option to option.
         game.Press(Key.Left);
-        Assert.Equal("Option_MasterVolume_Less", game.Focused);
-        game.Press(Key.Enter);
-        game.Press(Key.Enter);
+        game.Press(Key.Left);
+        Assert.Equal("Option_MasterVolume_Value", game.Focused);
         Assert.Equal(80, store.GetInt("Vexo_Opt_MasterVolume", -1));
         for (var row = 0; row < 4; row++) game.Press(Key.Down);
+        Assert.Equal("Option_TouchControls_Value", game.Focused);
         game.Press(Key.Right);
-        Assert.Equal("Option_TouchControls_More", game.Focused);
-        game.Press(Key.Enter);
         Assert.Equal((int)TouchControlsMode.Always, store.GetInt("Vexo_Opt_TouchControls", -1));
-        Assert.Equal("ALWAYS", game.Runtime.Find("Option_TouchControls")!.Find("Value")!.GetComponent<TextLabel>()!.Text);
+        Assert.Equal("ALWAYS", game.Runtime.Find("Option_TouchControls_Value")!.Find("Text")!.GetComponent<TextLabel>()!.Text);
 
         game.Press(Key.Escape);
         Assert.False(game.Active("PANEL_OPTIONS"));
@@ -44,6 +43,32 @@ public sealed class MenuFocusTests
         Assert.Equal("Button_Race", game.Focused);
         game.Press(Key.Enter);
         Assert.Equal(PANELNAME.PANEL_CARSELECTION, UIManager.instance!.GetCurrentPanel());
+    }
+
+    [Fact]
+    public void Up_and_down_run_through_the_options_as_one_list_across_both_columns()
+    {
+        using var game = new MenuDriver(new MemorySettingsStore());
+        game.Runtime.Find("PANEL_OPTIONS")!.GetComponent<UI_OptionsPanel>()!.Open();
+        game.Frames(2);
+        var seen = new List<string>();
+        for (var step = 0; step < 11; step++)
+        {
+            game.Press(Key.Down);
+            seen.Add(game.Focused!);
+        }
+        Assert.Equal(
+        [
+            "Option_EffectsVolume_Value", "Option_EngineVolume_Value", "Option_UiVolume_Value", "Option_TouchControls_Value",
+            "Option_SteeringSensitivity_Value", "Option_Units_Value", "Option_WindowMode_Value", "Option_Resolution_Value",
+            "Option_Quality_Value", "Option_FrameRateCap_Value", "Options_Controls",
+        ], seen);
+        // Off the list the arrows move as anywhere else: left from the controls button is the option beside it.
+        game.Press(Key.Left);
+        Assert.Equal("Option_TouchControls_Value", game.Focused);
+        game.Press(Key.Up);
+        Assert.Equal("Option_UiVolume_Value", game.Focused);
+        Assert.Equal(100, game.Runtime.Get<GameOptions>().Number(OptionList.MasterVolume));
     }
 
     [Fact]

@@ -8,7 +8,7 @@ using Vexo.Platform.Ui;
 namespace Vexo.Content.Tests.Options;
 
 /// <summary>Rebinding: through the controls screen with the keys alone, and in a race, where a rebound control
-/// presses the same button the old one did.</summary>
+/// drives the same action the old one did.</summary>
 public sealed class RebindingTests
 {
     [Fact]
@@ -68,7 +68,7 @@ public sealed class RebindingTests
     }
 
     [Fact]
-    public void A_rebound_key_presses_the_same_race_button_and_the_old_key_no_longer_does()
+    public void A_rebound_key_drives_the_same_action_and_the_old_key_no_longer_does()
     {
         using var race = new RaceFixture();
         var bindings = race.Runtime.Get<GameOptions>().Controls;
@@ -80,7 +80,7 @@ public sealed class RebindingTests
         race.Key(Key.Up, false);
         race.Key(Key.T, true);
         Assert.True(race.Manager.ileri);
-        Assert.True(race.Widget(RaceKeys.Forward).GetComponent<Button>()!.IsPressed);
+        Assert.Equal(1f, race.Manager.myCarController!.Throttle);
         race.Key(Key.T, false);
         Assert.False(race.Manager.ileri);
 
@@ -101,7 +101,7 @@ public sealed class RebindingTests
     }
 
     [Fact]
-    public void A_rebinding_made_while_the_key_is_held_lets_its_button_go()
+    public void A_rebinding_made_while_the_key_is_held_lets_its_action_go()
     {
         using var race = new RaceFixture();
         race.Key(Key.Up, true);

@@ -19,8 +19,8 @@ public sealed class ControlsTests
     public void The_input_step_turns_the_held_buttons_into_pedals(bool forward, bool back, bool space, float throttle, float brake, float handBrake)
     {
         using var race = new RaceFixture();
-        race.Manager.ileri = forward;
-        race.Manager.geri = back;
+        if (forward) race.Key(Key.W, true);
+        if (back) race.Key(Key.S, true);
         race.Key(Key.Space, space);
         var c = race.Manager.myCarController!;
         Assert.Equal((throttle, brake, handBrake), (c.Throttle, c.Brake, c.HandBrake));

@@ -35,11 +35,11 @@ public sealed class GamepadDrivingTests
         Assert.Equal(0.5f, car.Throttle, 4);
         Assert.Equal(0f, car.Brake);
         race.Axis(PadAxis.RightTrigger, 1f);
-        Assert.False(race.Manager.ileri);
+        Assert.False(race.Widget("HUD_Forward").GetComponent<Vexo.Platform.Ui.Button>()!.IsPressed);
         Assert.Equal(1f, car.Throttle);
         race.Axis(PadAxis.RightTrigger, 0f);
         race.Axis(PadAxis.LeftTrigger, 0.8f);
-        Assert.False(race.Manager.geri);
+        Assert.False(race.Widget("HUD_Back").GetComponent<Vexo.Platform.Ui.Button>()!.IsPressed);
         Assert.Equal((0f, 0.7895f), (car.Throttle, MathF.Round(car.Brake, 4)));
         race.Axis(PadAxis.LeftTrigger, 0.02f);
         Assert.Equal((0f, 0f), (car.Throttle, car.Brake));

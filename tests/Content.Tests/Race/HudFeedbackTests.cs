@@ -195,7 +195,7 @@ public sealed class HudFeedbackTests
     {
         using var race = new RaceFixture();
         var touch = race.Widget("TouchControls").GetComponent<TouchControls>()!;
-        var gas = race.Widget(Vexo.Content.Race.RaceKeys.Forward);
+        var gas = race.Widget("HUD_Forward");
         var face = gas.GetComponent<Image>()!;
         // Before any input the view is clear.
         Assert.Equal((0f, 0), (touch.Visibility, (int)face.Color.A));

@@ -80,9 +80,10 @@ public sealed class HudTests
     {
         using var race = new RaceFixture();
         race.Ui.nosValue = charge;
-        race.Runtime.Get<UiSystem>().Click(race.Widget(RaceKeys.Nitro));
+        race.Runtime.Get<UiSystem>().Click(race.Widget("HUD_Nitro"));
+        race.UntilStep();
         Assert.Equal(fires, race.Ui.isNOSOn);
-        Assert.Equal(!fires, race.Widget(RaceKeys.Nitro).ActiveSelf);
+        Assert.Equal(!fires, race.Widget("HUD_Nitro").ActiveSelf);
         Assert.Equal(fires, race.PlayerObject.Find("NOS")!.ActiveSelf);
     }
 
@@ -105,7 +106,7 @@ public sealed class HudTests
         Assert.InRange(race.Ui.imageNOS.FillAmount, 0f, 0.05f);
         race.Seconds(0.3f);
         Assert.False(race.Ui.isNOSOn);
-        Assert.True(race.Widget(RaceKeys.Nitro).ActiveSelf);
+        Assert.True(race.Widget("HUD_Nitro").ActiveSelf);
         Assert.False(race.PlayerObject.Find("NOS")!.ActiveSelf);
     }
 

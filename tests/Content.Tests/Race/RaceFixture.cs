@@ -101,25 +101,34 @@ sealed class RaceFixture : IDisposable
     /// <summary>Seconds of scaled time since the track scene started.</summary>
     public double RaceTime => Runtime.Time.Time - sceneStart;
 
-    /// <summary>Holds or lets go of a key for one frame.</summary>
+    /// <summary>Holds or lets go of a key, and runs frames until a fixed step has taken it.</summary>
     public void Key(Vexo.Platform.Input.Key key, bool down)
     {
         Runtime.Get<InputSystem>().SetKey(key, down);
-        Frames(1);
+        UntilStep();
     }
 
-    /// <summary>Holds or lets go of a pad button for one frame.</summary>
+    /// <summary>Holds or lets go of a pad button, and runs frames until a fixed step has taken it.</summary>
     public void Pad(PadButton button, bool down)
     {
         Runtime.Get<InputSystem>().SetPadButton(button, down);
-        Frames(1);
+        UntilStep();
     }
 
-    /// <summary>Moves a stick or trigger and runs one frame.</summary>
+    /// <summary>Moves a stick or trigger, and runs frames until a fixed step has taken it.</summary>
     public void Axis(PadAxis axis, float value)
     {
         Runtime.Get<InputSystem>().SetPadAxis(axis, value);
+        UntilStep();
+    }
+
+    /// <summary>Runs a frame, and a second when the first ran no fixed step (a frame is half a step here). While
+    /// paused neither runs one.</summary>
+    public void UntilStep()
+    {
+        var steps = Runtime.Time.FixedStepCount;
         Frames(1);
+        if (Runtime.Time.FixedStepCount == steps) Frames(1);
     }
 
     public SceneObject Widget(string name) => Runtime.Find(name)!;

@@ -24,6 +24,20 @@ public class ButtonTests
     }
 
     [Fact]
+    public void AClickWhosePressAndReleaseComeInOneFrameReachesTheHandlersOnce()
+    {
+        using var runtime = Scene(out var play, out _);
+        var input = runtime.Get<InputSystem>();
+
+        input.PointerDown(0, new Vector2(960, 540));
+        input.PointerUp(0, new Vector2(960, 540));
+        runtime.Frames(2);
+
+        Assert.Equal(["press Play", "release Play", "click Play"], journal);
+        Assert.False(play.IsPressed);
+    }
+
+    [Fact]
     public void LettingGoOffTheButtonReleasesWithoutAClick()
     {
         using var runtime = Scene(out _, out _);
