@@ -14,8 +14,8 @@ namespace Vexo.Game.Race;
 /// player already takes the bends better than the gentlest opponents the easiest levels send out, so skill 0 stands
 /// at <see cref="FirstTimePlayer"/> on that scale, and skill 1 at its top. What a computer driver has and a new
 /// player hasn't is knowledge and anticipation: the novice sees the road only as far as the chase camera shows it,
-/// acts <see cref="NoviceReaction"/> late, and steers for the road as it comes rather than for where the car will
-/// be, so it turns in late and runs wide in the fast bends, as a new player does with keys.</remarks>
+/// acts <see cref="NoviceReaction"/> late, and steers mostly for the road as it comes rather than for where the car
+/// will be, so it turns in late and runs wide in the fast bends, as a new player does with keys.</remarks>
 public static class PlayerAutopilot
 {
     public const float KeyboardBelow = 0.5f;
@@ -26,10 +26,13 @@ public static class PlayerAutopilot
     /// <summary>Seconds from what a first-time player sees on the screen to their hands on the keys.</summary>
     public const float NoviceReaction = 0.4f;
 
-    /// <summary>Metres of road the chase camera shows well enough to read a bend by: from its place 6.5 m behind
-    /// and under 3 m above the car, the road further on is a thin grey band a few pixels high, and the tracks' fog
-    /// begins from 80 m.</summary>
-    public const float ChaseCameraSight = 70f;
+    /// <summary>The share of their reaction time a first-time player looks further ahead to steer: a little, so the
+    /// car turns in late but doesn't weave.</summary>
+    public const float NoviceAnticipation = 0.25f;
+
+    /// <summary>The road the chase camera shows: from its place 6.5 m behind the car, 45 degrees either side of the
+    /// heading (a 16:9 picture), to where the tracks' fog thickens, about 120 m off.</summary>
+    public static readonly DriverSight ChaseCamera = new(120f, 45f, 6.5f);
 
     /// <summary>The drivers' skill that stands for the player's <paramref name="skill"/> (0 to 1).</summary>
     public static DriverSkill For(float skill)
@@ -42,8 +45,8 @@ public static class PlayerAutopilot
         return driver with
         {
             ReactionTime = NoviceReaction + (driver.ReactionTime - NoviceReaction) * practice,
-            SightDistance = ChaseCameraSight,
-            Anticipation = practice,
+            Sight = ChaseCamera,
+            Anticipation = NoviceAnticipation + (1f - NoviceAnticipation) * practice,
         };
     }
 

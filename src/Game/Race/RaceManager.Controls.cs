@@ -20,6 +20,9 @@ public partial class RaceManager
 
     PlayerControlSampler? sampler;
 
+    /// <summary>The player's driving assists; none before the player's car is made.</summary>
+    public DrivingAssists? assists;
+
     /// <summary>Applies one fixed step's controls to the player's car, whether they came from the live input or
     /// from elsewhere: the steering and pedals, then the two nitros, the camera and the reset. Back overrides
     /// forward and the hand brake overrides the brake; the hand brake lets go only when a pedal is next pressed.</summary>
@@ -98,12 +101,14 @@ public partial class RaceManager
         runtime.LoadScene(sceneIndex);
     }
 
-    /// <summary>At each fixed step: the player's controls, sampled from the live input and passed through
-    /// <see cref="controlsOverride"/> when one is set, reach the car before it moves.</summary>
+    /// <summary>At each fixed step: the player's controls, sampled from the live input, helped by the driving
+    /// assists that are on and passed through <see cref="controlsOverride"/> when one is set, reach the car before it
+    /// moves.</summary>
     void DriveAtFixedStep()
     {
         if (sampler == null) return;
         var live = sampler.Sample(myCarController?.ForwardSpeed ?? 0f, Time.DeltaTime);
+        if (assists != null) live = assists.Apply(live);
         ApplyControls(controlsOverride?.Invoke(live) ?? live);
     }
 

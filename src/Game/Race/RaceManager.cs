@@ -92,6 +92,11 @@ public partial class RaceManager : Behaviour
         RaceObjects.AddChildren(Runtime, RaceObjects.WaypointsContainer, waypoints);
         ApplyCameraPreset(0);
         sampler = new PlayerControlSampler(Runtime);
+        if (myCarController != null)
+        {
+            assists = new DrivingAssists(Runtime, myCarController);
+            sampler.Quickening = assists.Quickening;
+        }
     }
 
     protected override void FixedUpdate()

@@ -3,9 +3,9 @@ namespace Vexo.Platform.Vehicles;
 /// <summary>How fast a driver means to take the racing line: at each sample as fast as its share of the car's grip
 /// allows in the bend there, and no faster than it can brake from, with its share of the car's brakes, for the bends
 /// after it. Braking into a bend leaves the tyres less grip for braking (the friction circle), so the plan brakes
-/// less hard as the bend tightens. A driver who sees only part of the road ahead
-/// (<see cref="DriverSkill.SightDistance"/>) plans by what it sees: the road past its sight counts as no worse than
-/// the last of it it sees.</summary>
+/// less hard as the bend tightens. A driver who sees only part of the road ahead (<see cref="DriverSkill.Sight"/>)
+/// plans by what it sees (<see cref="LookFrom"/>): the road past its sight counts as no worse than the last of it
+/// it sees.</summary>
 sealed class SpeedPlan
 {
     /// <summary>Braking never drops below this share of the planned braking, however hard the bend already pulls.</summary>
@@ -14,9 +14,10 @@ sealed class SpeedPlan
     /// <summary>The fastest each sample can be taken, bend by bend; then, braking for the bends after, the plan.</summary>
     readonly float[] cornerSpeeds, bendSpeeds;
     readonly float grip;
-    /// <summary>For a driver of limited sight, the plan over the road it sees from <see cref="seenFrom"/>.</summary>
+    /// <summary>For a driver of limited sight, the plan over the <see cref="seenCount"/> samples it sees from
+    /// <see cref="seenFrom"/>.</summary>
     readonly float[]? seen;
-    int seenFrom = -1;
+    int seenFrom = -1, seenCount = 1;
 
     public SpeedPlan(RacingLine line, VehicleController car, DriverSkill skill)
     {
@@ -39,7 +40,7 @@ sealed class SpeedPlan
         for (var lap = 0; lap < 2; lap++)
             for (var i = bendSpeeds.Length - 1; i >= 0; i--)
                 bendSpeeds[i] = MathF.Min(bendSpeeds[i], BrakingFrom(bendSpeeds[line.Wrap(i + 1)], i));
-        if (float.IsFinite(skill.SightDistance)) seen = new float[Math.Max(2, (int)(skill.SightDistance / line.Spacing) + 1)];
+        if (skill.Sight is { } sight) seen = new float[Math.Max(2, (int)(sight.Distance / line.Spacing) + 1)];
     }
 
     public RacingLine Line { get; }
@@ -55,12 +56,20 @@ sealed class SpeedPlan
     public float Braking { get; }
 
     /// <summary>The planned speed, m/s, <paramref name="n"/> samples past sample <paramref name="from"/>, as a driver
-    /// there sees it.</summary>
-    public float At(int from, int n)
+    /// there sees it (for a driver of limited sight, from where it last looked).</summary>
+    public float At(int from, int n) => seen == null ? bendSpeeds[Line.Wrap(from + n)] : seen[Math.Min(n, seenCount)];
+
+    /// <summary>A driver of limited sight at sample <paramref name="from"/> sees the <paramref name="samples"/> after
+    /// it: its plan is worked out over those, back from the last of them.</summary>
+    public void LookFrom(int from, int samples)
     {
-        if (seen == null) return bendSpeeds[Line.Wrap(from + n)];
-        See(from);
-        return seen[Math.Min(n, seen.Length - 1)];
+        if (seen == null) return;
+        samples = Math.Clamp(samples, 1, seen.Length - 1);
+        if (seenFrom == from && seenCount == samples) return;
+        (seenFrom, seenCount) = (from, samples);
+        seen[samples] = cornerSpeeds[Line.Wrap(from + samples)];
+        for (var n = samples - 1; n >= 0; n--)
+            seen[n] = MathF.Min(cornerSpeeds[Line.Wrap(from + n)], BrakingFrom(seen[n + 1], from + n));
     }
 
     /// <summary>The deceleration, m/s², it takes from <paramref name="speed"/> at sample <paramref name="from"/> to
@@ -69,7 +78,7 @@ sealed class SpeedPlan
     {
         var reach = speed * speed / (2f * Braking) + late + Line.Spacing;
         var samples = (int)(reach / Line.Spacing) + 1;
-        if (seen != null) samples = Math.Min(samples, seen.Length - 1);
+        if (seen != null) samples = Math.Min(samples, seenCount);
         var need = 0f;
         for (var n = 1; n <= samples; n++)
         {
@@ -79,17 +88,6 @@ sealed class SpeedPlan
             need = MathF.Max(need, (speed * speed - bend * bend) / (2f * distance));
         }
         return need;
-    }
-
-    /// <summary>The plan over the road seen from <paramref name="from"/>, worked out back from the last of it.</summary>
-    void See(int from)
-    {
-        if (seenFrom == from) return;
-        seenFrom = from;
-        var last = seen!.Length - 1;
-        seen[last] = cornerSpeeds[Line.Wrap(from + last)];
-        for (var n = last - 1; n >= 0; n--)
-            seen[n] = MathF.Min(cornerSpeeds[Line.Wrap(from + n)], BrakingFrom(seen[n + 1], from + n));
     }
 
     /// <summary>The fastest sample <paramref name="i"/> can be taken to brake to <paramref name="next"/> by the next

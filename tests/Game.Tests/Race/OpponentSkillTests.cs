@@ -70,15 +70,15 @@ public sealed class OpponentSkillTests
     {
         var novice = PlayerAutopilot.For(0f);
         Assert.Equal(0.4f, novice.ReactionTime, 3);
-        Assert.Equal(0f, novice.Anticipation);
-        Assert.InRange(novice.SightDistance, 40f, 120f);
+        Assert.InRange(novice.Anticipation, 0f, 0.5f);
+        Assert.Equal(PlayerAutopilot.ChaseCamera, novice.Sight);
         Assert.False(novice.UsesNitro);
         Assert.True(novice.BrakingShare < DriverSkill.Full.BrakingShare * 0.7f, "a novice brakes well early");
         Assert.True(novice.CorneringShare > DriverSkill.At(OpponentSkill.For(1, Difficulty.Hard)).CorneringShare);
         Assert.Equal(DriverSkill.Full, PlayerAutopilot.For(1f));
         var practised = PlayerAutopilot.For(0.5f);
         Assert.True(practised.UsesNitro);
-        Assert.Equal(float.PositiveInfinity, practised.SightDistance);
+        Assert.Null(practised.Sight);
     }
 
     static void AtLeastAsGood(DriverSkill harder, DriverSkill easier, string what)
