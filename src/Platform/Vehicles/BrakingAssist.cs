@@ -2,8 +2,8 @@ namespace Vexo.Platform.Vehicles;
 
 /// <summary>Lifts off and brakes for the bend ahead when a driver brings the car at it faster than the car can take
 /// it: it knows the whole road, and plans with nearly all of the car's own grip and brakes, so a driver who brakes
-/// in time (any computer driver does) never meets it. A car running wide in a bend it is already in gets the throttle
-/// lifted, which leaves its tyres the grip to turn. Otherwise it leaves the pedals as they are.</summary>
+/// in time never meets it. A car running wide gets the throttle lifted, which leaves its tyres the grip to turn.
+/// Otherwise it leaves the pedals as they are.</summary>
 public sealed class BrakingAssist
 {
     /// <summary>The shares of the car's grip and brakes the assist plans with: above a full-skill driver's.</summary>
@@ -15,8 +15,9 @@ public sealed class BrakingAssist
     /// <summary>Over the bend's speed by this much, m/s, it lifts off.</summary>
     const float LiftOver = 1f;
 
-    /// <summary>Running this wide (see <see cref="SteeringAssist.Wide"/>), the car has its throttle lifted.</summary>
-    const float LiftWide = 0.5f;
+    /// <summary>Running wide to within this many metres of the edge (see <see cref="SteeringAssist.EdgeAhead"/>),
+    /// nearer than the racing line goes, the car has its throttle lifted.</summary>
+    const float LiftWithin = 1.2f;
 
     /// <summary>The least brake it applies once braking: enough to be felt.</summary>
     const float LeastBrake = 0.3f;
@@ -47,7 +48,9 @@ public sealed class BrakingAssist
             Acting = assisted > brake || throttle > 0f;
             return (0f, MathF.Max(brake, assisted));
         }
-        if (throttle > 0f && (speed > plan.At(index, 1) + LiftOver || SteeringAssist.Wide(path, car, out _) >= LiftWide))
+        // Over the road's speed for a bend, not over the car's top speed (the nitro goes past it).
+        var bend = plan.At(index, 1);
+        if (throttle > 0f && ((bend < plan.TopSpeed && speed > bend + LiftOver) || SteeringAssist.EdgeAhead(path, car, out _) < LiftWithin))
         {
             Acting = true;
             return (0f, brake);

@@ -9,14 +9,13 @@ public sealed class SteeringAssist
     /// <summary>Seconds ahead the car's drift is read.</summary>
     const float DriftSeconds = 0.6f;
 
-    /// <summary>Metres from the edge of the road within which a car drifting out runs wide: nearer than the racing line
-    /// goes (<see cref="RacingLine.EdgeMargin"/>), so a car on its line runs wide only a little.</summary>
-    const float WideWithin = 2f;
+    /// <summary>Metres from the edge of the road within which a car drifting towards it runs wide.</summary>
+    const float WideWithin = 5f;
 
     /// <summary>Half a car's width and a little more: the metres from the edge at which the car touches the wall.</summary>
     const float TouchAt = 1.2f;
 
-    /// <summary>A wall the car would touch sooner than this, in seconds, is steered off.</summary>
+    /// <summary>An edge the car would reach sooner than this, in seconds, is steered off.</summary>
     const float GuardSeconds = 0.8f;
 
     /// <summary>Where the guard points the car: this far in from the edge, this long ahead (and no nearer than the
@@ -35,25 +34,23 @@ public sealed class SteeringAssist
     public float Quickening(TrackPath? path, int held)
     {
         quickened = false;
+        var edge = EdgeAhead(path, car, out var side);
         // Only the key that brings the car back in.
-        if (held == 0 || Wide(path, out var side) is var wide && held != -side) return 0f;
+        if (held == 0 || held != -side) return 0f;
+        var wide = Math.Clamp(1f - edge / WideWithin, 0f, 1f);
         quickened = wide > 0f;
         return wide;
     }
 
-    /// <summary>How wide the car runs (0 to 1: from drifting out within <see cref="WideWithin"/> of an edge to
-    /// reaching it), and the side it runs out on (-1 left, +1 right).</summary>
-    public static float Wide(TrackPath? path, VehicleController car, out int side)
+    /// <summary>Metres from where the car will be in <see cref="DriftSeconds"/> to the edge it drifts towards, on
+    /// <paramref name="side"/> (-1 left, +1 right); infinite for a car that doesn't drift.</summary>
+    public static float EdgeAhead(TrackPath? path, VehicleController car, out int side)
     {
         side = 0;
-        if (!Where(path, car, out var lat, out var drift, out var halfWidth)) return 0f;
-        side = Math.Sign(lat);
-        if (side == 0 || drift * side <= 0f) return 0f;
-        var edge = halfWidth - MathF.Abs(lat + drift * DriftSeconds);
-        return Math.Clamp(1f - edge / WideWithin, 0f, 1f);
+        if (!Where(path, car, out var lat, out var drift, out var halfWidth)) return float.PositiveInfinity;
+        side = Math.Sign(drift);
+        return side == 0 ? float.PositiveInfinity : halfWidth - (lat + drift * DriftSeconds) * side;
     }
-
-    float Wide(TrackPath? path, out int side) => Wide(path, car, out side);
 
     /// <summary>The steering (-1 to +1) the car takes for the driver's <paramref name="steering"/>: the driver's,
     /// unless the car is about to touch the wall and the driver steers it off less than the assist would.</summary>
@@ -61,16 +58,16 @@ public sealed class SteeringAssist
     {
         guarded = false;
         if (!Where(path, car, out var lat, out var drift, out var halfWidth)) return steering;
-        var side = MathF.Sign(lat);
-        var room = halfWidth - TouchAt - MathF.Abs(lat);
-        if (side == 0f || drift * side <= 0f || room > MathF.Abs(drift) * GuardSeconds) return steering;
+        var side = MathF.Sign(drift);
+        var room = halfWidth - TouchAt - lat * side;
+        if (side == 0f || room > MathF.Abs(drift) * GuardSeconds) return steering;
         var line = path!.Line!;
         var index = path.Traffic.Cars[path.Traffic.IndexOf(car)].Index;
         var speed = car.ForwardSpeed;
         var ahead = index + (int)(MathF.Max(GuardAheadLeast, MathF.Abs(speed) * GuardAheadSeconds) / line.Spacing);
         var aim = line.Center(ahead) + line.Right(ahead) * (side * (halfWidth - GuardLine));
         var off = PurePursuit.Steering(car, aim, speed);
-        // Away from the wall is against the side the car is on (right of the road steers left).
+        // Away from the wall is against the side the car drifts to (towards the right, it steers left).
         var steered = side > 0f ? MathF.Min(steering, off) : MathF.Max(steering, off);
         guarded = steered != steering;
         return steered;
