@@ -35,7 +35,8 @@ sealed class CareerReport
             $"most tries on one level {careers.Max(c => int.Parse(c[3]))}; level 1 with the starting car won in {firsts.Count(r => r[1] == "1")}/{firsts.Count} seeds " +
             $"(without the assists {bare.Count(r => r[1] == "1")}/{bare.Count})");
         Console.WriteLine($"  (level 1, skill {skill}: a contact spun the player's car in {firsts.Count(r => r[2] == "1")} of {firsts.Count} seeds; " +
-            $"{firsts.Sum(r => int.Parse(r[3]))} hard contacts in all)");
+            $"{firsts.Sum(r => int.Parse(r[3]))} hard contacts in all; the player's car hit a wall {WallHits(firsts)} times a race with the assists, " +
+            $"{WallHits(bare)} without)");
     }
 
     /// <summary>How far each car wins on the checked levels, and how the career's wins were won over every seed.</summary>
@@ -63,6 +64,13 @@ sealed class CareerReport
                 $"affordable {Won(s, level, "afford")}/{seeds.Length} ({Typical(s, level, "afford")})");
             Console.WriteLine($"sweep level {level + 1} (difficulty {l[4]}, {l[5]} opponents, {l[6]} laps, affordable {l[7]}): {string.Join("; ", columns)}");
         }
+    }
+
+    /// <summary>The fewest to the most wall hits of the races, and their median.</summary>
+    static string WallHits(List<string[]> races)
+    {
+        var hits = races.Select(r => (double)int.Parse(r[5])).ToList();
+        return $"{hits.Min()} to {hits.Max()} (median {Median(hits):0.#})";
     }
 
     public static string Key(params string[] unit) => string.Join(" ", unit);

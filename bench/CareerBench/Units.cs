@@ -69,13 +69,13 @@ static class Units
     }
 
     /// <summary>Level 1 in the starting car from a fresh profile, the first try, with the driving assists or without:
-    /// "@first won spun contacts cars".</summary>
+    /// "@first won spun contacts cars walls".</summary>
     static void FirstLevel(float skill, int seed, bool assists)
     {
         using var game = new GamePlayer(seed, skill, difficulty, assists);
         RaceWatch? watch = null;
         var result = game.Race(0, race => (watch ??= new RaceWatch(game.Runtime, race)).Frame());
-        Emit("first", result.Won ? 1 : 0, watch!.PlayerSpun ? 1 : 0, watch.Contacts, watch.Cars);
+        Emit("first", result.Won ? 1 : 0, watch!.PlayerSpun ? 1 : 0, watch.Contacts, watch.Cars, watch.WallHits);
     }
 
     /// <summary>One level from a fresh profile in the starting car or in the car a career affords by then, the first
