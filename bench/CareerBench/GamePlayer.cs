@@ -5,6 +5,7 @@ using Vexo.Game.Hud;
 using Vexo.Game.Menu;
 using Vexo.Game.Options;
 using Vexo.Game.Race;
+using Vexo.Game.Services;
 using Vexo.Platform.Core;
 using Vexo.Platform.Hosting;
 using Vexo.Platform.Store;
@@ -154,12 +155,17 @@ sealed class GamePlayer : IDisposable
         return best;
     }
 
-    /// <summary>Pages the showroom to the car and buys it if it isn't owned; paging onto an owned car makes it current.</summary>
+    /// <summary>Pages the showroom to the car and buys it (confirmed) if it isn't owned; paging onto an owned car makes
+    /// it current.</summary>
     void ChooseCar(int id)
     {
         var garage = Showroom!.GIGarage!;
         for (var n = 0; n < Cars.Count && garage.myCar?.id != id; n++) Tap(MenuKeys.NextButton);
-        if (!Profile.carsOwned.Exists(c => c.id == id)) Tap("Button_Buy");
+        if (!Profile.carsOwned.Exists(c => c.id == id))
+        {
+            Tap("Button_Buy");
+            Tap(ConfirmDialog.ConfirmButton);
+        }
         if (Profile.currentCarId != id) throw new InvalidOperationException($"the showroom did not make car {id} current");
     }
 

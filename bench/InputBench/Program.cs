@@ -23,6 +23,8 @@ const int Phases = 3;
 const float SettleSeconds = 1.2f, GiveUpSeconds = 2f;
 
 using var store = new MemorySettingsStore();
+// A player who has raced before: no controls card holds the race.
+store.SetInt(ControlsCard.ClosedKey, 1);
 using var runtime = PlatformRuntime.Create(GameContent.BuildList(), store, seed: 1);
 runtime.Get<Screen>().Drawn = false;
 GameContent.Register(runtime);

@@ -50,7 +50,7 @@ static class HeadlessEffectsCost
         store.SetInt(Keys.TrackNumber, track);
         runtime.LoadScene(RaceChoice.SceneName(track));
         runtime.RunFrame(GameTime.FixedDeltaTime);
-        var sound = effects ? new WavAudioBackend(WavRecording.Create(scratch)!) : null;
+        var sound = effects ? new WavAudioBackend(WavRecording.Create(scratch)) : null;
         runtime.Get<AudioSystem>().Backend = sound;
         if (!effects) runtime.Find(CarEffects.EffectsObject)!.SetActive(false);
         for (var i = 0; i < 50; i++) runtime.RunFrame(GameTime.FixedDeltaTime);

@@ -2,6 +2,7 @@ using System.Globalization;
 using Vexo.Content;
 using Vexo.Desktop;
 using Vexo.Game.Race;
+using Vexo.Platform.Audio;
 using Vexo.Platform.Core;
 using Vexo.Platform.Store;
 using Vexo.Platform.Hosting;
@@ -118,7 +119,7 @@ static class WindowFps
         sampler = probe.AddComponent(sampler ?? new FrameSampler());
         sampler.hideHud = hideHud;
         sampler.hideEffects = !effects;
-        WindowRace.Run(track, probe, new WindowOptions(Frames: frames, AudioOut: effects ? scratch : null, EffectsTiming: timing));
+        WindowRace.Run(track, probe, new WindowOptions(Frames: frames, Recording: effects ? WavRecording.Create(scratch) : null, EffectsTiming: timing));
         File.Delete(scratch);
         var result = RaceFrames.Of(sampler);
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture,

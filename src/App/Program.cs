@@ -1,5 +1,6 @@
 using Vexo.Content;
 using Vexo.Game.Race;
+using Vexo.Game.Services;
 using Vexo.Desktop;
 using Vexo.Platform.Audio;
 using Vexo.Platform.Core;
@@ -18,18 +19,35 @@ static class Program
         {
             foreach (var error in errors) Console.Error.WriteLine($"VexoRacing: {error}");
             Console.Error.WriteLine(AppOptions.Usage);
-            return 2;
+            return ExitCode.CantStart;
         }
         if (options.Help)
         {
             Console.WriteLine(AppOptions.Usage);
-            return 0;
+            return ExitCode.Normal;
         }
 
-        return StartupGuard.Run(options.DataDir, options.Verbose, dataFolder => Run(options, dataFolder));
+        // A player who started the game from a desktop sees no console: the window says what the line says.
+        Action<string>? showFault = options.Headless ? null : reason => DesktopHost.ShowFault(reason, options.Frames, options.Screenshot, options.Verbose);
+        return StartupGuard.Run(options.DataDir, options.Verbose, folder => Run(options, folder), showFault);
     }
 
-    static int Run(AppOptions options, string dataFolder)
+    static int Run(AppOptions options, HeldFolder dataFolder)
+    {
+        WavRecording? recording;
+        try
+        {
+            recording = options.AudioOut == null ? null : WavRecording.Create(options.AudioOut);
+        }
+        catch (IOException e)
+        {
+            Console.Error.WriteLine($"VexoRacing: the sound can't be written to {options.AudioOut}: {e.Message}");
+            return ExitCode.CantStart;
+        }
+        using (recording) return Run(options, dataFolder, recording);
+    }
+
+    static int Run(AppOptions options, HeldFolder dataFolder, WavRecording? recording)
     {
         // The window comes up while the store opens and the game is made: each takes a few tenths of a second, and
         // neither needs the other.
@@ -39,12 +57,15 @@ static class Program
         {
             var (store, runtime, firstScene, exitCode) = making.GetAwaiter().GetResult();
             using (store)
-            using (runtime)
             {
-                if (exitCode != 0) return exitCode;
-                if (!options.Headless)
-                    return DesktopHost.Run(runtime, firstScene, new WindowOptions(options.Fullscreen, options.Screenshot, options.Frames, options.Verbose, options.AudioOut));
-                return RunHeadless(options, runtime, firstScene);
+                using (runtime)
+                {
+                    if (exitCode != ExitCode.Normal) return exitCode;
+                    exitCode = options.Headless
+                        ? RunHeadless(options, runtime, firstScene, recording)
+                        : DesktopHost.Run(runtime, firstScene, new WindowOptions(options.Fullscreen, options.Screenshot, options.Frames, options.Verbose, recording));
+                }
+                return Unsaved(store) ? ExitCode.Unsaved : exitCode;
             }
         }
         finally
@@ -53,15 +74,25 @@ static class Program
         }
     }
 
+    /// <summary>Whether the run ends with changes that can't reach the disk, after a last try; if so, one line on the
+    /// console says why and names them, since nothing else will.</summary>
+    static bool Unsaved(ISettingsStore store)
+    {
+        store.Checkpoint();
+        if (store.UnsavedKeys.Count == 0) return false;
+        Console.Error.WriteLine($"VexoRacing: {SaveNotice.Prefix}{store.SaveProblem ?? "the store can't be written"}. Not saved: {string.Join(", ", store.UnsavedKeys)}");
+        return true;
+    }
+
     /// <summary>The store, the runtime with the game's content, and the scene to start on; an exit code other than 0
     /// when the command line asks for a scene or level that doesn't exist.</summary>
-    static (SqliteSettingsStore Store, Runtime Runtime, int FirstScene, int ExitCode) Make(AppOptions options, string dataFolder)
+    static (SqliteSettingsStore Store, Runtime Runtime, int FirstScene, int ExitCode) Make(AppOptions options, HeldFolder dataFolder)
     {
-        var store = new SqliteSettingsStore(dataFolder);
+        var store = new SqliteSettingsStore(dataFolder.Path, dataFolder.ReadOnly);
         var seed = options.Seed ?? Environment.TickCount;
-        Log.Info($"Vexo Racing starting: data folder {dataFolder}, seed {seed}");
+        Log.Info($"Vexo Racing starting: data folder {dataFolder.Path}, seed {seed}");
         var runtime = PlatformRuntime.Create(GameContent.BuildList(), store, seed);
-        runtime.DataFolder = dataFolder;
+        runtime.DataFolder = dataFolder.Path;
         GameContent.Register(runtime);
         if (!options.Headless) DesktopHost.PaintSpritesAhead(runtime.Resources);
 
@@ -72,7 +103,7 @@ static class Program
             if (firstScene < 0)
             {
                 Console.Error.WriteLine($"VexoRacing: no scene named \"{options.Scene}\"; the build list holds: {string.Join(", ", Enumerable.Range(0, runtime.Scenes.Count).Select(runtime.Scenes.NameAt))}");
-                return (store, runtime, firstScene, 2);
+                return (store, runtime, firstScene, ExitCode.CantStart);
             }
         }
 
@@ -82,28 +113,21 @@ static class Program
         // Without a window nothing is drawn, so the tracks' meshes are never made.
         if (options.Headless) runtime.Get<Screen>().Drawn = false;
         var levelFound = options.Level is not int level || LevelLaunch.Prepare(runtime, level);
-        return (store, runtime, firstScene, levelFound ? 0 : 2);
+        return (store, runtime, firstScene, levelFound ? ExitCode.Normal : ExitCode.CantStart);
     }
 
-    static int RunHeadless(AppOptions options, Runtime runtime, int firstScene)
+    static int RunHeadless(AppOptions options, Runtime runtime, int firstScene, WavRecording? recording)
     {
-        using var sound = HeadlessSound(runtime, options.AudioOut);
-        if (options.AudioOut != null && sound == null) return 1;
+        // Without a window the mix runs on the frame clock into the WAV file, when one is asked for.
+        using var sound = recording == null ? null : new WavAudioBackend(recording);
+        runtime.Get<AudioSystem>().Backend = sound;
         // Listening before the first scene loads: a stop asked for while it loads still ends the run cleanly.
         using var stop = StopSignal.Listen();
         runtime.LoadFirstScene(firstScene);
-        new HeadlessHost(runtime).RunUntil(() => stop.Requested, options.Frames ?? 1);
+        var quit = runtime.Get<QuitRequest>();
+        new HeadlessHost(runtime).RunUntil(() => stop.Requested || quit.IsQuitting, options.Frames ?? 1);
         runtime.Get<AudioSystem>().Backend = null;
         Log.Info("Vexo Racing stopping");
-        return 0;
-    }
-
-    /// <summary>Without a window the mix runs on the frame clock into the WAV file, when one is asked for.</summary>
-    static WavAudioBackend? HeadlessSound(Runtime runtime, string? path)
-    {
-        if (path == null || WavRecording.Create(path) is not { } recording) return null;
-        var backend = new WavAudioBackend(recording);
-        runtime.Get<AudioSystem>().Backend = backend;
-        return backend;
+        return ExitCode.Normal;
     }
 }

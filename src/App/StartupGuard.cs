@@ -5,32 +5,32 @@ namespace Vexo.App;
 
 /// <summary>What stands around a run of the game: a usable data folder (else one line and exit 2), the folder held
 /// by this game alone (else one line and exit 3, with nothing touched), the log file, and a last handler that puts
-/// any unexpected error into the log and one line on the console (exit 1).</summary>
+/// any unexpected error into the log and one line on the console (exit 1). A fault that keeps the game from starting
+/// is also shown to a player who started it without a console, through <c>showFault</c>.</summary>
 static class StartupGuard
 {
-    public const int Failed = 1, UnusableDataFolder = 2, FolderInUse = 3;
     public const string LogFileName = "vexo.log";
 
-    /// <summary>Runs <paramref name="run"/> with the data folder's path and gives its exit code, or the code of what
-    /// kept it from running.</summary>
-    public static int Run(string? dataDirOption, bool verbose, Func<string, int> run)
+    /// <summary>Runs <paramref name="run"/> on the data folder and gives its exit code, or the code of what kept it
+    /// from running.</summary>
+    public static int Run(string? dataDirOption, bool verbose, Func<HeldFolder, int> run, Action<string>? showFault = null)
     {
         string folder;
         try
         {
-            folder = DataFolder.Resolve(dataDirOption);
-            DataFolder.Prepare(folder);
+            folder = DataFolder.Open(dataDirOption);
         }
         catch (DataFolderException e)
         {
-            Console.Error.WriteLine($"VexoRacing: {e.Message}");
-            return UnusableDataFolder;
+            return Refuse(ExitCode.CantStart, e.Message, showFault);
         }
-        using var instance = InstanceLock.TryTake(folder);
-        if (instance == null)
+        using var instance = InstanceLock.Take(folder);
+        switch (instance.Outcome)
         {
-            Console.Error.WriteLine($"VexoRacing: another Vexo Racing is already using the data folder {folder}");
-            return FolderInUse;
+            case LockOutcome.InUse:
+                return Refuse(ExitCode.FolderNotHeld, $"another Vexo Racing is already using the data folder {folder}", showFault);
+            case LockOutcome.CantLock:
+                return Refuse(ExitCode.FolderNotHeld, $"the data folder {folder} can't be locked ({instance.Reason}), so another game could use it at the same time", showFault);
         }
 
         var logPath = Path.Combine(folder, LogFileName);
@@ -38,20 +38,26 @@ static class StartupGuard
         Log.Attach(fileLog);
         if (verbose) Log.Attach(new ConsoleLogSink());
         AppDomain.CurrentDomain.UnhandledException += (_, e) => Report(e.ExceptionObject, logPath);
-        if (!instance.IsHeld) Log.Warning($"The data folder {folder} can't be locked; another game could use it at the same time");
         try
         {
-            return run(folder);
+            return run(new HeldFolder(folder, ReadOnly: instance.Outcome == LockOutcome.ReadOnlyFolder));
         }
         catch (Exception e)
         {
             Report(e, logPath);
-            return Failed;
+            return ExitCode.Failed;
         }
         finally
         {
             Log.Flush();
         }
+    }
+
+    static int Refuse(int exitCode, string reason, Action<string>? showFault)
+    {
+        Console.Error.WriteLine($"VexoRacing: {reason}");
+        showFault?.Invoke(reason);
+        return exitCode;
     }
 
     static void Report(object error, string logPath)

@@ -44,5 +44,7 @@ public static class GameContent
         OptionsPanelBuilder.Map(ui);
         RaceKeys.Map(ui, options.Controls);
         MenuKeys.Map(ui);
+        ConfirmDialogBuilder.Map(ui);
+        ControlsCardBuilder.Map(ui);
     }
 }

@@ -6,7 +6,8 @@ using Vexo.Platform.Audio;
 namespace Vexo.Desktop;
 
 /// <summary>Runs the runtime in a native window: input, then the frame (which draws the scene and the widgets
-/// inside it, before its end-of-frame waits), then the swap. Closing the window ends the run.</summary>
+/// inside it, before its end-of-frame waits), then the swap. The run ends when the game quits; the window's close
+/// button asks the game to.</summary>
 public static class DesktopHost
 {
     public const string Title = "Vexo Racing";
@@ -45,15 +46,15 @@ public static class DesktopHost
         Raylib.CloseWindow();
     }
 
-    /// <summary>Opens the window on the runtime's scene (if it isn't open yet) and runs until it closes. The exit
-    /// code: 0 when the window closed or the frames ran out, 1 when the screenshot couldn't be written, 2 without a
+    /// <summary>Opens the window on the runtime's scene (if it isn't open yet) and runs until the game quits. The exit
+    /// code: 0 when the game quit or the frames ran out, 1 when the screenshot couldn't be written, 2 without a
     /// display.</summary>
     public static int Run(Runtime runtime, int firstScene, WindowOptions options)
     {
         PaintSpritesAhead(runtime.Resources);
         if (!OpenWindow(options.Verbose))
         {
-            Console.Error.WriteLine(NoDisplayMessage);
+            Console.Error.WriteLine("VexoRacing: " + NoDisplayMessage);
             return 2;
         }
         var fonts = windowFonts ?? FontSet.Rasterise();
@@ -62,7 +63,7 @@ public static class DesktopHost
         var graphics = runtime.Get<GraphicsSettings>();
         if (options.Fullscreen) graphics.Display = graphics.Display with { Mode = WindowMode.Borderless };
 
-        var recording = options.AudioOut == null ? null : WavRecording.Create(options.AudioOut);
+        var recording = options.Recording;
         var audio = RaylibAudio.Open(recording);
         // Without a sound card the mix still runs, on the frame clock, so the WAV file hears what a player would.
         var fileOnly = audio == null && recording != null ? new WavAudioBackend(recording) : null;
@@ -82,6 +83,24 @@ public static class DesktopHost
             fileOnly?.Dispose();
             CloseWindow();
             Log.Flush();
+        }
+    }
+
+    /// <summary>Shows why the game can't start in a window of its own (<see cref="FaultWindow"/>) until the player
+    /// quits, or for <paramref name="frames"/> frames; without a display the caller's console line is all there is.</summary>
+    public static void ShowFault(string reason, int? frames, string? screenshotPath, bool verbose)
+    {
+        if (!OpenWindow(verbose)) return;
+        var fonts = windowFonts ?? FontSet.Rasterise();
+        windowFonts = null;
+        try
+        {
+            FaultWindow.Show(fonts, reason, frames, screenshotPath);
+        }
+        finally
+        {
+            fonts.Dispose();
+            CloseWindow();
         }
     }
 

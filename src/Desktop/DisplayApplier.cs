@@ -5,27 +5,53 @@ using Vexo.Platform.Graphics;
 namespace Vexo.Desktop;
 
 /// <summary>Brings the window in line with the player's display settings whenever they change: windowed at the chosen
-/// size, borderless over the monitor, or full screen at the chosen size; and the frame-rate cap.</summary>
+/// size, centred on the monitor it is on and never larger than the room it leaves; borderless over the monitor; or
+/// full screen at the chosen size; and the frame-rate cap. It keeps <see cref="GraphicsSettings.WindowRoom"/> up to
+/// date as the window moves between monitors, so the options offer only sizes that fit.</summary>
 sealed class DisplayApplier
 {
+    readonly GraphicsSettings graphics;
     readonly bool capFrames;
     DisplaySettings? applied;
+    int measuredMonitor = -1;
+    PixelRect monitor;
 
     /// <param name="capFrames">False for a run that only captures frames: nobody watches, so it goes flat out.</param>
-    public DisplayApplier(bool capFrames) => this.capFrames = capFrames;
+    public DisplayApplier(GraphicsSettings graphics, bool capFrames)
+    {
+        this.graphics = graphics;
+        this.capFrames = capFrames;
+    }
 
     public void Apply(DisplaySettings wanted)
     {
+        if (Raylib.GetCurrentMonitor() != measuredMonitor) Measure();
         if (wanted == applied) return;
         var was = applied;
         applied = wanted;
-        if (was == null || was.Mode != wanted.Mode || (wanted.Mode != WindowMode.Borderless && (was.Width, was.Height) != (wanted.Width, wanted.Height)))
-            SetMode(wanted);
+        var size = (wanted.Width, wanted.Height);
+        if (was == null || was.Mode != wanted.Mode || (wanted.Mode != WindowMode.Borderless && (was.Width, was.Height) != size))
+        {
+            Measure();
+            size = SetMode(wanted);
+        }
         if (capFrames && was?.FrameRateCap != wanted.FrameRateCap) Raylib.SetTargetFPS(wanted.FrameRateCap);
-        Log.Info($"The window is {Describe(wanted)}");
+        var shrunk = size != (wanted.Width, wanted.Height) && wanted.Mode != WindowMode.Borderless
+            ? $" ({wanted.Width}x{wanted.Height} has no room on this monitor)" : "";
+        Log.Info($"The window is {Describe(wanted with { Width = size.Width, Height = size.Height })}{shrunk}");
     }
 
-    static void SetMode(DisplaySettings wanted)
+    void Measure()
+    {
+        measuredMonitor = Raylib.GetCurrentMonitor();
+        (monitor, var room) = MonitorRoom.Measure();
+        if (room == graphics.WindowRoom) return;
+        graphics.WindowRoom = room;
+        Log.Info($"The window's monitor leaves {room.Width}x{room.Height} at {room.X},{room.Y} for it");
+    }
+
+    /// <summary>Sets the mode and gives the size the window took.</summary>
+    (int Width, int Height) SetMode(DisplaySettings wanted)
     {
         if (Raylib.IsWindowFullscreen()) Raylib.ToggleFullscreen();
         var borderless = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
@@ -33,16 +59,19 @@ sealed class DisplayApplier
         {
             case WindowMode.Borderless:
                 if (!borderless) Raylib.ToggleBorderlessWindowed();
-                break;
+                return (monitor.Width, monitor.Height);
             case WindowMode.Fullscreen:
                 if (borderless) Raylib.ToggleBorderlessWindowed();
-                Raylib.SetWindowSize(wanted.Width, wanted.Height);
+                var screen = WindowPlacement.Place(monitor, wanted.Width, wanted.Height);
+                Raylib.SetWindowSize(screen.Width, screen.Height);
                 Raylib.ToggleFullscreen();
-                break;
+                return (screen.Width, screen.Height);
             default:
                 if (borderless) Raylib.ToggleBorderlessWindowed();
-                Raylib.SetWindowSize(wanted.Width, wanted.Height);
-                break;
+                var window = WindowPlacement.Place(graphics.WindowRoom ?? monitor, wanted.Width, wanted.Height);
+                Raylib.SetWindowSize(window.Width, window.Height);
+                Raylib.SetWindowPosition(window.X, window.Y);
+                return (window.Width, window.Height);
         }
     }
 

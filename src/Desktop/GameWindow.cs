@@ -2,10 +2,12 @@ using System.Runtime.InteropServices;
 using Raylib_cs;
 using Vexo.Platform.Core;
 using Vexo.Platform.Graphics;
+using Vexo.Platform.Hosting;
 
 namespace Vexo.Desktop;
 
-/// <summary>The open window's frame loop, and the drawing of one frame in the runtime's render slot.</summary>
+/// <summary>The open window's frame loop, and the drawing of one frame in the runtime's render slot. The loop ends
+/// when the game quits (the close button asks it first), on Ctrl+C or a polite kill, or after the asked-for frames.</summary>
 sealed class GameWindow : ISubsystem, IDisposable
 {
     readonly Runtime runtime;
@@ -41,14 +43,17 @@ sealed class GameWindow : ISubsystem, IDisposable
     {
         capturePath = options.ScreenshotPath;
         scene.EffectsTiming = options.EffectsTiming;
-        display = new DisplayApplier(capFrames: options.Frames == null);
+        display = new DisplayApplier(graphics, capFrames: options.Frames == null);
         // Ctrl+C or a polite kill ends the run like closing the window does: flushed, exit code 0.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToStop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToStop);
         var frames = 0;
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!Raylib.WindowShouldClose() && !stopAsked)
+        var quit = runtime.Get<QuitRequest>();
+        while (!quit.IsQuitting && !stopAsked)
         {
+            // The close button asks the game, which may ask the player first; it holds for one frame.
+            if (Raylib.WindowShouldClose()) quit.AskToClose();
             display.Apply(graphics.Display);
             ReadScreenSize();
             input.Read(runtime);
@@ -62,7 +67,7 @@ sealed class GameWindow : ISubsystem, IDisposable
             }
         }
         LogFrameTime(frames, clock);
-        Log.Info("The window was closed");
+        Log.Info(stopAsked ? "The window was closed on a signal" : "The window was closed");
         return 0;
     }
 

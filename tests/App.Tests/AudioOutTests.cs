@@ -34,6 +34,22 @@ public sealed class AudioOutTests : IDisposable
         Assert.True(Signal.Db(Signal.Rms(mono.AsSpan(5 * 44100))) > -40f);
     }
 
+    [Theory]
+    [InlineData("{folder}", "it is a folder, not a file", true)]
+    [InlineData("{folder}", "it is a folder, not a file", false)]
+    [InlineData("{folder}/a-file/race.wav", "", true)]
+    [InlineData("/proc/race.wav", "", false)]
+    public void A_sound_file_that_cant_be_written_is_one_line_and_exit_2_headless_or_windowed(string path, string why, bool headless)
+    {
+        File.WriteAllText(Path.Combine(folder, "a-file"), "");
+        path = path.Replace("{folder}", folder);
+        string[] window = headless ? ["--headless"] : [];
+        var run = GameProcess.Run([.. window, "--frames", "5", "--data-dir", Path.Combine(folder, "data"), "--audio-out", path]);
+        Assert.Equal(2, run.ExitCode);
+        Assert.StartsWith($"VexoRacing: the sound can't be written to {path}: {why}", run.Output.Trim());
+        Assert.Single(run.Output.Trim().Split('\n'));
+    }
+
     static ((int, int, int) Format, float[] Stereo) Read(string path)
     {
         using var reader = new WaveFileReader(path);

@@ -16,6 +16,9 @@ sealed class OtherUserFactAttribute : FactAttribute
     public static string? Setpriv => new[] { "/usr/bin/setpriv", "/bin/setpriv" }.FirstOrDefault(File.Exists);
 
     /// <summary>Starts the game as the spare user, with no groups and a home of its own.</summary>
-    public static Launch Launch(string home) =>
-        new([Setpriv!, "--reuid", SpareId, "--regid", SpareId, "--clear-groups", "env", $"HOME={home}"], KeepDisplay: false);
+    public static Launch Launch(string home) => LaunchWith([$"HOME={home}"]);
+
+    /// <summary>Starts the game as the spare user, with no groups, its environment changed as <c>env</c> takes it.</summary>
+    public static Launch LaunchWith(IEnumerable<string> environment) =>
+        new([Setpriv!, "--reuid", SpareId, "--regid", SpareId, "--clear-groups", "env", .. environment], KeepDisplay: false);
 }

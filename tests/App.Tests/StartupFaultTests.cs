@@ -25,6 +25,31 @@ public sealed class StartupFaultTests : IDisposable
         Assert.Single(Directory.GetFileSystemEntries(root));
     }
 
+    [Theory]
+    [InlineData("/proc", "the per-user data folder /proc/.local/share/VexoRacing (from HOME=/proc) can't be made: ")]
+    [InlineData("relative/home", "there is no per-user data folder: HOME is not a full path; ")]
+    public void A_home_that_gives_no_usable_default_folder_is_one_line_and_exit_2_and_nothing_is_made(string home, string line)
+    {
+        // Run in the test's folder, so that a folder made from a relative HOME would show there.
+        var run = GameProcess.Run(new Launch(["env", "-C", root, "-u", DataFolder.EnvironmentVariable, "HOME=" + home], KeepDisplay: false), "--headless", "--frames", "2");
+        Assert.Equal(2, run.ExitCode);
+        Assert.StartsWith("VexoRacing: " + line, run.Output.Trim());
+        Assert.EndsWith("; name another with --data-dir or VEXO_DATA_DIR", run.Output.Trim());
+        Assert.Single(run.Output.Trim().Split('\n'));
+        Assert.Empty(Directory.GetFileSystemEntries(root));
+    }
+
+    [OtherUserFact]
+    public void For_a_user_whose_home_is_unset_or_the_root_the_default_folder_is_one_line_and_exit_2()
+    {
+        foreach (var (home, from) in new[] { ("-u HOME", "HOME is not set"), ("HOME=/", "from HOME=/") })
+        {
+            var run = GameProcess.Run(OtherUserFactAttribute.LaunchWith(["-u", DataFolder.EnvironmentVariable, .. home.Split(' ')]), "--headless", "--frames", "2");
+            Assert.Equal(2, run.ExitCode);
+            Assert.Equal($"VexoRacing: the per-user data folder /.local/share/VexoRacing ({from}) can't be made: Access to the path '/.local' is denied; name another with --data-dir or VEXO_DATA_DIR", run.Output.Trim());
+        }
+    }
+
     [Fact]
     public void A_second_game_on_the_same_folder_prints_one_line_and_exits_3_touching_nothing_and_the_first_stops_cleanly_on_sigterm()
     {
@@ -42,6 +67,40 @@ public sealed class StartupFaultTests : IDisposable
         Assert.Equal(0, first.WaitForExit(TimeSpan.FromSeconds(30)).ExitCode);
         Assert.EndsWith("Vexo Racing stopping", File.ReadAllLines(logPath).Last());
         Assert.Single(File.ReadAllLines(logPath), l => l.Contains("Vexo Racing starting"));
+    }
+
+    [Fact]
+    public void A_lock_that_cant_be_taken_in_a_writable_folder_is_one_line_and_exit_3_and_nothing_is_touched()
+    {
+        Directory.CreateDirectory(Path.Combine(root, InstanceLock.FileName));
+        var run = GameProcess.Run("--headless", "--frames", "2", "--data-dir", root);
+        Assert.Equal(3, run.ExitCode);
+        Assert.Equal($"VexoRacing: the data folder {root} can't be locked (vexo.lock is a folder, not a file), so another game could use it at the same time", run.Output.Trim());
+        Assert.Equal(new[] { Path.Combine(root, InstanceLock.FileName) }, Directory.GetFileSystemEntries(root));
+    }
+
+    [WindowFact]
+    public void Windowed_a_refused_start_is_shown_in_a_window_as_well_and_the_game_quits_with_exit_3()
+    {
+        Directory.CreateDirectory(Path.Combine(root, InstanceLock.FileName));
+        var shot = Path.Combine(root, "refused.png");
+        var run = GameProcess.Run(WindowLaunch.Find()!, "--frames", "5", "--screenshot", shot, "--data-dir", root);
+        Assert.Equal(3, run.ExitCode);
+        Assert.EndsWith("so another game could use it at the same time", run.Output.Trim());
+        Assert.True(new FileInfo(shot).Length > 0);
+    }
+
+    [Fact]
+    public void With_the_runtimes_file_locking_switched_off_a_second_game_is_still_refused()
+    {
+        var unlocked = new Launch(["env", "DOTNET_SYSTEM_IO_DISABLEFILELOCKING=1"], KeepDisplay: false);
+        using var first = GameProcess.Start(unlocked, "--headless", "--frames", "100000000", "--data-dir", root, "--verbose");
+        first.WaitForError("Current Avatar id of user is 0", TimeSpan.FromSeconds(60));
+        var second = GameProcess.Run(unlocked, "--headless", "--frames", "2", "--data-dir", root);
+        Assert.Equal(3, second.ExitCode);
+        Assert.Equal($"VexoRacing: another Vexo Racing is already using the data folder {root}", second.Output.Trim());
+        first.Terminate();
+        Assert.Equal(0, first.WaitForExit(TimeSpan.FromSeconds(30)).ExitCode);
     }
 
     [Fact]
@@ -77,6 +136,11 @@ public sealed class StartupFaultTests : IDisposable
                 store.SetInt("Vexo_Coins", 123456);
                 store.SetString("Vexo_CarsOwned", "0,4,");
                 store.SetInt("Vexo_Car", 4);
+                store.SetString("Vexo_AvatarsOwned", "0,");
+                store.SetInt("Vexo_Avatar", 0);
+                store.SetInt("isLevel0Unlocked", 1);
+                store.SetInt("Vexo_SoundEnabled", 1);
+                store.SetInt("Vexo_RacesPlayed", 3);
             });
         var home = Path.Combine(root, "home");
         Directory.CreateDirectory(home);
@@ -88,10 +152,9 @@ public sealed class StartupFaultTests : IDisposable
         var before = Snapshot(folder);
 
         var run = GameProcess.Run(OtherUserFactAttribute.Launch(home), "--headless", "--frames", "5", "--data-dir", folder, "--verbose");
-        Assert.Equal(0, run.ExitCode);
+        Assert.True(run.ExitCode == 0, run.Output); // a profile as the game saves one: the load changes nothing
         Assert.Equal(before, Snapshot(folder));
-        Assert.Contains("can't be opened for writing", run.Output);
-        Assert.Contains("the game runs on its values in memory", run.Output);
+        Assert.Contains($"The data folder {folder} is read-only; the game runs on the values of {Path.Combine(folder, SqliteSettingsStore.FileName)} in memory and saves nothing this run", run.Output);
         Assert.DoesNotContain("Cars owned by the user are", run.Output); // the stored profile loaded, no first run
         Assert.Single(run.Output.Split('\n'), l => l.Contains("can't write the log file"));
     }
@@ -121,6 +184,18 @@ public sealed class StartupFaultTests : IDisposable
         using var reopened = new SqliteSettingsStore(disk.Folder);
         Assert.Null(reopened.MovedAsidePath);
         Assert.Equal((3000, 1), (reopened.GetInt("Vexo_Coins", 0), reopened.GetInt("isLevel1Unlocked", 0)));
+    }
+
+    [Fact]
+    public void A_race_whose_payout_cant_be_saved_ends_with_one_line_naming_what_was_not_saved_and_exit_4()
+    {
+        Directory.CreateDirectory(Path.Combine(root, SqliteSettingsStore.FileName)); // in the store's way: nothing can be written
+        var run = GameProcess.Run("--headless", "--level", "0", "--autopilot", "--seed", "42", "--frames", "15000", "--data-dir", root);
+        Assert.Equal(4, run.ExitCode);
+        var line = Assert.Single(run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("VexoRacing: Progress can't be saved: settings.db is a folder, not a file. Not saved: ", line);
+        Assert.Contains("Vexo_Coins", line);
+        Assert.Contains("isLevel1Unlocked", line);
     }
 
     /// <summary>Every file of the folder with its size and last write, to show that nothing changed.</summary>

@@ -30,7 +30,7 @@ public sealed class WindowRunTests : IDisposable
         var run = GameProcess.Run("--data-dir", dataDir);
 
         Assert.Equal(2, run.ExitCode);
-        Assert.Equal("no display found: set DISPLAY, or run under xvfb-run", run.Output.Trim());
+        Assert.Equal("VexoRacing: no display found: set DISPLAY, or run under xvfb-run", run.Output.Trim());
     }
 
     /// <summary>Reads the PNGs the game writes: 8-bit RGB, unfiltered rows.</summary>

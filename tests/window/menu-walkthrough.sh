@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
-# Drives the real game window like a player on a new profile: the main panel with its free-coins offer, a car too
-# dear for the starting coins, an avatar bought, a rewarded video watched to its end, the level selection and a
-# race, capturing each screen. Checks that every capture differs from the one before, that the balance on screen
+# Drives the real game window like a player on a new profile: the main panel with its free-coins offer, Esc's quit
+# question cancelled, a car too dear for the starting coins, an avatar bought on BUY of its question, a rewarded video
+# watched to its end, the level selection and a race, then the window's close button quits from the race, capturing
+# each screen. Checks that every capture differs from the one before, that the balance on screen
 # (the top bar's own log line once its count comes to rest) and in the store follow the purchase and the payout,
 # and that the track scene was loaded. Needs xvfb-run, xdotool and imagemagick; skips (exit 0) without them.
 # Usage: tests/window/menu-walkthrough.sh [output folder]   (build first: dotnet build)
@@ -28,6 +29,7 @@ avatar_button="48 40"
 avatar_1="527 214"
 avatar_close="936 131"
 ad_close="1173 51"
+dialog_confirm="487 463"
 
 # The balance on screen: the top bar writes the coins it shows each time its count comes to rest.
 expect_coins_on_screen() {
@@ -38,6 +40,12 @@ expect_coins_on_screen() {
 wait_for_log 'HandleRewardedAdLoaded' 25 || fail "the rewarded video never loaded"
 sleep 0.3
 capture 1-main-free-coins
+
+# Esc on the main panel asks before it quits; Esc again goes on.
+key Escape
+wait_for_log 'Asking "Quit Vexo Racing\?"' 10 || fail "Esc on the main panel did not ask to quit"
+capture 1b-quit-question
+key Escape
 
 # The showroom: a new profile's first race is free of interstitials, and Onyx is too dear for the starting coins.
 click "$race_button"
@@ -57,6 +65,10 @@ click "$back_button"
 click "$avatar_button"
 capture 4-avatars
 click "$avatar_1"
+wait_for_log 'Asking "Buy this avatar for 1,000 coins\?"' 10 || fail "the avatar's purchase asked nothing"
+capture 4b-avatar-question
+grep -q 'Avatars owned by the user are 0,1,' "$log" && fail "the avatar was bought before BUY"
+click "$dialog_confirm"
 wait_for_log 'Avatars owned by the user are 0,1,' 10 || fail "the avatar was not bought"
 capture 5-toast-avatar-bought
 expect_coins_on_screen "1,500"
@@ -81,11 +93,17 @@ click "$level_previous"
 click "$race_button"
 wait_for_log 'Loading scene [0-9]* "Track' 100 || fail "the race scene was never loaded"
 sleep 2
-capture 10-race-start
+# A new profile's first race waits behind the controls card.
+capture 10-race-start-controls-card
 
-# The store, read once the game has stopped.
-stop_game
+# The window's close button asks over the card, and QUIT ends the game by itself, its store written.
+close_window
+wait_for_log 'Asking "Quit Vexo Racing\?"' 10 || fail "the close button did not ask to quit"
+capture 11-quit-from-the-race
+click "$dialog_confirm"
+wait_for_exit
+grep -q 'Quitting' "$log" || fail "the game ended without quitting"
 [ "$(stored Vexo_Coins)" = "2200" ] || fail "the store holds $(stored Vexo_Coins) coins, not 2200"
 [ "$(stored Vexo_AvatarsOwned)" = "0,1," ] || fail "the store holds the avatars $(stored Vexo_AvatarsOwned), not 0,1,"
 [ "$(stored Vexo_Avatar)" = "1" ] || fail "the store holds avatar $(stored Vexo_Avatar) as the current one, not 1"
-echo "menu-walkthrough: $shots captures in $out, 2,200 coins on screen and in the store, race scene reached"
+echo "menu-walkthrough: $shots captures in $out, 2,200 coins on screen and in the store, race scene reached, quit by the close button"

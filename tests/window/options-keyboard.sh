@@ -19,10 +19,10 @@ start_game --seed 5 --verbose
 sleep 2
 
 capture 01-main
-# The first arrow shows the focus on the race button; up from there is the options button.
+# The first arrow shows the focus on the race button; up from there is the quit button, then the options button.
 key Down
 capture 02-main-focus-on-race
-key Up
+key Up Up
 capture 03-main-focus-on-options
 key Return
 capture 04-options
@@ -33,7 +33,7 @@ key Down Down Down Down Right
 capture 05-options-changed
 key Escape
 capture 06-main-focus-back-on-options
-key Down Return
+key Down Down Return
 # Opening the showroom asks for an interstitial: wait for the ad controller's answer; Esc closes the ad once it may.
 wait_for_log 'HandleInterstitialOpened|Interstitial is not ready yet' 50 || true
 if grep -q 'HandleInterstitialOpened' "$log"; then
@@ -45,8 +45,12 @@ key Return
 capture 08-level-selection
 key Return
 wait_for_log 'Loading scene [0-9]* "Track' 100 || true
+sleep 3
+# A new profile's first race waits behind the controls card; Enter closes it and the lights start.
+capture 09-controls-card
+key Return
 sleep 5
-capture 09-race
+capture 09b-race
 key Escape
 capture 10-paused
 # The focus starts on resume; down twice is home.
@@ -56,7 +60,7 @@ key Down Down Return
 wait_for_log 'Loading scene 0 "Menu"' 100 || true
 sleep 2
 capture 12-home-again
-key Down Up Return
+key Down Up Up Return
 capture 13-options-as-left
 
 grep -q 'Loading scene [0-9]* "Track' "$log" || fail "the race scene was never loaded"
@@ -66,4 +70,5 @@ grep -q 'Loading scene [0-9]* "Track' "$log" || fail "the race scene was never l
 stop_game
 [ "$(stored Vexo_Opt_MasterVolume)" = "90" ] || fail "the master volume was not stored as 90"
 [ "$(stored Vexo_Opt_TouchControls)" = "1" ] || fail "the touch controls were not stored as always (1)"
+[ "$(stored Vexo_ControlsCardClosed)" = "1" ] || fail "the controls card's closing was not stored"
 echo "options-keyboard: $shots captures in $out, race reached and left with the keyboard only, both options stored"

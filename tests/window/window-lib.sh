@@ -49,6 +49,25 @@ stop_game() {
     trap - EXIT
 }
 
+# Presses the window's close button, as a window manager would.
+close_window() {
+    dotnet run tests/window/close-window.cs -- "$window" || fail "the close button could not be pressed"
+    sleep 0.6
+}
+
+# Waits up to ten seconds for the game to end by itself, and fails unless it ended with exit code 0.
+wait_for_exit() {
+    for _ in $(seq 1 50); do
+        kill -0 "$pid" 2>/dev/null || break
+        sleep 0.2
+    done
+    kill -0 "$pid" 2>/dev/null && fail "the game did not quit"
+    local code=0
+    wait "$pid" || code=$?
+    trap - EXIT
+    [ "$code" = 0 ] || fail "the game quit with exit code $code"
+}
+
 # A value of the game's store in $out/data, read with the game's own store code; empty when absent.
 stored() {
     dotnet run tests/window/settings.cs -- "$out/data" "$1" 2>/dev/null || true

@@ -48,7 +48,7 @@ static class BottomBarBuilder
             Look.Accent, bar.Button_Race_Clicked);
         IconAndCaption(bar.buttonRace.SceneObject, icons.Play, "RACE", Look.Heading);
 
-        bar.buttonBuyCar = ClickButton(panel, "Button_Buy", At(Anchor.Right, new Vector2(-364, 0), new Vector2(380, 100)), Look.Go, buyClicked);
+        bar.buttonBuyCar = ClickButton(panel, MenuKeys.BuyButton, At(Anchor.Right, new Vector2(-364, 0), new Vector2(380, 100)), Look.Go, buyClicked);
         var buy = bar.buttonBuyCar.SceneObject;
         Make.Label(buy, "Text_Buy", At(Anchor.Left, new Vector2(24, 0), new Vector2(110, 60)), "BUY",
             Look.Heading with { Alignment = HorizontalAlignment.Left });

@@ -17,16 +17,20 @@ static class RacePanels
     static readonly Vector2 PanelButton = new(300, 110);
     static readonly Vector2 PauseButton = new(460, 120);
 
-    public static SceneObject BuildPause(SceneObject canvas, RaceUI ui, Resources sprites)
+    /// <summary>The pause card: resume, restart and home, then the controls card's button below them.</summary>
+    public static SceneObject BuildPause(SceneObject canvas, RaceUI ui, Resources sprites, ControlsCard controls)
     {
-        var (panel, card) = Frame(canvas, "PausePanel", "PAUSED", Look.Accent, new Vector2(760, 700));
+        var (panel, card) = Frame(canvas, "PausePanel", "PAUSED", Look.Accent, new Vector2(760, 800));
         var pause = panel.AddComponent<UI_PausePanel>();
-        CaptionButton(card, "Pause_Resume", At(Anchor.Center, new Vector2(0, -70), PauseButton), "RESUME", Look.Go)
+        pause.controlsCard = controls;
+        CaptionButton(card, "Pause_Resume", At(Anchor.Center, new Vector2(0, -130), PauseButton), "RESUME", Look.Go)
             .OnClick.AddListener(pause.ButtonResume);
-        CaptionButton(card, "Pause_Restart", At(Anchor.Center, new Vector2(0, 80), PauseButton), "RESTART", Look.Button)
+        CaptionButton(card, "Pause_Restart", At(Anchor.Center, new Vector2(0, 5), PauseButton), "RESTART", Look.Button)
             .OnClick.AddListener(pause.ButtonRestart);
-        CaptionButton(card, "Pause_Home", At(Anchor.Center, new Vector2(0, 230), PauseButton), "HOME", Look.Button)
+        CaptionButton(card, "Pause_Home", At(Anchor.Center, new Vector2(0, 140), PauseButton), "HOME", Look.Button)
             .OnClick.AddListener(pause.ButtonHome);
+        CaptionButton(card, "Pause_Controls", At(Anchor.Center, new Vector2(0, 290), new Vector2(PauseButton.X, 100)), "CONTROLS", Look.Blue)
+            .OnClick.AddListener(controls.Show);
         OptionsButton(card, sprites);
         ui.pausePanel = panel;
         return panel;
@@ -80,33 +84,43 @@ static class RacePanels
         return (result, card);
     }
 
-    /// <summary>The finishing order on the card's right: a heading, then a row for each car with its place, model and
-    /// time, filled by <see cref="FinishingOrder"/> when the panel opens.</summary>
+    /// <summary>The finishing order on the card's right: a heading, then a row for each car with its place, driver,
+    /// model and time, filled by <see cref="FinishingOrder"/> when the panel opens.</summary>
     static void FinishingOrderTable(SceneObject card, int cars)
     {
-        var table = Make.Node(card, "FinishingOrder", At(Anchor.TopRight, new Vector2(-50, 150), new Vector2(640, 590)));
+        const float width = 680, driverAt = 64, modelAt = 370;
+        var table = Make.Node(card, "FinishingOrder", At(Anchor.TopRight, new Vector2(-40, 150), new Vector2(width, 590)));
         var header = Look.Small with { Size = 26, Color = Look.MutedText, Alignment = HorizontalAlignment.Left };
-        Make.Label(table, "PlaceHeading", At(Anchor.TopLeft, new Vector2(14, 0), new Vector2(60, 40)), "#", header);
-        Make.Label(table, "ModelHeading", At(Anchor.TopLeft, new Vector2(80, 0), new Vector2(300, 40)), "CAR", header);
-        Make.Label(table, "TimeHeading", At(Anchor.TopRight, new Vector2(-14, 0), new Vector2(240, 40)), "TIME",
+        Make.Label(table, "PlaceHeading", At(Anchor.TopLeft, new Vector2(14, 0), new Vector2(50, 40)), "#", header);
+        Make.Label(table, "DriverHeading", At(Anchor.TopLeft, new Vector2(driverAt, 0), new Vector2(260, 40)), "DRIVER", header);
+        Make.Label(table, "ModelHeading", At(Anchor.TopLeft, new Vector2(modelAt, 0), new Vector2(150, 40)), "CAR", header);
+        Make.Label(table, "TimeHeading", At(Anchor.TopRight, new Vector2(-14, 0), new Vector2(140, 40)), "TIME",
             header with { Alignment = HorizontalAlignment.Right });
         var order = table.AddComponent<FinishingOrder>();
         order.rowColor = Look.Button.WithAlpha(90);
         order.playerRowColor = Look.Blue.WithAlpha(170);
         var rowHeight = MathF.Min(48f, 540f / Math.Max(1, cars));
-        var text = Look.Small with { Size = MathF.Min(30f, rowHeight * 0.66f), Alignment = HorizontalAlignment.Left };
+        var text = Look.Small with { Size = MathF.Min(28f, rowHeight * 0.62f), Alignment = HorizontalAlignment.Left };
+        var picture = rowHeight - 8;
         order.rows = new Image[cars];
         order.places = new TextLabel[cars];
+        order.drivers = new TextLabel[cars];
+        order.avatars = new Image[cars];
         order.models = new TextLabel[cars];
         order.times = new TextLabel[cars];
         for (var n = 0; n < cars; n++)
         {
-            var place = At(Anchor.TopLeft, new Vector2(0, 44 + n * rowHeight), new Vector2(640, rowHeight - 4));
+            var place = At(Anchor.TopLeft, new Vector2(0, 44 + n * rowHeight), new Vector2(width, rowHeight - 4));
             var row = Make.Panel(table, "Row " + n, place, order.rowColor, 10f);
+            var o = row.SceneObject;
             order.rows[n] = row;
-            order.places[n] = Make.Label(row.SceneObject, "Place", At(Anchor.Left, new Vector2(14, 0), new Vector2(60, rowHeight)), "", text);
-            order.models[n] = Make.Label(row.SceneObject, "Model", At(Anchor.Left, new Vector2(80, 0), new Vector2(320, rowHeight)), "", text);
-            order.times[n] = Make.Label(row.SceneObject, "Time", At(Anchor.Right, new Vector2(-14, 0), new Vector2(240, rowHeight)), "",
+            order.places[n] = Make.Label(o, "Place", At(Anchor.Left, new Vector2(14, 0), new Vector2(50, rowHeight)), "", text);
+            order.avatars[n] = Make.Image(o, "Avatar", At(Anchor.Left, new Vector2(driverAt, 0), new Vector2(picture, picture)), null);
+            // The names line up after the picture's place, which only the player's row fills.
+            var nameAt = driverAt + picture + 10;
+            order.drivers[n] = Make.Label(o, "Driver", At(Anchor.Left, new Vector2(nameAt, 0), new Vector2(modelAt - nameAt - 8, rowHeight)), "", text);
+            order.models[n] = Make.Label(o, "Model", At(Anchor.Left, new Vector2(modelAt, 0), new Vector2(150, rowHeight)), "", text);
+            order.times[n] = Make.Label(o, "Time", At(Anchor.Right, new Vector2(-14, 0), new Vector2(140, rowHeight)), "",
                 text with { Alignment = HorizontalAlignment.Right });
         }
     }

@@ -9,7 +9,7 @@ using Vexo.Platform.Ui;
 namespace Vexo.Content.Race;
 
 /// <summary>Fills a track scene's race objects: the race controller on "RaceManager", and on "RaceUI" the HUD
-/// controller with its canvas, the in-race panel and the pause, win and loss panels.</summary>
+/// controller with its canvas, the in-race panel, the pause, win and loss panels and the controls card.</summary>
 public static class RaceSceneContent
 {
     /// <summary>Draws above the track's own widgets, if it has any.</summary>
@@ -40,7 +40,9 @@ public static class RaceSceneContent
         // The driving buttons are held, not pressed: the keyboard focus leaves them to their keys.
         foreach (var o in ingame.SelfAndDescendants())
             if (o.GetComponent<Button>() is { } button) button.Focusable = false;
-        var pause = RacePanels.BuildPause(canvas, ui, runtime.Resources);
+        var controls = new SceneObject("ControlsCard", uiObject);
+        var card = ControlsCardBuilder.Build(controls);
+        var pause = RacePanels.BuildPause(canvas, ui, runtime.Resources, card);
         RacePanels.BuildWin(canvas, ui, slots);
         RacePanels.BuildLose(canvas, ui, slots);
         var ingamePanel = ingame.AddComponent<UI_IngamePanel>();

@@ -20,6 +20,7 @@ public static class MenuScene
         yield return SoundEffects();
         yield return Persistent<SocialManager>("SocialManager");
         yield return SaveNoticeBuilder.Build();
+        yield return ConfirmDialogBuilder.Build();
         foreach (var o in MenuContent.Build(runtime)) yield return o;
     }
 
@@ -33,6 +34,7 @@ public static class MenuScene
         yield return SoundEffects();
         yield return Persistent<SocialManager>("SocialManager");
         yield return SaveNoticeBuilder.Build();
+        yield return ConfirmDialogBuilder.Build();
     }
 
     /// <summary>The rewarded video and the race count ride on the ad controller's object: the controller's copy in a

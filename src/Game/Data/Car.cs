@@ -26,6 +26,9 @@ public class Car
     public float distanceToPreviousWaypoint;
     public UserType carType;
 
+    /// <summary>Who drives an opponent's race record; none for the player's car, whose driver is the player.</summary>
+    public string? driverName;
+
     public Car(int id, string carName, int carPrice, float topSpeed, float nitro, float handling, float brakes)
     {
         this.id = id;

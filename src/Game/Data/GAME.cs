@@ -50,10 +50,13 @@ public partial class GAME : Behaviour
         if (!carsStored) user.carsOwned.Add(catalogue.GetCarById(0)!);
         var avatarsStored = LoadOwnedList(avatarsOwned, "avatar", catalogue.GetAvatarById, user.avatarsOwned);
         if (!avatarsStored) user.avatarsOwned.Add(catalogue.GetAvatarById(0)!);
-        user.currentCarId = KnownOrFirst(user.currentCarId, "car", catalogue.GetCarById(user.currentCarId) != null,
-            user.carsOwned.Select(c => c.id).DefaultIfEmpty(catalogue.cars[0].id));
-        user.currentAvatarId = KnownOrFirst(user.currentAvatarId, "avatar", catalogue.GetAvatarById(user.currentAvatarId) != null,
-            user.avatarsOwned.Select(a => a.id).DefaultIfEmpty(catalogue.avatars[0].id));
+        user.currentCarId = OwnedOrFirst(user.currentCarId, "car", user.carsOwned.Select(c => c.id).ToList(), catalogue.cars[0].id);
+        user.currentAvatarId = OwnedOrFirst(user.currentAvatarId, "avatar", user.avatarsOwned.Select(a => a.id).ToList(), catalogue.avatars[0].id);
+        if (user.coins < 0)
+        {
+            Log.Warning($"The stored coins {user.coins.ToString(CultureInfo.InvariantCulture)} are below zero, where no payout or purchase leaves them; 0 is used instead");
+            user.coins = 0;
+        }
 
         // The first run's writes (and every load's) land together.
         store.Batch(() =>
@@ -90,7 +93,12 @@ public partial class GAME : Behaviour
         Log.Info("Current Avatar id of user is " + user.currentAvatarId.ToString(CultureInfo.InvariantCulture));
     }
 
-    public void SaveUser() => Runtime.Get<ISettingsStore>().SetInt(Keys.Coins, user.coins);
+    // Coins, unlocks and purchases are progress: they reach the disk durably and are backed up.
+    public void SaveUser()
+    {
+        var store = Runtime.Get<ISettingsStore>();
+        store.SaveProgress(() => store.SetInt(Keys.Coins, user.coins));
+    }
 
     public void UpdateSound(bool isSoundEnabled)
     {
@@ -99,18 +107,22 @@ public partial class GAME : Behaviour
         Runtime.Get<AudioSystem>().Paused = !user.isSoundEnabled;
     }
 
-    public void UnlockLevel(int levelID) => Runtime.Get<ISettingsStore>().SetInt(Keys.LevelUnlocked(levelID), 1);
+    public void UnlockLevel(int levelID)
+    {
+        var store = Runtime.Get<ISettingsStore>();
+        store.SaveProgress(() => store.SetInt(Keys.LevelUnlocked(levelID), 1));
+    }
 
     public void UnlockCar(Car thisCar)
     {
         user.carsOwned.Add(GameData.instance!.GetCarById(thisCar.id)!);
-        SaveCars();
+        Runtime.Get<ISettingsStore>().SaveProgress(SaveCars);
     }
 
     public void UnlockAvatar(UserAvatar thisAvatar)
     {
         user.avatarsOwned.Add(GameData.instance!.GetAvatarById(thisAvatar.id)!);
-        SaveAvatars();
+        Runtime.Get<ISettingsStore>().SaveProgress(SaveAvatars);
     }
 
     /// <summary>Reads an owned list ("0,3,5,") into <paramref name="owned"/>. A string without a comma counts as
@@ -139,13 +151,15 @@ public partial class GAME : Behaviour
         return true;
     }
 
-    /// <summary>A current car or avatar the catalogue doesn't hold can't come from our own saves either: the first
-    /// owned one stands in for it, so the showroom and the race have a record to show.</summary>
-    static int KnownOrFirst(int id, string kind, bool isKnown, IEnumerable<int> ownedIds)
+    /// <summary>A current car or avatar the player doesn't own can't come from our own saves (nor can one the
+    /// catalogue doesn't hold): the first owned one stands in, so the showroom and the race use one the player has.
+    /// With nothing owned, the catalogue's first stands in for all.</summary>
+    static int OwnedOrFirst(int id, string kind, List<int> ownedIds, int firstOfCatalogue)
     {
-        if (isKnown) return id;
-        var standIn = ownedIds.First();
-        Log.Warning($"The stored current {kind} {id.ToString(CultureInfo.InvariantCulture)} is not in the catalogue; {kind} {standIn.ToString(CultureInfo.InvariantCulture)} stands in");
+        if (ownedIds.Contains(id)) return id;
+        var standIn = ownedIds.Count > 0 ? ownedIds[0] : firstOfCatalogue;
+        if (standIn == id) return id;
+        Log.Warning($"The stored current {kind} {id.ToString(CultureInfo.InvariantCulture)} is not one the player owns; {kind} {standIn.ToString(CultureInfo.InvariantCulture)} stands in");
         return standIn;
     }
 

@@ -8,13 +8,18 @@ using Vexo.Platform.Ui;
 
 namespace Vexo.Game.Hud;
 
-/// <summary>The finishing order on a result panel, filled each time the panel opens: every car's place, its model
-/// and its race time, or for a car still running how far it trails the player; the player's row stands out.</summary>
+/// <summary>The finishing order on a result panel, filled each time the panel opens: every car's place, its driver,
+/// its model and its race time, or for a car still running how far it trails the player. The player's row stands
+/// out, with the player's avatar and "YOU" for the driver.</summary>
 /// <remarks>A race time here is the timer's text at that car's finish, so the player's row reads what the panel's
 /// own time and the leaderboard do.</remarks>
 public class FinishingOrder : Behaviour
 {
+    public const string PlayerDriver = "YOU";
+
     public TextLabel[] places = Array.Empty<TextLabel>();
+    public TextLabel[] drivers = Array.Empty<TextLabel>();
+    public Image[] avatars = Array.Empty<Image>();
     public TextLabel[] models = Array.Empty<TextLabel>();
     public TextLabel[] times = Array.Empty<TextLabel>();
     public Image[] rows = Array.Empty<Image>();
@@ -44,10 +49,20 @@ public class FinishingOrder : Behaviour
             row.SceneObject.SetActive(i < order.Count);
             if (i >= order.Count) continue;
             var car = order[i];
-            row.Color = car.carType == Car.UserType.PLAYER ? playerRowColor : rowColor;
+            var isPlayer = car.carType == Car.UserType.PLAYER;
+            row.Color = isPlayer ? playerRowColor : rowColor;
             places[i].Text = (i + 1).ToString(CultureInfo.InvariantCulture);
+            drivers[i].Text = isPlayer ? PlayerDriver : car.driverName ?? "";
+            ShowAvatar(avatars[i], isPlayer);
             models[i].Text = car.carName.ToUpperInvariant();
             times[i].Text = TimeText(manager, raceUI!.timing, car);
         }
+    }
+
+    /// <summary>The player's own picture beside "YOU"; the other rows have none.</summary>
+    void ShowAvatar(Image avatar, bool isPlayer)
+    {
+        avatar.Sprite = isPlayer && GAME.instance != null ? Runtime.Resources.Load<Sprite>(ResourcePaths.Avatar(GAME.instance.user.currentAvatarId)) : null;
+        avatar.SceneObject.SetActive(avatar.Sprite != null);
     }
 }

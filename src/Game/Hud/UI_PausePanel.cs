@@ -4,10 +4,17 @@ using Vexo.Platform.Core;
 
 namespace Vexo.Game.Hud;
 
-/// <summary>The pause screen: the race stands still while it is open; it resumes, restarts or goes home.</summary>
+/// <summary>The pause screen: the race stands still while it is open; it resumes, restarts or goes home, and shows
+/// the controls card (on its own the first times, until the player has closed it once).</summary>
 public class UI_PausePanel : Behaviour
 {
-    protected override void OnEnable() => Time.TimeScale = 0f;
+    public ControlsCard? controlsCard;
+
+    protected override void OnEnable()
+    {
+        Time.TimeScale = 0f;
+        controlsCard?.OfferOnPause();
+    }
 
     public void ButtonRestart() => LeaveRace(Runtime.LoadedSceneIndex);
 

@@ -24,7 +24,7 @@ public class UI_WinPanel : ResultPanel
         buttonNextLevel?.SetActive(index < levels.Count - 1);
         var raceSeconds = raceUI.timer;
         // The unlock, the reward and the race time land together. Only a win is a time for the level's leaderboard.
-        Runtime.Get<ISettingsStore>().Batch(() =>
+        Runtime.Get<ISettingsStore>().SaveProgress(() =>
         {
             GAME.instance!.UnlockLevel(index + 1);
             Pay(level.reward);

@@ -9,7 +9,7 @@ using Vexo.Platform.Ui;
 namespace Vexo.Game.Menu;
 
 /// <summary>The avatar panel: one item per avatar, each owned, locked with its price, or current; a tap selects an
-/// owned avatar or buys a locked one, and a highlight slides onto the current avatar's item.</summary>
+/// owned avatar or, once the player confirms, buys a locked one, and a highlight slides onto the current avatar's item.</summary>
 public class UI_AvatarSelection : Behaviour
 {
     public const string ItemTag = "AvatarItem";
@@ -59,14 +59,18 @@ public class UI_AvatarSelection : Behaviour
             return;
         }
         var avatar = GameData.instance!.GetAvatarById(iid);
-        if (avatar == null) return;
-        if (user.coins < avatar.avatarPrice)
-        {
-            PurchaseFeedback.TooFewCoins(Runtime, avatar.avatarPrice, user.coins);
-            return;
-        }
+        if (avatar == null || !CanPay(avatar)) return;
+        PurchaseFeedback.Confirm(Runtime, "BUY AVATAR", PurchaseFeedback.ThisAvatar, avatar.avatarPrice, () => BuyAvatar(avatar));
+    }
+
+    /// <summary>Takes the price and makes the avatar owned and current, in one write.</summary>
+    public void BuyAvatar(UserAvatar avatar)
+    {
+        var profile = GAME.instance!;
+        var user = profile.user;
+        if (user.avatarsOwned.Exists(a => a.id == avatar.id) || !CanPay(avatar)) return;
         // The avatar and its price land together: a purchase cut short leaves neither.
-        Runtime.Get<ISettingsStore>().Batch(() =>
+        Runtime.Get<ISettingsStore>().SaveProgress(() =>
         {
             profile.UnlockAvatar(avatar);
             user.currentAvatarId = avatar.id;
@@ -138,6 +142,14 @@ public class UI_AvatarSelection : Behaviour
         imageSelected.SetParent(List.Parent, keepWorldPose: true);
         isMoving = true;
         UIManager.instance?.TopBar?.UpdateUserDetails();
+    }
+
+    bool CanPay(UserAvatar avatar)
+    {
+        var coins = GAME.instance!.user.coins;
+        if (coins >= avatar.avatarPrice) return true;
+        PurchaseFeedback.TooFewCoins(Runtime, avatar.avatarPrice, coins);
+        return false;
     }
 
     /// <summary>The list container: the template's parent, whose children are the items.</summary>

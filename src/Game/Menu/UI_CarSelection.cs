@@ -7,7 +7,7 @@ using Vexo.Platform.Store;
 namespace Vexo.Game.Menu;
 
 /// <summary>The car showroom panel: pages through every car with wrap-around, shows its name, ratings and lock,
-/// makes an owned car the current car at once, and buys a car that is not owned.</summary>
+/// makes an owned car the current car at once, and buys a car that is not owned once the player confirms.</summary>
 public class UI_CarSelection : Behaviour
 {
     /// <summary>Ratings run up to this; a full bar.</summary>
@@ -81,19 +81,22 @@ public class UI_CarSelection : Behaviour
         }
     }
 
+    /// <summary>The buy button: a car the coins pay for is bought once the player confirms the question.</summary>
     public void Button_Buy_Clicked()
     {
         var c = GIGarage!.myCar;
+        if (c == null || !CanPay(c)) return;
+        var name = c.carName.ToUpperInvariant();
+        PurchaseFeedback.Confirm(Runtime, "BUY CAR", name, c.carPrice, () => BuyCar(c));
+    }
+
+    /// <summary>Takes the price and makes the car owned and current, in one write.</summary>
+    public void BuyCar(Car c)
+    {
         var profile = GAME.instance!;
-        if (c == null) return;
-        if (profile.user.coins < c.carPrice)
-        {
-            Log.Info("Not enough cash to unlock this car");
-            PurchaseFeedback.TooFewCoins(Runtime, c.carPrice, profile.user.coins);
-            return;
-        }
+        if (profile.user.carsOwned.Exists(owned => owned.id == c.id) || !CanPay(c)) return;
         // The price and the car land together: a purchase cut short leaves neither.
-        Runtime.Get<ISettingsStore>().Batch(() =>
+        Runtime.Get<ISettingsStore>().SaveProgress(() =>
         {
             profile.user.coins -= c.carPrice;
             Runtime.Get<ISettingsStore>().SetInt(Keys.Coins, profile.user.coins);
@@ -103,6 +106,15 @@ public class UI_CarSelection : Behaviour
         });
         UIManager.instance?.TopBar?.UpdateUserDetails();
         PurchaseFeedback.Bought(Runtime, c.carName.ToUpperInvariant());
+    }
+
+    bool CanPay(Car c)
+    {
+        var coins = GAME.instance!.user.coins;
+        if (coins >= c.carPrice) return true;
+        Log.Info("Not enough cash to unlock this car");
+        PurchaseFeedback.TooFewCoins(Runtime, c.carPrice, coins);
+        return false;
     }
 
     static void SetFill(Image? bar, float rating)

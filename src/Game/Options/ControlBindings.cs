@@ -86,7 +86,7 @@ public sealed class ControlBindings
             if (!store.HasKey(key)) continue;
             var text = store.GetString(key, "");
             if (Binding.TryParse(text, out var binding)) bindings[action] = binding;
-            else Log.Warning($"Option \"{key}\" holds \"{text}\", which is no binding of keys and pad buttons; the default controls of {NameOf(action)} are used instead");
+            else Log.Warning($"Option \"{key}\" holds {store.Describe(key)}, which is no binding of keys and pad buttons; the default controls of {NameOf(action)} are used instead");
         }
         if (SharedControl() is not { } shared) return;
         Log.Warning($"The stored controls bind {Describe(shared)} to more than one action; every action uses its default controls instead");

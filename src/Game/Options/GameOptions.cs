@@ -81,8 +81,21 @@ public sealed class GameOptions : ISubsystem
         Changed?.Invoke(option);
     }
 
-    /// <summary>Moves the option one choice on (+1) or back (-1), stopping at either end.</summary>
-    public void Step(Option option, int by) => Set(option, chosen[option] + by);
+    /// <summary>Moves the option one choice on (+1) or back (-1), stopping at either end. The resolution steps over
+    /// the window sizes that the monitor has no room for.</summary>
+    public void Step(Option option, int by)
+    {
+        var index = chosen[option] + by;
+        while (option == OptionList.Resolution && index >= 0 && index < option.Count && !Fits(index)) index += by;
+        if (index >= 0 && index < option.Count) Set(option, index);
+    }
+
+    /// <summary>Whether the window size at <paramref name="resolution"/> fits the room its monitor leaves.</summary>
+    public bool Fits(int resolution)
+    {
+        var (width, height) = SizeOf(OptionList.Resolution.CaptionAt(resolution));
+        return WindowPlacement.Fits(runtime!.Get<GraphicsSettings>().WindowRoom, width, height);
+    }
 
     /// <summary>Every option back to its default, in one write.</summary>
     public void ResetToDefaults() => store!.Batch(() =>
@@ -104,8 +117,14 @@ public sealed class GameOptions : ISubsystem
 
     DisplaySettings Display()
     {
-        var size = Caption(OptionList.Resolution).Split('x');
-        return new DisplaySettings((WindowMode)Number(OptionList.WindowMode), int.Parse(size[0], CultureInfo.InvariantCulture),
-            int.Parse(size[1], CultureInfo.InvariantCulture), Number(OptionList.FrameRateCap));
+        var (width, height) = SizeOf(Caption(OptionList.Resolution));
+        return new DisplaySettings((WindowMode)Number(OptionList.WindowMode), width, height, Number(OptionList.FrameRateCap));
+    }
+
+    /// <summary>"1600x900" gives 1600 by 900.</summary>
+    static (int Width, int Height) SizeOf(string resolution)
+    {
+        var size = resolution.Split('x');
+        return (int.Parse(size[0], CultureInfo.InvariantCulture), int.Parse(size[1], CultureInfo.InvariantCulture));
     }
 }

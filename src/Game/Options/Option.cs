@@ -44,7 +44,7 @@ public sealed class Option
         {
             var text = store.GetString(Key, "");
             var found = Array.IndexOf(captions, text);
-            return found >= 0 ? found : Damaged($"the text \"{text}\"");
+            return found >= 0 ? found : Damaged(store.Describe(Key));
         }
         // Text in a number's place has had its log line from the store already, which reads it as the default.
         var number = store.GetInt(Key, numbers[DefaultIndex]);

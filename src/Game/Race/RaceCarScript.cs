@@ -59,7 +59,14 @@ public class RaceCarScript : Behaviour
         while (true)
         {
             yield return Wait.Seconds(DistancePeriod);
-            if (thisCar != null && thisCar.currentWaypoint >= 1 && thisCar.currentWaypoint - 1 < waypoints.Count)
+            if (thisCar == null || waypoints.Count == 0) continue;
+            if (thisCar.currentLap == 0 && thisCar.waypointsInCurrentLap.Count == 0)
+            {
+                // Short of the line, a car is as far ahead as it is near the first waypoint: the grid order at the
+                // start, and any place won or lost on the way to the line.
+                thisCar.distanceToPreviousWaypoint = -Vector3.Distance(Transform.Position, waypoints[0].Transform.Position);
+            }
+            else if (thisCar.currentWaypoint >= 1 && thisCar.currentWaypoint - 1 < waypoints.Count)
             {
                 var previous = waypoints[thisCar.currentWaypoint - 1].Transform.Position;
                 thisCar.distanceToPreviousWaypoint = Vector3.Distance(Transform.Position, previous);

@@ -16,7 +16,9 @@ public partial class RaceManager
     const int DefaultDifficulty = 0;
 
     /// <summary>Reads the race choice. A value that names no level or no track scene can only come from a damaged
-    /// store: it is logged and the default for an absent key is raced instead.</summary>
+    /// store: it is logged and the default for an absent key is raced instead. The level selection stores the
+    /// level's own laps and difficulty, so other ones are damage too (0 laps would be an instant win, 2^31 a race
+    /// without end): the level's are raced instead, with a log line.</summary>
     public void GetCurrentRaceValues()
     {
         var store = Runtime.Get<ISettingsStore>();
@@ -27,7 +29,8 @@ public partial class RaceManager
             Log.Warning($"Stored level {levelID} is not a level of the game; racing level {DefaultLevel} instead");
             levelID = DefaultLevel;
         }
-        totalLaps = store.GetInt(Keys.TotalLaps, DefaultLaps);
+        var level = levels[levelID];
+        totalLaps = LevelsOwn(store, Keys.TotalLaps, DefaultLaps, level.totalLaps, "laps");
         currentCar = GAME.instance!.user.currentCarId;
         trackNumber = store.GetInt(Keys.TrackNumber, DefaultTrack);
         if (Runtime.Scenes.IndexOf(RaceChoice.SceneName(trackNumber)) < 0)
@@ -35,11 +38,21 @@ public partial class RaceManager
             Log.Warning($"Stored track {trackNumber} has no track scene; using track {DefaultTrack} instead");
             trackNumber = DefaultTrack;
         }
-        difficulty = store.GetInt(Keys.Difficulty, DefaultDifficulty);
-        totalOpponentCars = levels[levelID].opponentCars;
+        difficulty = LevelsOwn(store, Keys.Difficulty, DefaultDifficulty, level.difficulty, "difficulty");
+        totalOpponentCars = level.opponentCars;
         // Room for every finisher now, so the finishes make no garbage in the race.
         raceWinners.EnsureCapacity(totalOpponentCars + 1);
         raceWinnerTimes.EnsureCapacity(totalOpponentCars + 1);
+    }
+
+    /// <summary>The stored value of a key the level selection writes from the level's record, or the level's own
+    /// value when another is stored.</summary>
+    int LevelsOwn(ISettingsStore store, string key, int absent, int levels, string what)
+    {
+        var stored = store.GetInt(key, absent);
+        if (!store.HasKey(key) || stored == levels) return stored;
+        Log.Warning($"Settings key \"{key}\" holds {stored.ToString(CultureInfo.InvariantCulture)}, not the {what} of level {levelID.ToString(CultureInfo.InvariantCulture)} ({levels.ToString(CultureInfo.InvariantCulture)}); racing {levels.ToString(CultureInfo.InvariantCulture)}");
+        return levels;
     }
 
     public void CreateCarsAccordingToDifficulty()
@@ -55,29 +68,44 @@ public partial class RaceManager
     public void PopulateStartPositions()
     {
         RaceObjects.AddChildren(Runtime, RaceObjects.StartPositions, startPositions);
+        grid.AddRange(startPositions);
         Log.Info("Initializing " + startPositions.Count.ToString(CultureInfo.InvariantCulture) + " Start Positions");
     }
 
     /// <summary>Takes a random free start slot and gives its position.</summary>
-    public Vector3 GetStartingPosition()
+    public Vector3 GetStartingPosition() => TakeStartSlot().Transform.Position;
+
+    /// <summary>Takes a random free start slot.</summary>
+    SceneObject TakeStartSlot()
     {
         var index = Runtime.Random.Range(0, startPositions.Count);
-        var position = startPositions[index].Transform.Position;
+        var slot = startPositions[index];
         startPositions.RemoveAt(index);
-        return position;
+        return slot;
+    }
+
+    /// <summary>Puts a car on a random free slot and into the field in grid order: the slots are numbered from the
+    /// line back, so until the cars reach the first waypoint the standings show who starts ahead.</summary>
+    void LineUp(Car record, SceneObject carObject)
+    {
+        var slot = TakeStartSlot();
+        carObject.Transform.Position = slot.Transform.Position;
+        var place = grid.IndexOf(slot);
+        gridPlaces[record] = place;
+        var at = raceCars.FindIndex(c => gridPlaces[c] > place);
+        raceCars.Insert(at < 0 ? raceCars.Count : at, record);
     }
 
     public void CreateUserCar()
     {
         var record = GameData.instance!.GetCarById(GAME.instance!.user.currentCarId)!;
         var carObject = Runtime.Instantiate(ResourcePaths.Car(record.id))!;
-        carObject.Transform.Position = GetStartingPosition();
+        LineUp(record, carObject);
         playerCarObject = carObject;
         carObject.SetActive(true);
         record.thisCarObject = carObject;
         record.carType = Car.UserType.PLAYER;
         carObject.AddComponent<RaceCarScript>().thisCar = record;
-        raceCars.Add(record);
         myCarController = carObject.GetComponent<VehicleController>();
         myCarController!.IsControlEnabled = false;
         CreateTarget(carObject, true);
@@ -94,16 +122,16 @@ public partial class RaceManager
             var carObject = Runtime.Instantiate(ResourcePaths.Car(candidate.id))!;
             var controller = carObject.GetComponent<VehicleController>()!;
             controller.IsControlEnabled = false;
-            carObject.Transform.Position = GetStartingPosition();
+            var record = GameData.instance!.CloneCarObject(candidate);
+            LineUp(record, carObject);
             FitOpponentDriver(carObject);
             carObject.SetActive(true);
-            var record = GameData.instance!.CloneCarObject(candidate);
             record.thisCarObject = carObject;
             record.carType = Car.UserType.AI;
+            record.driverName = DriverNames.For(levelID, n);
             carObject.AddComponent<RaceCarScript>().thisCar = record;
             FaceFirstWaypoint(carObject);
             CreateTarget(carObject, false);
-            raceCars.Add(record);
             ApplyCarValues(controller, record);
         }
     }

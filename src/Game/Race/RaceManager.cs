@@ -67,6 +67,10 @@ public partial class RaceManager : Behaviour
     /// live controls and gives back those the car takes (a computer driver's wheel and pedals, a recorded step).</summary>
     public Func<PlayerControls, PlayerControls>? controlsOverride;
 
+    /// <summary>Every start slot, from the line back, and the slot each car took.</summary>
+    readonly List<SceneObject> grid = new();
+    readonly Dictionary<Car, int> gridPlaces = new();
+
     protected override void Start()
     {
         if (GameData.instance is not { IsDestroyed: false } || GAME.instance is not { IsDestroyed: false })

@@ -62,7 +62,7 @@ public class reward : Behaviour
     // The amount the ad reports is not used: the payout is always 700.
     void HandleUserEarnedReward(AdReward _)
     {
-        Runtime.Get<ISettingsStore>().Batch(Pay);
+        Runtime.Get<ISettingsStore>().SaveProgress(Pay);
         rewardedAd!.LoadAd(new AdRequest());
     }
 

@@ -8,6 +8,7 @@ public sealed class WavRecording : IDisposable
 {
     readonly WaveFileWriter writer;
     readonly short[] pcm = new short[AudioMixer.BlockFrames * AudioMixer.Channels];
+    bool disposed;
 
     WavRecording(WaveFileWriter writer, string path)
     {
@@ -20,19 +21,20 @@ public sealed class WavRecording : IDisposable
     /// <summary>Frames written so far.</summary>
     public long Frames { get; private set; }
 
-    /// <summary>Opens <paramref name="path"/> for writing (making its folder), or logs why it can't and gives none.</summary>
-    public static WavRecording? Create(string path)
+    /// <summary>Opens <paramref name="path"/> for writing (making its folder); throws an <see cref="IOException"/>
+    /// saying why it can't.</summary>
+    public static WavRecording Create(string path)
     {
+        if (Directory.Exists(path)) throw new IOException("it is a folder, not a file");
         try
         {
             var folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path));
             if (folder != null) Directory.CreateDirectory(folder);
             return new WavRecording(new WaveFileWriter(path, new WaveFormat(AudioMixer.SampleRate, 16, AudioMixer.Channels)), path);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Log.Error($"Could not write the sound to {path}: {e.Message}");
-            return null;
+            throw new IOException(e.Message, e);
         }
     }
 
@@ -49,8 +51,11 @@ public sealed class WavRecording : IDisposable
         }
     }
 
+    /// <summary>Closes the file; the backend that wrote it and the run that opened it may both close it.</summary>
     public void Dispose()
     {
+        if (disposed) return;
+        disposed = true;
         writer.Dispose();
         Log.Info($"Wrote {Frames / (double)AudioMixer.SampleRate:F1} s of sound to {Path}");
     }

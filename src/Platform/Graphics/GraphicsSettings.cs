@@ -9,6 +9,10 @@ public sealed class GraphicsSettings : ISubsystem
 {
     public DisplaySettings Display { get; set; } = DisplaySettings.Default;
 
+    /// <summary>The room the window's monitor leaves for it, as the window last measured it (see
+    /// <see cref="WindowPlacement"/>); none without a window.</summary>
+    public PixelRect? WindowRoom { get; set; }
+
     public QualityLevel Quality { get; set; } = QualityLevel.High;
 
     /// <summary>How far the fog reaches, as a share of each track's own fog distances.</summary>

@@ -28,6 +28,7 @@ public static class PlatformRuntime
         runtime.Add(new AdService());
         runtime.Add(new Leaderboard());
         runtime.Add(new LinkOpener(new SystemBrowserLauncher()));
+        runtime.Add(new QuitRequest());
         return runtime;
     }
 }

@@ -5,6 +5,7 @@ public sealed class MemorySettingsStore : ISettingsStore
 {
     readonly Dictionary<string, object> values = new();
     List<(string Key, object Value)>? batch;
+    bool isProgress;
 
     /// <summary>Every write in order, the unchanged ones included.</summary>
     public List<(string Key, object Value)> Writes { get; } = new();
@@ -12,8 +13,12 @@ public sealed class MemorySettingsStore : ISettingsStore
     /// <summary>The writes grouped as they would commit: a batch is one entry, a write outside a batch another.</summary>
     public List<List<(string Key, object Value)>> Commits { get; } = new();
 
+    /// <summary>The commits of <see cref="Commits"/> that were progress, made durable and backed up.</summary>
+    public List<List<(string Key, object Value)>> ProgressCommits { get; } = new();
+
     public string? SaveProblem { get; set; }
-    public string? OpeningReport { get; set; }
+    public string? RecoveryReport { get; set; }
+    public IReadOnlyCollection<string> UnsavedKeys { get; set; } = [];
 
     public int GetInt(string key, int defaultValue) => values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
     public string GetString(string key, string defaultValue) => values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
@@ -21,8 +26,15 @@ public sealed class MemorySettingsStore : ISettingsStore
     public void SetInt(string key, int value) => Set(key, value);
     public void SetString(string key, string value) => Set(key, value);
     public bool HasKey(string key) => values.ContainsKey(key);
+    public string Describe(string key) => StoredNumber.Describe(values.GetValueOrDefault(key));
     public void Checkpoint() { }
     public void Dispose() { }
+
+    public void SaveProgress(Action writes) => Batch(() =>
+    {
+        isProgress = true;
+        writes();
+    });
 
     public void Batch(Action writes)
     {
@@ -32,11 +44,13 @@ public sealed class MemorySettingsStore : ISettingsStore
             return;
         }
         batch = new();
+        isProgress = false;
         var before = new Dictionary<string, object>(values);
         try
         {
             writes();
             if (batch.Count > 0) Commits.Add(batch);
+            if (batch.Count > 0 && isProgress) ProgressCommits.Add(batch);
         }
         catch
         {

@@ -28,6 +28,8 @@ sealed class SettingsDatabase : IDisposable
     /// given, reads every value into it. Throws what <see cref="StoreFault"/> tells apart.</summary>
     public static SettingsDatabase Open(string path, IDictionary<string, object>? values)
     {
+        // SQLite takes an empty file for a new database; where a profile was, an empty one is a profile lost.
+        if (values != null && new FileInfo(path) is { Exists: true, Length: 0 }) throw new InvalidDataException("the file is empty");
         var c = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = BusySeconds }.ToString());
         try
         {
@@ -37,12 +39,7 @@ sealed class SettingsDatabase : IDisposable
             Execute(c, "PRAGMA synchronous=NORMAL");
             Execute(c, "PRAGMA wal_autocheckpoint=0");
             SettingsLayout.Ensure(c);
-            using (var check = c.CreateCommand())
-            {
-                check.CommandText = "PRAGMA quick_check";
-                var verdict = check.ExecuteScalar() as string;
-                if (verdict != "ok") throw new InvalidDataException($"integrity check says {verdict}");
-            }
+            Check(c);
             if (values != null) SettingsLayout.ReadAll(c, values);
             return new SettingsDatabase(c);
         }
@@ -53,10 +50,13 @@ sealed class SettingsDatabase : IDisposable
         }
     }
 
-    /// <summary>Writes the values in order as one transaction; on a failure none of them is written.</summary>
-    public void Write(IReadOnlyCollection<KeyValuePair<string, object>> values)
+    /// <summary>Writes the values in order as one transaction; on a failure none of them is written. A durable write
+    /// is on the disk itself when it returns, not only handed to the system: it survives a power cut too.</summary>
+    public void Write(IReadOnlyCollection<KeyValuePair<string, object>> values, bool durable)
     {
         var grouped = values.Count > 1;
+        // FULL syncs the journal at the commit; it costs a few milliseconds, so only progress pays for it.
+        if (durable) Execute(connection, "PRAGMA synchronous=FULL");
         try
         {
             if (grouped) Execute(connection, "BEGIN IMMEDIATE");
@@ -74,18 +74,43 @@ sealed class SettingsDatabase : IDisposable
             if (grouped) RollBack();
             throw;
         }
+        finally
+        {
+            if (durable) Execute(connection, "PRAGMA synchronous=NORMAL");
+        }
     }
 
-    public void Checkpoint()
+    /// <summary>Folds the journal into the database once a connection of its own, which reads the journal from the
+    /// disk rather than from this one's cache, finds the whole store sound: a journal damaged on the disk must not
+    /// be copied into the database. Throws <see cref="InvalidDataException"/> when the check fails.</summary>
+    public void Checkpoint(string path)
     {
         try
         {
+            using (var reader = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadOnly, Pooling = false, DefaultTimeout = BusySeconds }.ToString()))
+            {
+                reader.Open();
+                Check(reader);
+            }
             Execute(connection, "PRAGMA wal_checkpoint(TRUNCATE)");
+        }
+        catch (SqliteException e) when (StoreFault.IsDamage(e))
+        {
+            throw new InvalidDataException(e.Message, e);
         }
         catch (SqliteException e)
         {
             Log.Warning($"Settings checkpoint failed: {e.Message}");
         }
+    }
+
+    /// <summary>Throws <see cref="InvalidDataException"/> unless SQLite's quick check finds the database sound.</summary>
+    internal static void Check(SqliteConnection c)
+    {
+        using var check = c.CreateCommand();
+        check.CommandText = "PRAGMA quick_check";
+        var verdict = check.ExecuteScalar() as string;
+        if (verdict != "ok") throw new InvalidDataException($"integrity check says {verdict}");
     }
 
     public void Dispose()

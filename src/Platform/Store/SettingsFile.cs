@@ -70,7 +70,8 @@ static class SettingsFile
             yield return new SqliteConnectionStringBuilder { DataSource = new Uri(Path.GetFullPath(path)).AbsoluteUri + "?immutable=1", Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString();
     }
 
-    static SqliteConnection Connect(string dataSource)
+    /// <summary>An open connection to <paramref name="dataSource"/> (a connection string).</summary>
+    public static SqliteConnection Connect(string dataSource)
     {
         var c = new SqliteConnection(dataSource);
         try

@@ -8,16 +8,19 @@ namespace Vexo.Platform.Store;
 static class SettingsLayout
 {
     /// <summary>Creates the table in a new database; throws <see cref="InvalidDataException"/> when a "settings" of
-    /// another shape is there, which the writes could not use.</summary>
+    /// another shape is there, which the writes could not use, or when a database with tables has none of that
+    /// name (the profile's table is gone).</summary>
     public static void Ensure(SqliteConnection c)
     {
         using var kind = c.CreateCommand();
         kind.CommandText = "SELECT type FROM sqlite_schema WHERE name = 'settings' COLLATE NOCASE";
         switch (kind.ExecuteScalar())
         {
-            case null:
+            case null when IsEmpty(c):
                 SettingsDatabase.Execute(c, "CREATE TABLE settings(key TEXT PRIMARY KEY NOT NULL, value) WITHOUT ROWID");
                 return;
+            case null:
+                throw new InvalidDataException("the database has no settings table");
             case "table":
                 break;
             case var other:
@@ -37,6 +40,13 @@ static class SettingsLayout
         }
         if (!keyIsPrimary || otherPrimary || !hasValue)
             throw new InvalidDataException("the settings table is not keyed by \"key\" with a \"value\" column");
+    }
+
+    static bool IsEmpty(SqliteConnection c)
+    {
+        using var count = c.CreateCommand();
+        count.CommandText = "SELECT count(*) FROM sqlite_schema";
+        return (long)count.ExecuteScalar()! == 0;
     }
 
     /// <summary>Reads every row into <paramref name="values"/>; a value of no kind the store knows is left out with

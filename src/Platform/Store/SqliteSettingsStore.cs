@@ -5,10 +5,12 @@ namespace Vexo.Platform.Store;
 
 /// <summary>The settings store in a SQLite database. Every value is read into memory when the store opens, so reads
 /// cost nothing; a write of a changed value is one small commit in write-ahead-log mode (on disk when the call
-/// returns, so a killed process keeps it), a batch of writes one commit; an unchanged value skips the disk.
-/// Automatic checkpoints are off, since one can stall a frame: <see cref="Checkpoint"/> runs them at safe moments.
-/// Only a damaged database is moved aside (kept for the player, its readable rows carried into a fresh one). One
-/// that can't be written (a full disk, a read-only folder, a lock) is left as it is: the game runs on the values in
+/// returns, so a killed process keeps it), a batch of writes one commit; an unchanged value skips the disk. Progress
+/// commits durably (it survives a power cut as well) and is backed up (<see cref="SettingsBackups"/>). Automatic
+/// checkpoints are off, since one can stall a frame: <see cref="Checkpoint"/> runs them at safe moments. Only a
+/// damaged database is moved aside (kept for the player): at start-up the newest sound backup and the readable rows
+/// of the damaged file start a fresh one, and mid-run the values in memory, which hold everything, do. One that
+/// can't be written (a full disk, a read-only folder, a lock) is left as it is: the game runs on the values in
 /// memory, and the writes wait there until a later attempt gets them to the disk.</summary>
 public sealed class SqliteSettingsStore : ISettingsStore
 {
@@ -21,22 +23,39 @@ public sealed class SqliteSettingsStore : ISettingsStore
     /// <summary>Changed values not on the disk yet, in the order they were first changed.</summary>
     readonly OrderedDictionary<string, object> pending = new();
     readonly HashSet<string> noted = new();
+    readonly SettingsBackups backups;
+    readonly BackupSchedule backupSchedule;
     SettingsDatabase? database;
     /// <summary>False when the file could not be read at all: writing this run's values over it could undo the
     /// player's progress, so nothing is written this run.</summary>
     bool mayWrite = true;
+    /// <summary>What waits holds progress: it commits durably, and a backup follows.</summary>
+    bool pendingIsProgress;
+    bool batchIsProgress;
+    bool repairing;
     long nextRetry;
     int batchDepth;
     /// <summary>What the open batch changed, as it was before: the value in memory and the value waiting, if any.</summary>
     readonly Dictionary<string, (object? Cached, object? Waiting)> batchUndo = new();
 
-    public SqliteSettingsStore(string folder)
+    /// <param name="readOnly">The folder can't be written, so no game holds it: the store reads it and writes
+    /// nothing this run, not even once the folder takes writes again.</param>
+    public SqliteSettingsStore(string folder, bool readOnly = false)
     {
         Path = System.IO.Path.Combine(folder, FileName);
+        backups = new SettingsBackups(folder);
+        backupSchedule = new BackupSchedule(backups, Path);
+        if (readOnly)
+        {
+            RunReadOnly(folder);
+            return;
+        }
         try
         {
             Directory.CreateDirectory(folder);
             database = SettingsDatabase.Open(Path, cache);
+            // A profile from before backups were kept gets its first one now.
+            if (cache.Count > 0 && !backups.Any) backupSchedule.MarkDue();
         }
         catch (Exception e) when (StoreFault.IsDamage(e))
         {
@@ -54,7 +73,8 @@ public sealed class SqliteSettingsStore : ISettingsStore
     public string? MovedAsidePath { get; private set; }
 
     public string? SaveProblem { get; private set; }
-    public string? OpeningReport { get; private set; }
+    public string? RecoveryReport { get; private set; }
+    public IReadOnlyCollection<string> UnsavedKeys => pending.Keys;
 
     /// <summary>Values changed this run that are not on the disk yet.</summary>
     public int PendingWrites => pending.Count;
@@ -69,6 +89,7 @@ public sealed class SqliteSettingsStore : ISettingsStore
 
     public string GetString(string key, string defaultValue) => cache.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
     public bool HasKey(string key) => cache.ContainsKey(key);
+    public string Describe(string key) => StoredNumber.Describe(cache.GetValueOrDefault(key));
 
     public void SetInt(string key, int value) => Write(key, (long)value);
     public void SetString(string key, string value) => Write(key, value);
@@ -82,7 +103,11 @@ public sealed class SqliteSettingsStore : ISettingsStore
         }
         catch
         {
-            if (batchDepth == 1) Undo();
+            if (batchDepth == 1)
+            {
+                Undo();
+                batchIsProgress = false;
+            }
             throw;
         }
         finally
@@ -91,29 +116,56 @@ public sealed class SqliteSettingsStore : ISettingsStore
         }
         if (batchDepth > 0) return;
         batchUndo.Clear();
+        if (batchIsProgress && pending.Count > 0) pendingIsProgress = true;
+        batchIsProgress = false;
         Commit();
     }
+
+    public void SaveProgress(Action writes) => Batch(() =>
+    {
+        batchIsProgress = true;
+        writes();
+    });
 
     public FrameSlot Slots => FrameSlot.Commit;
 
     public void RunSlot(FrameSlot slot)
     {
         if (pending.Count > 0 && Environment.TickCount64 >= nextRetry) Commit();
+        if (database != null && backupSchedule.Tick() is { } damage) Repair(damage);
     }
 
-    public void Checkpoint()
-    {
-        Commit();
-        database?.Checkpoint();
-    }
+    public void Checkpoint() => Checkpoint(finishing: false);
 
     public void Dispose()
     {
-        Checkpoint();
+        Checkpoint(finishing: true);
         if (pending.Count > 0)
             Log.Error($"These changed settings could not be saved: {string.Join(", ", pending.Keys)}");
         database?.Dispose();
         database = null;
+    }
+
+    /// <summary>Commits what waits, lets a backup under way finish (and, when <paramref name="finishing"/>, makes the
+    /// one that is due), then folds the journal into the database if the store is sound.</summary>
+    void Checkpoint(bool finishing)
+    {
+        Commit();
+        if (database == null) return;
+        var damage = backupSchedule.Settle(finishing);
+        if (damage == null)
+        {
+            try
+            {
+                database.Checkpoint(Path);
+                return;
+            }
+            catch (InvalidDataException e)
+            {
+                damage = e;
+            }
+        }
+        Repair(damage);
     }
 
     void Write(string key, object value)
@@ -150,7 +202,12 @@ public sealed class SqliteSettingsStore : ISettingsStore
         try
         {
             database ??= SettingsDatabase.Open(Path, values: null);
-            database.Write(pending);
+            database.Write(pending, durable: pendingIsProgress);
+        }
+        catch (Exception e) when (StoreFault.IsDamage(e) && !repairing)
+        {
+            Repair(e);
+            return;
         }
         catch (Exception e) when (StoreFault.IsStoreFault(e))
         {
@@ -162,13 +219,16 @@ public sealed class SqliteSettingsStore : ISettingsStore
             return;
         }
         pending.Clear();
+        if (pendingIsProgress) backupSchedule.MarkDue();
+        pendingIsProgress = false;
         if (SaveProblem == null) return;
         SaveProblem = null;
         Log.Info($"Settings are saved to {Path} again");
     }
 
     /// <summary>The file can't be opened for writing: run on what it holds, read without writing, and write the
-    /// changes once it can be opened. A file that can't even be read is left alone for the whole run.</summary>
+    /// changes once it can be opened. A file that can't even be read is left alone for the whole run, and the game
+    /// runs on the newest sound backup, if there is one.</summary>
     void RunInMemory(Exception e)
     {
         cache.Clear();
@@ -180,48 +240,104 @@ public sealed class SqliteSettingsStore : ISettingsStore
             return;
         }
         mayWrite = false;
-        Log.Error($"The settings database {Path} can't be read ({e.Message}); it is left as it is, the game runs on the starting values and saves nothing this run");
+        RunOnBackup($"The settings database {Path} can't be read ({e.Message}); it is left as it is");
     }
 
-    /// <summary>Carries the readable rows of a damaged database into a fresh one and moves the damaged file aside.</summary>
+    void RunReadOnly(string folder)
+    {
+        mayWrite = false;
+        SaveProblem = "the data folder is read-only";
+        var isThere = File.Exists(Path);
+        if (!isThere || SettingsFile.TryReadAll(Path, cache))
+            Log.Error($"The data folder {folder} is read-only; the game runs on {(isThere ? "the values of " + Path : "the starting values")} in memory and saves nothing this run");
+        else
+            RunOnBackup($"The data folder {folder} is read-only and {Path} can't be read");
+    }
+
+    /// <summary>The file can't be read and is left alone: the newest sound backup, if any, stands in for it.</summary>
+    void RunOnBackup(string what)
+    {
+        var backup = backups.NewestSound();
+        foreach (var (key, value) in backup?.Values ?? new Dictionary<string, object>()) cache[key] = value;
+        var runsOn = backup == null ? "the starting values" : $"the backup {backup.Name} of {backup.Taken:O}";
+        Log.Error($"{what}; the game runs on {runsOn} and saves nothing this run");
+    }
+
+    /// <summary>Starts a fresh database from the newest sound backup and, over it, the rows of the damaged one that
+    /// can still be read (they are newer), and moves the damaged file aside.</summary>
     void ReplaceDamaged(Exception e)
     {
         cache.Clear();
         var salvaged = SettingsFile.Salvage(Path);
+        var backup = backups.NewestSound();
+        var restored = new Dictionary<string, object>(backup?.Values ?? new Dictionary<string, object>());
+        var newer = 0;
+        foreach (var (key, value) in salvaged)
+        {
+            if (!restored.TryGetValue(key, out var old) || !old.Equals(value)) newer++;
+            restored[key] = value;
+        }
+        var from = (backup == null ? "" : $"the backup {backup.Name} of {backup.Taken:O} and ") + $"the {Count(salvaged.Count)} that could still be read";
         try
         {
             MovedAsidePath = SettingsFile.MoveAside(Path);
         }
         catch (Exception moveFailure) when (moveFailure is IOException or UnauthorizedAccessException)
         {
-            foreach (var (key, value) in salvaged) cache[key] = value;
+            foreach (var (key, value) in restored) cache[key] = value;
             mayWrite = false;
             SaveProblem = $"{FileName} is damaged";
-            Log.Error($"The settings database {Path} can't be read ({e.Message}) nor moved aside ({moveFailure.Message}); the game runs on the {Count(salvaged.Count)} it could read and saves nothing this run");
+            Log.Error($"The settings database {Path} can't be read ({e.Message}) nor moved aside ({moveFailure.Message}); the game runs on {from} and saves nothing this run");
             return;
         }
-        var asideName = System.IO.Path.GetFileName(MovedAsidePath);
-        OpeningReport = salvaged.Count > 0
-            ? $"Your saved progress was damaged: {Count(salvaged.Count)} came back. The damaged file is kept as {asideName}."
-            : $"Your saved progress was damaged and none of it could be read; a new profile starts. The damaged file is kept as {asideName}.";
-        Log.Error($"The settings database {Path} can't be read ({e.Message}); it was moved to {MovedAsidePath} and a fresh one started with the {Count(salvaged.Count)} that could still be read");
-        foreach (var (key, value) in salvaged)
+        RecoveryReport = RecoveryMessages.Restored(backup, salvaged.Count, newer, System.IO.Path.GetFileName(MovedAsidePath));
+        Log.Error($"The settings database {Path} can't be read ({e.Message}); it was moved to {MovedAsidePath} and a fresh one started with {from}");
+        StartAfresh(restored);
+    }
+
+    /// <summary>The database was found damaged while the game ran: the values in memory are everything this run knows
+    /// (all it read at the start and every change since), so they start a fresh one and nothing is lost.</summary>
+    void Repair(Exception e)
+    {
+        backupSchedule.Settle(finishing: false);
+        database?.Dispose();
+        database = null;
+        try
+        {
+            MovedAsidePath = SettingsFile.MoveAside(Path);
+        }
+        catch (Exception moveFailure) when (moveFailure is IOException or UnauthorizedAccessException)
+        {
+            mayWrite = false;
+            SaveProblem = $"{FileName} is damaged";
+            Log.Error($"The settings database {Path} was found damaged ({e.Message}) and can't be moved aside ({moveFailure.Message}); nothing more is saved this run");
+            return;
+        }
+        RecoveryReport = RecoveryMessages.Rebuilt(System.IO.Path.GetFileName(MovedAsidePath));
+        Log.Error($"The settings database {Path} was found damaged while the game ran ({e.Message}); it was moved to {MovedAsidePath} and the {Count(cache.Count)} in memory are saved afresh");
+        StartAfresh(new Dictionary<string, object>(cache));
+    }
+
+    /// <summary>Writes <paramref name="values"/> into a fresh database, durably, as one transaction.</summary>
+    void StartAfresh(IReadOnlyDictionary<string, object> values)
+    {
+        pending.Clear();
+        foreach (var (key, value) in values)
         {
             cache[key] = value;
             pending[key] = value;
         }
+        pendingIsProgress = true;
+        repairing = true;
         try
         {
-            database = SettingsDatabase.Open(Path, values: null);
+            Commit();
         }
-        catch (Exception fresh) when (StoreFault.IsStoreFault(fresh))
+        finally
         {
-            SaveProblem = StoreFault.Reason(fresh, Path);
-            Log.Error($"A fresh settings database can't be made at {Path} ({fresh.Message}); the game keeps trying");
-            return;
+            repairing = false;
         }
-        Commit();
     }
 
-    static string Count(int n) => n == 1 ? "1 setting" : n.ToString(CultureInfo.InvariantCulture) + " settings";
+    static string Count(int n) => RecoveryMessages.Count(n);
 }

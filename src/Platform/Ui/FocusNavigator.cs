@@ -8,7 +8,9 @@ namespace Vexo.Platform.Ui;
 /// Enter (or A) presses it as a tap would. A shortcut comes first: an arrow mapped to a button on show (the paging
 /// arrows) presses that button instead of moving. On a button that stands for a value (<see cref="Button.Step"/>) the
 /// arrows step the value and move through the list instead. The first arrow with nothing focused only shows where
-/// the focus starts: on the button that Enter is mapped to, when it can be reached, else the first one built.</summary>
+/// the focus starts: on the button that Enter is mapped to, when it can be reached, else the first one built. Tab (and
+/// Shift+Tab) go through every reachable button in the order they were built, so a button no arrow leads to (one
+/// beside a paging arrow's row) can still be reached.</summary>
 sealed class FocusNavigator
 {
     static readonly (Control[] Controls, Vector2 Way)[] Moves =
@@ -38,6 +40,7 @@ sealed class FocusNavigator
         foreach (var (controls, way) in Moves)
             foreach (var control in controls)
                 if (input.WasPressed(control) && !ShortcutOnShow(control) && (StepValue(way) || Move(way))) used.Add(control);
+        if (input.WasPressed(Key.Tab) && Cycle(input.IsDown(Key.LeftShift) || input.IsDown(Key.RightShift) ? -1 : 1)) used.Add(Key.Tab);
         foreach (var control in Accept)
         {
             if (!input.WasPressed(control) || Focused == null || !Reachable(Focused)) continue;
@@ -71,6 +74,17 @@ sealed class FocusNavigator
         Gather();
         var next = candidates.IndexOf(Focused) + MathF.Sign(way.Y);
         if (next >= 0 && next < candidates.Count) Focused = candidates[next];
+        return true;
+    }
+
+    /// <summary>Moves the focus to the next (+1) or previous (-1) reachable button in build order, round the ends; the
+    /// first press with nothing focused shows where the focus starts. False when no button can be reached.</summary>
+    bool Cycle(int by)
+    {
+        Gather();
+        if (candidates.Count == 0) return false;
+        var at = Focused == null ? -1 : candidates.IndexOf(Focused);
+        Focused = at < 0 ? Start() : candidates[(at + by + candidates.Count) % candidates.Count];
         return true;
     }
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using Vexo.Game.Data;
 using Vexo.Game.Menu;
 using Vexo.Game.Race;
+using Vexo.Game.Services;
 using Vexo.Platform.Input;
 using Vexo.Platform.Core;
 using Vexo.Platform.Store;
@@ -41,6 +42,8 @@ public sealed class MenuLoopTests : IDisposable
         Tap("Button_Previous");
         Assert.Equal("SUPREMACY", Label("Text_CarName"));
         Tap("Button_Buy");
+        Assert.Equal(StartingCoins, store.GetInt(Keys.Coins, -1));
+        Tap(ConfirmDialog.ConfirmButton);
         Seconds(CoinCounter.CountSeconds);
         Assert.Equal("100,000", Label("Text_Coins"));
         Assert.Equal(9, store.GetInt(Keys.Car, -1));

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Vexo.Game.Data;
 using Vexo.Game.Menu;
+using Vexo.Game.Services;
 using Vexo.Platform.Audio;
 using Vexo.Platform.Core;
 using Vexo.Platform.Input;
@@ -61,6 +62,7 @@ public sealed class MenuSceneTests : IDisposable
             UIManager.instance!.OpenPanel(game.Find(PANELNAME.PANEL_AVATARSELECTION.ToString())!);
             Frames(game, 1);
             Assert.True(game.Get<UiSystem>().Click(game.FindAllWithTag(UI_AvatarSelection.ItemTag).First(i => i.Name == "1")));
+            Assert.True(game.Get<UiSystem>().Click(game.Find(ConfirmDialog.ConfirmButton)!));
             GAME.instance!.UnlockLevel(1);
         }
 

@@ -1,3 +1,4 @@
+using Vexo.Game.Hud;
 using Vexo.Game.Menu;
 using Vexo.Game.Options;
 using Vexo.Game.Race;
@@ -21,6 +22,8 @@ public sealed class GamepadMenuTests : IDisposable
         using var game = new MenuDriver(store);
         game.Press(PadButton.DPadUp);
         game.Press(PadButton.DPadUp);
+        Assert.Equal("Button_Quit", game.Focused);
+        game.Press(PadButton.DPadUp);
         Assert.Equal("Button_Options", game.Focused);
         game.Press(PadButton.A);
         Assert.True(game.Active("PANEL_OPTIONS"));
@@ -37,6 +40,7 @@ public sealed class GamepadMenuTests : IDisposable
         Assert.False(game.Active("PANEL_OPTIONS"));
 
         game.Press(PadButton.DPadDown);
+        game.Press(PadButton.DPadDown);
         Assert.Equal("Button_Race", game.Focused);
         game.Press(PadButton.A);
         game.Seconds(0.5f);
@@ -48,6 +52,13 @@ public sealed class GamepadMenuTests : IDisposable
         game.Seconds(1);
         Assert.Equal("Track0", game.Runtime.LoadedSceneName);
 
+        // A new profile's first race waits behind the controls card; A on its button lets it start.
+        Assert.True(game.Active("ControlsScreen"));
+        Assert.Equal(0f, game.Runtime.Time.TimeScale);
+        Assert.Equal(ControlsCard.CloseButton, game.Focused);
+        game.Press(PadButton.A);
+        Assert.False(game.Active("ControlsScreen"));
+        Assert.Equal(1, store.GetInt(ControlsCard.ClosedKey, 0));
         game.Seconds(5);
         game.Press(PadButton.Start);
         Assert.True(game.Active("PausePanel"));
@@ -68,6 +79,8 @@ public sealed class GamepadMenuTests : IDisposable
     {
         using var game = new MenuDriver(new MemorySettingsStore());
         game.Runtime.LoadScene("Track0");
+        game.Seconds(1);
+        game.Press(PadButton.B);
         game.Seconds(5);
         game.Press(PadButton.Start);
         game.Press(PadButton.DPadUp);

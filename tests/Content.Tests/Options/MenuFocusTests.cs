@@ -20,6 +20,8 @@ public sealed class MenuFocusTests
         Assert.Equal("Button_Race", game.Focused);
         Assert.True(game.Ui.FocusShown);
         game.Press(Key.Up);
+        Assert.Equal("Button_Quit", game.Focused);
+        game.Press(Key.Up);
         Assert.Equal("Button_Options", game.Focused);
         game.Press(Key.Enter);
         Assert.True(game.Active("PANEL_OPTIONS"));
@@ -39,6 +41,7 @@ public sealed class MenuFocusTests
         game.Press(Key.Escape);
         Assert.False(game.Active("PANEL_OPTIONS"));
         Assert.Equal("Button_Options", game.Focused);
+        game.Press(Key.Down);
         game.Press(Key.Down);
         Assert.Equal("Button_Race", game.Focused);
         game.Press(Key.Enter);

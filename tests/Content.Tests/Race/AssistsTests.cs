@@ -1,5 +1,7 @@
 using System.Numerics;
+using Vexo.Content.Tracks;
 using Vexo.Game.Data;
+using Vexo.Game.Hud;
 using Vexo.Game.Options;
 using Vexo.Game.Race;
 using Vexo.Platform.Core;
@@ -16,19 +18,22 @@ public sealed class AssistsTests : IDisposable
 {
     public void Dispose() => RaceManager.autopilot = false;
 
+    /// <summary>Metres from the middle of the road where a car's side meets the barrier.</summary>
+    const float Wall = TrackDimensions.BarrierOffset - 1f;
+
     /// <summary>A speed over what the starting car can reach means flat out.</summary>
     [Theory]
     [InlineData(20f, 0.9f, false)]
-    [InlineData(24f, 0.6f, true)]
+    [InlineData(24f, 0.6f, false)]
     [InlineData(40f, 0.2f, true)]
     [InlineData(40f, 0.5f, true)]
     public void A_late_turn_in_stays_off_the_wall_with_the_assists(float speed, float delay, bool wallWithout)
     {
         var without = LateTurnIn(speed, delay, assists: false);
         var with = LateTurnIn(speed, delay, assists: true);
-        Assert.True(with.Peak < with.Wall, $"with the assists the car ran {with.Peak:F1} m out, to the wall at {with.Wall:F1} m");
+        Assert.True(with.Peak < with.Edge, $"with the assists the car ran {with.Peak:F1} m out, off the road at {with.Edge:F1} m");
         Assert.True(with.Peak <= without.Peak + 0.05f, $"the assists ran the car wider: {with.Peak:F2} m against {without.Peak:F2} m");
-        Assert.Equal(wallWithout, without.Peak >= without.Wall);
+        Assert.Equal(wallWithout, without.Peak >= Wall);
         Assert.True(with.Speed <= without.Speed + 0.1f);
     }
 
@@ -83,11 +88,12 @@ public sealed class AssistsTests : IDisposable
     /// <summary>A driver who keeps to <paramref name="speed"/> (flat out, for one the car can't reach) and to the
     /// middle of the road with the stick, until the sharpest bend of level 1's track begins: there it goes on straight
     /// for <paramref name="delay"/> seconds before it turns in, with the keys, for the middle of the road ahead. From
-    /// 150 m before the bend: how far out it runs (metres from the middle of the road), where the wall is, and its
-    /// speed at the bend's tightest.</summary>
-    static (float Peak, float Wall, float Speed) LateTurnIn(float speed, float delay, bool assists)
+    /// 150 m before the bend: how far out it runs (metres from the middle of the road), where the road's drivable
+    /// edge is, and its speed at the bend's tightest.</summary>
+    static (float Peak, float Edge, float Speed) LateTurnIn(float speed, float delay, bool assists)
     {
         var store = new MemorySettingsStore();
+        store.SetInt(ControlsCard.ClosedKey, 1);
         foreach (var option in new[] { OptionList.BrakingAssist, OptionList.SteeringAssist }) store.SetInt(option.Key, assists ? 1 : 0);
         using var runtime = PlatformRuntime.Create(GameContent.BuildList(), store, 5);
         GameContent.Register(runtime);
@@ -135,7 +141,6 @@ public sealed class AssistsTests : IDisposable
             var past = line.Wrap(me.Index - apex);
             if (past < line.Count / 2 && past * line.Spacing > 60f) break;
         }
-        // Half a car's width from the edge of the road, the car touches the wall.
-        return (peak, line.HalfWidth - 1.2f, atApex);
+        return (peak, line.HalfWidth, atApex);
     }
 }

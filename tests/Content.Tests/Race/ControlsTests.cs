@@ -136,7 +136,7 @@ public sealed class ControlsTests
     [Fact]
     public void The_hud_nitro_pushes_the_players_car_with_its_nitro_power_at_every_physics_step()
     {
-        using var race = new RaceFixture(s => s.SetInt(Vexo.Game.Data.Keys.Car, 1));
+        using var race = new RaceFixture(s => { s.SetString(Vexo.Game.Data.Keys.CarsOwned, "0,1,"); s.SetInt(Vexo.Game.Data.Keys.Car, 1); });
         var power = race.Manager.currentNitroPower;
         Assert.Equal(30f, power, 0.001f);
         race.Ui.nosValue = 0.5f;

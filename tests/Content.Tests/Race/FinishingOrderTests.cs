@@ -15,7 +15,7 @@ public sealed class FinishingOrderTests
     });
 
     static string[] Row(RaceFixture race, string panel, int n) =>
-        new[] { "Place", "Model", "Time" }.Select(c => race.Label($"{panel}/Card/FinishingOrder/Row {n}/{c}").Text).ToArray();
+        new[] { "Place", "Driver", "Model", "Time" }.Select(c => race.Label($"{panel}/Card/FinishingOrder/Row {n}/{c}").Text).ToArray();
 
     [Fact]
     public void The_win_panel_lists_every_car_with_the_gap_of_those_still_running()
@@ -33,12 +33,17 @@ public sealed class FinishingOrderTests
         race.Pass(race.Player, 2, 3, 0);
 
         Assert.True(race.Widget("WinPanel").ActiveSelf);
-        Assert.Equal(new[] { "1", race.Player.carName.ToUpperInvariant(), race.Label("WinPanel/Card/TextTime").Text }, Row(race, "WinPanel", 0));
+        Assert.Equal(new[] { "1", "YOU", race.Player.carName.ToUpperInvariant(), race.Label("WinPanel/Card/TextTime").Text }, Row(race, "WinPanel", 0));
         // The second car passed waypoint 1 a second after the player; the third passed the line 2 s after the
         // player, who left the next waypoint behind as long ago.
-        Assert.Equal(new[] { "2", second.carName.ToUpperInvariant(), "+1.0 s" }, Row(race, "WinPanel", 1));
-        Assert.Equal(new[] { "3", third.carName.ToUpperInvariant(), "+2.0 s" }, Row(race, "WinPanel", 2));
-        Assert.Equal(new[] { "4", last.carName.ToUpperInvariant(), "-" }, Row(race, "WinPanel", 3));
+        Assert.Equal(new[] { "2", second.driverName!, second.carName.ToUpperInvariant(), "+1.0 s" }, Row(race, "WinPanel", 1));
+        Assert.Equal(new[] { "3", third.driverName!, third.carName.ToUpperInvariant(), "+2.0 s" }, Row(race, "WinPanel", 2));
+        Assert.Equal(new[] { "4", last.driverName!, last.carName.ToUpperInvariant(), "-" }, Row(race, "WinPanel", 3));
+        Assert.Equal(3, opponents.Select(c => c.driverName).Distinct().Count());
+        // Only the player's row carries a picture: the player's avatar.
+        var avatars = Enumerable.Range(0, 4).Select(n => race.Widget("WinPanel").Find($"Card/FinishingOrder/Row {n}/Avatar")!).ToList();
+        Assert.Equal("Avatars/0", avatars[0].GetComponent<Image>()!.Sprite?.Name);
+        Assert.Equal(new[] { true, false, false, false }, avatars.Select(a => a.ActiveSelf));
         Assert.False(race.Widget("WinPanel").Find("Card/FinishingOrder/Row 4")!.ActiveSelf);
     }
 
@@ -55,8 +60,8 @@ public sealed class FinishingOrderTests
         race.Seconds(2f);
         race.Pass(race.Player, 1, 2, 3, 0);
 
-        Assert.Equal(new[] { "1", opponents[1].carName.ToUpperInvariant(), firstTime }, Row(race, "LosePanel", 0));
-        Assert.Equal(new[] { "2", race.Player.carName.ToUpperInvariant(), race.Label("LosePanel/Card/TextTime").Text }, Row(race, "LosePanel", 1));
+        Assert.Equal(new[] { "1", opponents[1].driverName!, opponents[1].carName.ToUpperInvariant(), firstTime }, Row(race, "LosePanel", 0));
+        Assert.Equal(new[] { "2", "YOU", race.Player.carName.ToUpperInvariant(), race.Label("LosePanel/Card/TextTime").Text }, Row(race, "LosePanel", 1));
         Assert.Equal(race.Manager.finishingOrder.Count, race.Manager.raceCars.Count);
     }
 

@@ -155,6 +155,9 @@ public sealed class HudFeedbackTests
         race.Pass(rival, 0, 1);
         race.Seconds(2f);
         race.Pass(race.Player, 0, 1);
+        // Both past waypoint 1, the rival further on.
+        race.PlayerObject.Transform.Position = RaceFixture.WaypointPosition(1);
+        rival.thisCarObject!.Transform.Position = RaceFixture.WaypointPosition(1) + new System.Numerics.Vector3(10, 0, 0);
         race.Seconds(0.6f);
         Assert.Equal(GapAhead.AheadCaption, race.Label("IngamePanel/GapAhead/Caption").Text);
         Assert.Equal("2.0 s", race.Label("IngamePanel/GapAhead/Value").Text);

@@ -15,7 +15,7 @@ public sealed class LossPanelOfferTests
     public void A_loss_records_no_best_time_for_the_level()
     {
         using var race = Race(level: 2);
-        race.Pass(race.Manager.raceCars[1], 0);
+        race.Pass(race.Opponent(0), 0);
         race.Pass(race.Player, 0);
 
         Assert.True(race.Widget("LosePanel").ActiveSelf);
@@ -31,7 +31,7 @@ public sealed class LossPanelOfferTests
         video.AddComponent<reward>();
         race.Runtime.Spawn(video);
         race.Seconds(1.5f);
-        race.Pass(race.Manager.raceCars[1], 0);
+        race.Pass(race.Opponent(0), 0);
         race.Pass(race.Player, 0);
         race.Frames(1);
 

@@ -91,7 +91,7 @@ public sealed class PanelTests
     public void Retry_reloads_the_same_race()
     {
         using var race = Level(2);
-        race.Pass(race.Manager.raceCars[1], 0);
+        race.Pass(race.Opponent(0), 0);
         race.Pass(race.Player, 0);
         race.Runtime.Get<UiSystem>().Click(race.Widget("Lose_Restart"));
         race.Frames(1);

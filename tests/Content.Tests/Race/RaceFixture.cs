@@ -28,20 +28,28 @@ sealed class RaceFixture : IDisposable
     public const float FrameTime = 0.01f;
     const float Radius = 40f;
 
+    /// <param name="levelAsStored">Most tests race a level of their own making: the level the stored choice names
+    /// is given the laps and difficulty stored with it, as the level selection would have stored that level's own.
+    /// False races the catalogue's level as it is.</param>
     /// <param name="road">Lays a road along the waypoints' circle for the drivers and the reset (the opponents then drive).</param>
-    public RaceFixture(Action<MemorySettingsStore>? storeSetUp = null, int trackScenes = 1, (int Width, int Height)? screen = null, bool road = false)
+    public RaceFixture(Action<MemorySettingsStore>? storeSetUp = null, int trackScenes = 1, (int Width, int Height)? screen = null, bool levelAsStored = true,
+        bool road = false)
     {
+        // The controls card of a new profile's first race would hold every race here: it has been seen.
+        Store.SetInt(ControlsCard.ClosedKey, 1);
         storeSetUp?.Invoke(Store);
         var scenes = new SceneList().Add("Menu", _ => MenuObjects());
         for (var t = 0; t < trackScenes; t++) scenes.Add("Track" + t.ToString(CultureInfo.InvariantCulture), r => RaceSceneContent.Furnish(r, TrackObjects(road)));
         Runtime = PlatformRuntime.Create(scenes, Store, seed: 11);
         if (screen is var (width, height)) (Runtime.Get<Screen>().Width, Runtime.Get<Screen>().Height) = (width, height);
         for (var id = 0; id < 10; id++) Runtime.Resources.AddTemplate("Cars/" + id.ToString(CultureInfo.InvariantCulture), () => TestCar(id));
+        Runtime.Resources.Add("Avatars/0", new Sprite("Avatars/0", 1, 1, new byte[] { 255, 255, 255, 255 }));
         Runtime.Resources.AddTemplate("Misc/BlueTarget", () => new SceneObject("BlueTarget"));
         Runtime.Resources.AddTemplate("Misc/RedTarget", () => new SceneObject("RedTarget"));
         RaceKeys.Map(Runtime.Get<UiSystem>(), Runtime.Add(new GameOptions()).Controls);
         AdManager.showInter = false;
         Runtime.LoadFirstScene(0);
+        if (levelAsStored) MakeLevelAsStored();
         Runtime.LoadScene("Track0");
         Frames(1);
         sceneStart = Runtime.Time.Time;
@@ -55,7 +63,19 @@ sealed class RaceFixture : IDisposable
     public RaceUI Ui => Runtime.Find("RaceUI")!.GetComponent<RaceUI>()!;
     public Car Player => Manager.myCar!;
     public SceneObject PlayerObject => Player.thisCarObject!;
+
+    /// <summary>The opponent <paramref name="n"/> places behind the first one in the field as it stands now.</summary>
+    public Car Opponent(int n) => Manager.raceCars.Where(c => c.carType == Car.UserType.AI).ElementAt(n);
     public GAME Profile => GAME.instance!;
+
+    void MakeLevelAsStored()
+    {
+        var levels = GameData.instance!.levels;
+        var stored = Store.GetInt(Keys.Level, 2);
+        var level = levels[stored >= 0 && stored < levels.Count ? stored : 2];
+        if (Store.HasKey(Keys.TotalLaps)) level.totalLaps = Store.GetInt(Keys.TotalLaps, 2);
+        if (Store.HasKey(Keys.Difficulty)) level.difficulty = Store.GetInt(Keys.Difficulty, 0);
+    }
 
     public SceneObject Waypoint(int k) => Runtime.Find("Waypoint " + k.ToString(CultureInfo.InvariantCulture))!;
 

@@ -34,6 +34,20 @@ public sealed class RaceSetupTests
         Assert.Equal(4, race.Manager.raceCars.Count);
     }
 
+    [Theory]
+    [InlineData(Keys.TotalLaps, 0, "laps", 2)]
+    [InlineData(Keys.TotalLaps, -1, "laps", 2)]
+    [InlineData(Keys.TotalLaps, int.MaxValue, "laps", 2)]
+    [InlineData(Keys.Difficulty, 99, "difficulty", 1)]
+    [InlineData(Keys.Difficulty, -5, "difficulty", 1)]
+    public void Laps_or_a_difficulty_other_than_the_levels_own_are_replaced_by_the_levels_with_one_line(string key, int value, string what, int raced)
+    {
+        using var log = Log.Capture();
+        using var race = new RaceFixture(s => { s.SetInt(Keys.Level, 0); s.SetInt(key, value); }, levelAsStored: false);
+        Assert.Equal(1, log.Count($"Settings key \"{key}\" holds {value}, not the {what} of level 0 ({raced}); racing {raced}"));
+        Assert.Equal(raced, key == Keys.TotalLaps ? race.Manager.totalLaps : race.Manager.difficulty);
+    }
+
     [Fact]
     public void Every_car_stands_on_a_slot_facing_the_line_held_still_with_its_marker()
     {
@@ -76,7 +90,7 @@ public sealed class RaceSetupTests
     [InlineData(9, 900f, 18000f, 14400f, 98f, 180f)]
     public void The_players_ratings_become_the_vehicle_settings(int car, float maxSpeed, float torque, float brakes, float steering, float nitro)
     {
-        using var race = new RaceFixture(s => s.SetInt(Keys.Car, car));
+        using var race = new RaceFixture(s => { s.SetString(Keys.CarsOwned, $"0,{car},"); s.SetInt(Keys.Car, car); });
         var c = race.Manager.myCarController!;
         Assert.Equal(maxSpeed, c.MaxSpeed, 0.01f);
         Assert.Equal(torque, c.EngineTorque, 0.1f);

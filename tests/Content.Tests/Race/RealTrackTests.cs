@@ -17,6 +17,7 @@ public sealed class RealTrackTests : IDisposable
     {
         var store = new MemorySettingsStore();
         store.SetInt(Keys.Level, 0);
+        store.SetInt(ControlsCard.ClosedKey, 1);
         runtime = PlatformRuntime.Create(GameContent.BuildList(), store, seed: 4);
         GameContent.Register(runtime);
         runtime.LoadFirstScene(0);

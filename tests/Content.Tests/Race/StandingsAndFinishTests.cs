@@ -1,4 +1,6 @@
+using System.Numerics;
 using Vexo.Game.Data;
+using Vexo.Game.Hud;
 
 namespace Vexo.Content.Tests.Race;
 
@@ -12,22 +14,36 @@ public sealed class StandingsAndFinishTests
     });
 
     [Fact]
-    public void At_the_start_the_player_leads_and_the_field_is_the_player_first_then_the_opponents()
+    public void Before_the_first_waypoint_the_standings_follow_the_grid_then_the_way_to_the_line()
     {
         using var race = ThreeOpponents();
         race.Seconds(0.3f);
-        Assert.Equal(1, race.Manager.currentPosition);
-        Assert.Equal(4, race.Manager.raceCars.Count);
-        Assert.Equal(Car.UserType.PLAYER, race.Manager.raceCars[0].carType);
-        Assert.Equal("1/4", race.Label("IngamePanel/Position/Value").Text);
+        var byGrid = race.Manager.raceCars.OrderBy(c => ToTheLine(race, c)).ToList();
+        Assert.Equal(byGrid, race.Manager.raceCars);
+        var place = byGrid.IndexOf(race.Player) + 1;
+        Assert.Equal(place, race.Manager.currentPosition);
+        Assert.Equal($"{place}/4", race.Label("IngamePanel/Position/Value").Text);
+
+        // The opponents get away towards the line while the player is still on the grid: the player leads nothing.
+        race.Release();
+        var opponents = race.Manager.raceCars.Where(c => c != race.Player).ToList();
+        for (var i = 0; i < opponents.Count; i++)
+            opponents[i].thisCarObject!.Transform.Position = RaceFixture.WaypointPosition(0) + new Vector3(i * 3 - 3, -0.4f, 3);
+        race.Seconds(0.6f);
+        Assert.Equal(4, race.Manager.currentPosition);
+        Assert.Equal("4/4", race.Label("IngamePanel/Position/Value").Text);
+        Assert.Equal(GapAhead.AheadCaption, race.Label("IngamePanel/GapAhead/Caption").Text);
+        Assert.Equal("--", race.Label("IngamePanel/GapAhead/Value").Text);
     }
+
+    static float ToTheLine(RaceFixture race, Car car) =>
+        Vector3.Distance(car.thisCarObject!.Transform.Position, race.Waypoint(0).Transform.Position);
 
     [Fact]
     public void Cars_rank_by_lap_then_waypoints_then_distance_and_ties_keep_their_order()
     {
         using var race = ThreeOpponents();
-        var cars = race.Manager.raceCars.ToList();
-        var (player, a, b, c) = (cars[0], cars[1], cars[2], cars[3]);
+        var (player, a, b, c) = (race.Player, race.Opponent(0), race.Opponent(1), race.Opponent(2));
         a.currentLap = 1;
         b.waypointsInCurrentLap.AddRange(new[] { 0, 1 });
         b.distanceToPreviousWaypoint = 5;
@@ -46,7 +62,7 @@ public sealed class StandingsAndFinishTests
     public void The_player_first_over_the_line_wins_whatever_the_standings_showed()
     {
         using var race = ThreeOpponents();
-        race.Manager.raceCars[1].currentLap = 5;
+        race.Opponent(0).currentLap = 5;
         race.Manager.UpdatePositions();
         race.Pass(race.Player, 0);
         Assert.True(race.Widget("WinPanel").ActiveSelf);
@@ -59,7 +75,7 @@ public sealed class StandingsAndFinishTests
     public void One_opponent_first_makes_it_a_loss_in_second_place_and_a_late_report_changes_nothing()
     {
         using var race = ThreeOpponents();
-        var opponent = race.Manager.raceCars[1];
+        var opponent = race.Opponent(0);
         race.Pass(opponent, 0);
         Assert.False(race.Widget("LosePanel").ActiveSelf);
         race.Pass(race.Player, 0);
@@ -67,7 +83,7 @@ public sealed class StandingsAndFinishTests
         Assert.Equal(2, race.Manager.myCarEndPosition);
         Assert.Equal("2/4", race.Label("LosePanel/Card/TextPosition").Text);
 
-        race.Pass(race.Manager.raceCars[2], 0);
+        race.Pass(race.Opponent(1), 0);
         race.Pass(race.Player, 1);
         Assert.Equal(2, race.Manager.myCarEndPosition);
         Assert.True(race.Widget("LosePanel").ActiveSelf);
@@ -80,7 +96,7 @@ public sealed class StandingsAndFinishTests
         using var race = ThreeOpponents();
         race.Pass(race.Player, 0);
         var coins = race.Profile.user.coins;
-        race.Pass(race.Manager.raceCars[1], 0);
+        race.Pass(race.Opponent(0), 0);
         race.Pass(race.Player, 0);
         Assert.True(race.Widget("WinPanel").ActiveSelf);
         Assert.False(race.Widget("LosePanel").ActiveSelf);

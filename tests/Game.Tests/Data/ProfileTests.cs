@@ -71,9 +71,11 @@ public class ProfileTests
     [InlineData("Vexo_Car", 42, "car", "0,3,", 0)]
     [InlineData("Vexo_Car", -1, "car", "3,5,", 3)]
     [InlineData("Vexo_Car", 10, "car", ",", 0)]
+    [InlineData("Vexo_Car", 5, "car", "0,3,", 0)]
     [InlineData("Vexo_Avatar", 42, "avatar", "0,3,", 0)]
     [InlineData("Vexo_Avatar", -1, "avatar", "4,", 4)]
-    public void A_current_car_or_avatar_the_catalogue_lacks_falls_back_to_the_first_owned_one(string key, int stored, string kind, string owned, int standIn)
+    [InlineData("Vexo_Avatar", 9, "avatar", "0,4,", 0)]
+    public void A_current_car_or_avatar_the_player_doesnt_own_falls_back_to_the_first_owned_one(string key, int stored, string kind, string owned, int standIn)
     {
         using var log = Log.Capture();
         using var game = new GameFixture(s =>
@@ -83,7 +85,20 @@ public class ProfileTests
         });
         var user = game.Profile.user;
         Assert.Equal(standIn, kind == "car" ? user.currentCarId : user.currentAvatarId);
-        Assert.Contains($"The stored current {kind} {stored} is not in the catalogue; {kind} {standIn} stands in", log.Lines);
+        Assert.Contains($"The stored current {kind} {stored} is not one the player owns; {kind} {standIn} stands in", log.Lines);
+    }
+
+    [Theory]
+    [InlineData(-1, 0, true)]
+    [InlineData(int.MinValue, 0, true)]
+    [InlineData(0, 0, false)]
+    [InlineData(777, 777, false)]
+    public void Stored_coins_below_zero_load_as_none_with_a_log_line(int stored, int loaded, bool logged)
+    {
+        using var log = Log.Capture();
+        using var game = new GameFixture(s => s.SetInt("Vexo_Coins", stored));
+        Assert.Equal(loaded, game.Profile.user.coins);
+        Assert.Equal(logged, log.Lines.Any(l => l.Contains($"The stored coins {stored} are below zero")));
     }
 
     [Fact]

@@ -10,7 +10,7 @@ public class AvatarSelectionTests
     [Fact]
     public void Each_avatar_gets_an_item_that_shows_its_lock_and_price_unless_owned_or_current()
     {
-        using var menu = new MenuFixture(s => { s.SetString("Vexo_AvatarsOwned", "0,3,"); s.SetInt("Vexo_Avatar", 5); });
+        using var menu = new MenuFixture(s => { s.SetString("Vexo_AvatarsOwned", "0,3,5,"); s.SetInt("Vexo_Avatar", 5); });
         var items = Open(menu);
         Assert.Equal(Enumerable.Range(0, 20).Select(i => i.ToString()), items.Select(i => i.Name));
         Assert.All(items, i => Assert.Equal(UI_AvatarSelection.ItemTag, i.Tag));
@@ -39,6 +39,7 @@ public class AvatarSelectionTests
         using var menu = new MenuFixture();
         var before = Open(menu);
         Tap(menu, before[2]);
+        menu.Answer(yes: true);
         var user = menu.Profile.user;
         Assert.Equal((2, 500), (user.currentAvatarId, user.coins));
         Assert.Equal(500, menu.Store.GetInt("Vexo_Coins", -1));

@@ -72,7 +72,7 @@ public class BottomBarTests
     [Fact]
     public void The_top_bar_shows_the_balance_grouped_and_the_current_avatar()
     {
-        using var menu = new MenuFixture(s => s.SetInt("Vexo_Avatar", 4));
+        using var menu = new MenuFixture(s => { s.SetString("Vexo_AvatarsOwned", "0,4,"); s.SetInt("Vexo_Avatar", 4); });
         Assert.Equal("2,500", menu.TopBar.textCoins!.Text);
         Assert.Equal("Avatars/4", menu.TopBar.imageAvatar!.Sprite!.Name);
     }

@@ -47,6 +47,14 @@ sealed class MenuFixture : IDisposable
     public UI_AvatarSelection AvatarSelection => Panel(PANELNAME.PANEL_AVATARSELECTION).GetComponent<UI_AvatarSelection>()!;
     public SceneObject FreeCoinsButton => Panel(PANELNAME.PANEL_TOP).Find("FreeCoins")!;
     public MenuToast Toast => Runtime.FindComponent<MenuToast>()!;
+    public ConfirmDialog Dialog => Runtime.FindComponent<ConfirmDialog>()!;
+
+    /// <summary>Answers the question on show as a tap on BUY (or on CANCEL) would; there must be one.</summary>
+    public void Answer(bool yes)
+    {
+        Assert.True(Dialog.IsOpen, "no question is on show");
+        Assert.True(Runtime.Get<UiSystem>().Click(Runtime.Find(yes ? ConfirmDialog.ConfirmButton : ConfirmDialog.CancelButton)!));
+    }
 
     public SceneObject Panel(PANELNAME panel) => Ui.GetPanel(panel)!;
 
@@ -129,6 +137,27 @@ sealed class MenuFixture : IDisposable
         BottomBarPanel(Panel(canvas, PANELNAME.PANEL_BOTTOM, active: true));
         yield return canvas;
         yield return ToastObject();
+        yield return DialogObject();
+    }
+
+    static SceneObject DialogObject()
+    {
+        var root = new SceneObject("ConfirmDialog");
+        var dialog = root.AddComponent<ConfirmDialog>();
+        var screen = new SceneObject("Screen", root);
+        screen.AddComponent(new Canvas { Modal = true, SortOrder = 100 });
+        dialog.screen = screen;
+        dialog.textTitle = Widget<TextLabel>(screen, "Title");
+        dialog.textQuestion = Widget<TextLabel>(screen, "Question");
+        foreach (var (name, answer) in new (string, Action)[] { (ConfirmDialog.ConfirmButton, dialog.Confirm), (ConfirmDialog.CancelButton, dialog.Cancel) })
+        {
+            var button = new SceneObject(name, screen);
+            button.AddComponent<Image>();
+            button.AddComponent<Button>().OnClick.AddListener(answer);
+            if (answer == dialog.Confirm) dialog.buttonConfirm = button.GetComponent<Button>();
+        }
+        screen.SetActive(false);
+        return root;
     }
 
     static SceneObject CameraObject(string name, SceneObject parent, bool active)

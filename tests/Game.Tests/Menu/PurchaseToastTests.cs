@@ -19,6 +19,7 @@ public class PurchaseToastTests
         menu.CarSelection.NextCar();
 
         menu.CarSelection.Button_Buy_Clicked();
+        if (good) menu.Answer(yes: true);
         menu.Frames(1);
 
         Assert.Equal(toast, menu.Toast.Message);
@@ -37,6 +38,7 @@ public class PurchaseToastTests
         menu.Frames(1);
 
         menu.AvatarSelection.SelectAvatar(menu.Runtime.FindAllWithTag("AvatarItem").First(i => i.Name == avatar.ToString()));
+        if (left < 2500) menu.Answer(yes: true);
         menu.Frames(1);
 
         Assert.Equal(toast, menu.Toast.Message);
@@ -50,6 +52,7 @@ public class PurchaseToastTests
         menu.BottomBar.Button_Race_Clicked();
         menu.CarSelection.NextCar();
         menu.CarSelection.Button_Buy_Clicked();
+        menu.Answer(yes: true);
         menu.Frames(5);
 
         Assert.InRange(menu.TopBar.Balance.Shown, 2001, 6999);

@@ -85,6 +85,8 @@ public class ShowroomTests
         OpenShowroom(menu);
         menu.CarSelection.NextCar();
         menu.CarSelection.Button_Buy_Clicked();
+        Assert.Equal("Buy ONYX for 5,000 coins?", menu.Dialog.Question);
+        menu.Answer(yes: true);
         Assert.Equal(left, menu.Profile.user.coins);
         Assert.Equal(left, menu.Store.GetInt("Vexo_Coins", -1));
         Assert.EndsWith("1,", menu.Store.GetString("Vexo_CarsOwned", ""));

@@ -73,35 +73,35 @@ public sealed class OptionsStoreTests : IDisposable
         Assert.Equal(DisplaySettings.Default, game.Graphics.Display);
     }
 
-    public static TheoryData<string, object, string> Damage => new()
+    public static TheoryData<string, object, string, string> Damage => new()
     {
-        { "Vexo_Opt_Quality", 7, "HIGH" },
-        { "Vexo_Opt_MasterVolume", -5, "100%" },
-        { "Vexo_Opt_MasterVolume", 55, "100%" },
-        { "Vexo_Opt_EngineVolume", "loud", "80%" },
-        { "Vexo_Opt_FrameRateCap", 37, "60 FPS" },
-        { "Vexo_Opt_WindowMode", int.MaxValue, "WINDOWED" },
-        { "Vexo_Opt_Resolution", "800x600", "1280x720" },
-        { "Vexo_Opt_Resolution", 5, "1280x720" },
-        { "Vexo_Opt_TouchControls", "2x", "AUTO" },
-        { "Vexo_Opt_Units", 2, "KM/H" },
-        { "Vexo_Opt_Difficulty", 3, "NORMAL" },
-        { "Vexo_Opt_Difficulty", -1, "NORMAL" },
-        { "Vexo_Opt_Difficulty", "HARD", "NORMAL" },
-        { "Vexo_Opt_BrakingAssist", 2, "ON" },
-        { "Vexo_Opt_SteeringAssist", "off", "ON" },
+        { "Vexo_Opt_Quality", 7, "HIGH", "holds 7," },
+        { "Vexo_Opt_MasterVolume", -5, "100%", "holds -5," },
+        { "Vexo_Opt_MasterVolume", 55, "100%", "holds 55," },
+        { "Vexo_Opt_EngineVolume", "loud", "80%", "holds the text \"loud\", not a whole number" },
+        { "Vexo_Opt_FrameRateCap", 37, "60 FPS", "holds 37," },
+        { "Vexo_Opt_WindowMode", int.MaxValue, "WINDOWED", "holds 2147483647," },
+        { "Vexo_Opt_Resolution", "800x600", "1280x720", "holds the text \"800x600\"," },
+        { "Vexo_Opt_Resolution", 5, "1280x720", "holds the number 5," },
+        { "Vexo_Opt_TouchControls", "2x", "AUTO", "holds the text \"2x\", not a whole number" },
+        { "Vexo_Opt_Units", 2, "KM/H", "holds 2," },
+        { "Vexo_Opt_Difficulty", 3, "NORMAL", "holds 3," },
+        { "Vexo_Opt_Difficulty", -1, "NORMAL", "holds -1," },
+        { "Vexo_Opt_Difficulty", "HARD", "NORMAL", "holds the text \"HARD\", not a whole number" },
+        { "Vexo_Opt_BrakingAssist", 2, "ON", "holds 2," },
+        { "Vexo_Opt_SteeringAssist", "off", "ON", "holds the text \"off\", not a whole number" },
     };
 
     [Theory]
     [MemberData(nameof(Damage))]
-    public void A_damaged_option_reads_as_its_default_with_one_log_line(string key, object stored, string fallback)
+    public void A_damaged_option_reads_as_its_default_with_one_log_line(string key, object stored, string fallback, string said)
     {
         Write(key, stored);
         using var log = Log.Capture();
         using var game = new Game(folder);
         var option = OptionList.All.Single(o => o.Key == key);
         Assert.Equal(fallback, game.Options.Caption(option));
-        Assert.Single(log.Lines, l => l.Contains(key, StringComparison.Ordinal));
+        Assert.Contains(said, Assert.Single(log.Lines, l => l.Contains(key, StringComparison.Ordinal)));
         // The damaged value stays until the player chooses: nothing is written on a read.
         Assert.True(game.Store.HasKey(key));
     }
@@ -131,6 +131,25 @@ public sealed class OptionsStoreTests : IDisposable
     }
 
     /// <summary>A runtime over the settings database in the test's folder, with its options.</summary>
+    [Fact]
+    public void The_resolution_steps_over_the_sizes_the_monitor_has_no_room_for()
+    {
+        using var game = new Game(folder);
+        game.Graphics.WindowRoom = new PixelRect(0, 0, 1700, 1000);
+        var shown = new List<string>();
+        for (var n = 0; n < 6; n++)
+        {
+            shown.Add(game.Options.Caption(OptionList.Resolution));
+            game.Options.Step(OptionList.Resolution, +1);
+        }
+        Assert.Equal(["1280x720", "1366x768", "1600x900", "1600x900", "1600x900", "1600x900"], shown);
+
+        // A size stored on a larger monitor steps down to the sizes that fit this one.
+        game.Options.Set(OptionList.Resolution, 5);
+        game.Options.Step(OptionList.Resolution, -1);
+        Assert.Equal("1600x900", game.Options.Caption(OptionList.Resolution));
+    }
+
     sealed class Game : IDisposable
     {
         readonly Runtime runtime;

@@ -27,4 +27,18 @@ public sealed class OpponentLineUpTests
             Assert.All(row, id => Assert.InRange(id, 0, 9));
         }
     }
+
+    [Fact]
+    public void Every_level_names_a_field_of_eleven_opponents_without_a_name_twice()
+    {
+        var catalogue = new Vexo.Game.Data.GameData();
+        catalogue.AddDefaultLevels();
+        Assert.All(catalogue.levels, level => Assert.InRange(level.opponentCars, 1, 11));
+        for (var level = 0; level < catalogue.levels.Count; level++)
+        {
+            var names = Enumerable.Range(0, 11).Select(n => DriverNames.For(level, n)).ToList();
+            Assert.Equal(names.Count, names.Distinct().Count());
+        }
+        Assert.NotEqual(DriverNames.For(0, 0), DriverNames.For(1, 0));
+    }
 }

@@ -17,7 +17,7 @@ public sealed class WavRecordingTests : IDisposable
         var samples = new short[4410];
         Array.Fill(samples, (short)16000);
         mixer.Play(new AudioClip("level", AudioMixer.SampleRate, samples), loop: true, new VoiceSettings());
-        using (var backend = new WavAudioBackend(WavRecording.Create(path)!))
+        using (var backend = new WavAudioBackend(WavRecording.Create(path)))
         {
             backend.Attach(mixer);
             // 50 frames of 1/60 s: 0.8333 s, whose fractions of a sample must add up.
@@ -34,13 +34,12 @@ public sealed class WavRecordingTests : IDisposable
     }
 
     [Fact]
-    public void A_path_that_cannot_be_written_gives_no_recording_and_a_log_line()
+    public void A_path_that_cannot_be_written_is_refused_saying_why()
     {
-        using var log = Vexo.Platform.Core.Log.Capture();
         var blocked = Path.Combine(folder, "file");
         File.WriteAllText(blocked, "");
 
-        Assert.Null(WavRecording.Create(Path.Combine(blocked, "mix.wav")));
-        Assert.Contains(log.Errors, e => e.StartsWith("Could not write the sound to"));
+        Assert.Throws<IOException>(() => WavRecording.Create(Path.Combine(blocked, "mix.wav")));
+        Assert.Throws<IOException>(() => WavRecording.Create(folder)); // a folder where the file belongs
     }
 }

@@ -33,15 +33,15 @@ public sealed class DamagedStoreTests : IDisposable
         {
             Assert.True(File.Exists(store.MovedAsidePath), kind);
             Assert.Null(store.SaveProblem);
-            Assert.Contains(Path.GetFileName(store.MovedAsidePath!), store.OpeningReport);
-            Assert.Contains(recovered == 0 ? "none of it could be read" : $"{recovered} setting", store.OpeningReport);
+            Assert.Contains(Path.GetFileName(store.MovedAsidePath!), store.RecoveryReport);
+            Assert.Contains(recovered == 0 ? "none of it could be read" : $"{recovered} setting", store.RecoveryReport);
             if (recovered > 0) Assert.Equal(123456, store.GetInt("Vexo_Coins", 2500));
             store.SetInt("Vexo_Avatar", 3);
         }
         Assert.Contains(log.Errors, e => e.Contains("can't be read") && e.Contains("moved to"));
         using var reopened = new SqliteSettingsStore(folder);
         Assert.Null(reopened.MovedAsidePath);
-        Assert.Null(reopened.OpeningReport);
+        Assert.Null(reopened.RecoveryReport);
         Assert.Equal(3, reopened.GetInt("Vexo_Avatar", 0));
         Assert.Equal(recovered > 0 ? 123456 : 2500, reopened.GetInt("Vexo_Coins", 2500));
     }
@@ -67,7 +67,7 @@ public sealed class DamagedStoreTests : IDisposable
         var back = Enumerable.Range(0, Rows).Count(i => reopened.HasKey($"k{i:D4}"));
         Assert.InRange(back, Rows / 2, Rows - 1);
         Assert.True(reopened.HasKey("k0000") && reopened.HasKey($"k{Rows - 1:D4}"));
-        Assert.Contains($"{back} settings came back", reopened.OpeningReport);
+        Assert.Contains($"{back} settings came back", reopened.RecoveryReport);
     }
 
     [Fact]
@@ -85,6 +85,6 @@ public sealed class DamagedStoreTests : IDisposable
         Assert.NotNull(reopened.MovedAsidePath);
         var back = Enumerable.Range(0, Rows).Count(i => reopened.GetString($"k{i:D4}", "") == new string('x', 200));
         Assert.InRange(back, 1, Rows - 1);
-        Assert.Contains($"{back} settings came back", reopened.OpeningReport);
+        Assert.Contains($"{back} settings came back", reopened.RecoveryReport);
     }
 }

@@ -33,12 +33,23 @@ public sealed class DataFolderTests : IDisposable
     [Fact]
     public void One_game_holds_a_folder_at_a_time_and_lets_go_when_it_ends()
     {
-        using (var first = InstanceLock.TryTake(root))
+        using (var first = InstanceLock.Take(root))
         {
-            Assert.True(first!.IsHeld);
-            Assert.Null(InstanceLock.TryTake(root));
+            Assert.Equal(LockOutcome.Held, first.Outcome);
+            using var second = InstanceLock.Take(root);
+            Assert.Equal(LockOutcome.InUse, second.Outcome);
         }
-        using var next = InstanceLock.TryTake(root);
-        Assert.NotNull(next);
+        using var next = InstanceLock.Take(root);
+        Assert.Equal(LockOutcome.Held, next.Outcome);
+    }
+
+    [Fact]
+    public void A_folder_in_the_lock_files_place_of_a_writable_folder_is_a_lock_that_cant_be_taken()
+    {
+        Directory.CreateDirectory(Path.Combine(root, InstanceLock.FileName));
+        using var instance = InstanceLock.Take(root);
+        Assert.Equal(LockOutcome.CantLock, instance.Outcome);
+        Assert.Equal("vexo.lock is a folder, not a file", instance.Reason);
+        Assert.Equal(new[] { Path.Combine(root, InstanceLock.FileName) }, Directory.GetFileSystemEntries(root)); // the probe is gone
     }
 }

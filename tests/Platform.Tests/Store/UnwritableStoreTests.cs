@@ -113,6 +113,34 @@ public sealed class UnwritableStoreTests
     }
 
     [Fact]
+    public void A_database_that_cant_be_read_at_all_is_left_alone_and_the_game_runs_on_its_newest_backup()
+    {
+        var folder = Directory.CreateTempSubdirectory("vexo-store-").FullName;
+        try
+        {
+            using (var store = new SqliteSettingsStore(folder))
+                store.SaveProgress(() => store.SetInt("Vexo_Coins", 41000));
+            var path = Path.Combine(folder, SqliteSettingsStore.FileName);
+            File.Delete(path);
+            Directory.CreateDirectory(path); // nothing SQLite can open or read
+            using var log = Log.Capture();
+            using (var store = new SqliteSettingsStore(folder))
+            {
+                Assert.Equal(41000, store.GetInt("Vexo_Coins", 2500));
+                Assert.Equal("settings.db is a folder, not a file", store.SaveProblem);
+                store.SaveProgress(() => store.SetInt("Vexo_Coins", 41500));
+            }
+            Assert.Contains(log.Errors, e => e.Contains("the game runs on the backup settings.1.db") && e.Contains("saves nothing this run"));
+            Assert.Empty(Directory.EnumerateFileSystemEntries(path));
+            Assert.Equal(41000L, SqliteFile.Read(Path.Combine(folder, "backups", "settings.1.db"), "Vexo_Coins"));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void A_folder_in_place_of_the_database_is_left_alone_and_nothing_is_saved_over_it()
     {
         var folder = Directory.CreateTempSubdirectory("vexo-store-").FullName;

@@ -24,6 +24,22 @@ static class SqliteFile
         return command.ExecuteScalar();
     }
 
+    /// <summary>Whether the database passes SQLite's quick check.</summary>
+    public static bool IsSound(string path)
+    {
+        try
+        {
+            using var c = Open(path, SqliteOpenMode.ReadOnly);
+            using var command = c.CreateCommand();
+            command.CommandText = "PRAGMA quick_check";
+            return command.ExecuteScalar() as string == "ok";
+        }
+        catch (SqliteException)
+        {
+            return false;
+        }
+    }
+
     /// <summary>A connection that holds the database's write lock until it is disposed, as another program might.</summary>
     public static SqliteConnection Lock(string path)
     {

@@ -68,6 +68,24 @@ public class FocusTests
     }
 
     [Fact]
+    public void Tab_goes_through_the_buttons_in_build_order_even_where_every_arrow_is_a_shortcut()
+    {
+        using var runtime = Grid();
+        var ui = runtime.Get<UiSystem>();
+        foreach (var key in new[] { Key.Left, Key.Right, Key.Up, Key.Down }) ui.MapKey(key, "C");
+        var seen = new List<string?>();
+        for (var i = 0; i < 6; i++)
+        {
+            Press(runtime, Key.Tab);
+            seen.Add(Focused(runtime));
+        }
+        Assert.Equal(["A", "B", "C", "D", "E", "A"], seen);
+        runtime.Get<InputSystem>().SetKey(Key.LeftShift, true);
+        Press(runtime, Key.Tab);
+        Assert.Equal("E", Focused(runtime));
+    }
+
+    [Fact]
     public void A_covered_button_loses_the_focus_and_none_is_taken_behind_the_cover()
     {
         using var runtime = Grid();
