@@ -16,10 +16,12 @@ public static class OptionsPanelBuilder
     public const string BackButton = "Options_Back";
     public const string OpenButton = "Button_Options";
     const int SortOrder = 40;
-    const float RowHeight = 84f;
-    const float RowSpacing = 96f;
+    const float RowHeight = 76f;
+    const float RowSpacing = 84f;
     const float ColumnWidth = 710f;
-    static readonly Vector2 CardSize = new(1600, 960);
+    const float SectionTop = 140f, SectionHeight = 40f, SectionGap = 18f;
+    const float Margin = 70f, ButtonGap = 40f;
+    static readonly Vector2 CardSize = new(1600, 1010);
 
     /// <summary>Esc, Backspace or the pad's B closes whichever screen is on top.</summary>
     public static void Map(UiSystem ui)
@@ -36,24 +38,19 @@ public static class OptionsPanelBuilder
         var screen = panel.AddComponent<UI_OptionsPanel>();
         screen.controlsPanel = ControlsPanelBuilder.Build(root, SortOrder + 5);
 
-        const float left = 70f;
-        var right = CardSize.X - 70f - ColumnWidth;
-        Section(card, "SOUND", left, 150);
-        var y = 195f;
-        foreach (var option in new[] { OptionList.MasterVolume, OptionList.EffectsVolume, OptionList.EngineVolume, OptionList.UiVolume })
-            Row(card, screen, option, left, ref y);
-        Section(card, "DRIVING", left, 590);
-        y = 635f;
-        foreach (var option in new[] { OptionList.TouchControls, OptionList.SteeringSensitivity, OptionList.Units })
-            Row(card, screen, option, left, ref y);
-
-        Section(card, "DISPLAY", right, 150);
-        y = 195f;
-        foreach (var option in new[] { OptionList.WindowMode, OptionList.Resolution, OptionList.Quality, OptionList.FrameRateCap })
-            Row(card, screen, option, right, ref y);
-        Wide(card, "Options_Controls", "CONTROLS", right, 635, Look.Button, screen.OpenControls);
-        Wide(card, "Options_Defaults", "DEFAULTS", right, 731, Look.Button, screen.ResetToDefaults);
-        Wide(card, BackButton, "BACK", right, 827, Look.Go, screen.Close);
+        // Each column's sections top to bottom; Up and Down go through the options in this order.
+        Column(card, screen, Margin, ("SOUND", [OptionList.MasterVolume, OptionList.EffectsVolume, OptionList.EngineVolume, OptionList.UiVolume]),
+            ("DRIVING", [OptionList.TouchControls, OptionList.SteeringSensitivity, OptionList.Units]));
+        Column(card, screen, CardSize.X - Margin - ColumnWidth,
+            ("DISPLAY", [OptionList.WindowMode, OptionList.Resolution, OptionList.Quality, OptionList.FrameRateCap]),
+            ("RACE", [OptionList.Difficulty, OptionList.BrakingAssist, OptionList.SteeringAssist]));
+        // The screen's buttons side by side along the bottom of the card, under room for a fifth row in each column's
+        // first section.
+        var width = (CardSize.X - 2 * Margin - 2 * ButtonGap) / 3;
+        var y = CardSize.Y - RowHeight - 28f;
+        Wide(card, "Options_Controls", "CONTROLS", Margin, y, width, Look.Button, screen.OpenControls);
+        Wide(card, "Options_Defaults", "DEFAULTS", Margin + width + ButtonGap, y, width, Look.Button, screen.ResetToDefaults);
+        Wide(card, BackButton, "BACK", Margin + 2 * (width + ButtonGap), y, width, Look.Go, screen.Close);
         return root;
     }
 
@@ -74,11 +71,24 @@ public static class OptionsPanelBuilder
     }
 
     /// <summary>A wide captioned button of a screen's card.</summary>
-    internal static Button Wide(SceneObject card, string name, string caption, float x, float y, Vexo.Platform.Graphics.Color face, Action onClick)
+    internal static Button Wide(SceneObject card, string name, string caption, float x, float y, float width, Vexo.Platform.Graphics.Color face, Action onClick)
     {
-        var button = ClickButton(card, name, At(Anchor.TopLeft, new Vector2(x, y), new Vector2(ColumnWidth, RowHeight)), face, onClick);
+        var button = ClickButton(card, name, At(Anchor.TopLeft, new Vector2(x, y), new Vector2(width, RowHeight)), face, onClick);
         Make.Label(button.SceneObject, "Text", Fill(), caption, Look.Body);
         return button;
+    }
+
+    /// <summary>A column of sections, each a caption over its options' rows.</summary>
+    static void Column(SceneObject card, UI_OptionsPanel screen, float x, params (string Caption, Option[] Options)[] sections)
+    {
+        var y = SectionTop;
+        foreach (var (caption, options) in sections)
+        {
+            Section(card, caption, x, y);
+            y += SectionHeight;
+            foreach (var option in options) Row(card, screen, option, x, ref y);
+            y += SectionGap;
+        }
     }
 
     static void Section(SceneObject card, string caption, float x, float y) =>
@@ -95,11 +105,11 @@ public static class OptionsPanelBuilder
         Make.Label(row, "Caption", At(Anchor.Left, Vector2.Zero, new Vector2(300, RowHeight)), option.Name,
             Look.Body with { Size = 28, Alignment = HorizontalAlignment.Left });
         Arrow(row, name + "_Less", "<", 310, () => screen.Step(option, -1));
-        var choice = ClickButton(row, name + "_Value", At(Anchor.Left, new Vector2(404, 0), new Vector2(212, RowHeight)), Look.Inset,
+        var choice = ClickButton(row, name + "_Value", At(Anchor.Left, new Vector2(318 + RowHeight, 0), new Vector2(212, RowHeight)), Look.Inset,
             () => screen.Step(option, +1));
         choice.Step = by => screen.Step(option, by);
         var value = Make.Label(choice.SceneObject, "Text", Fill(), option.CaptionAt(option.DefaultIndex), Look.Body with { Color = Look.Gold });
-        Arrow(row, name + "_More", ">", 626, () => screen.Step(option, +1));
+        Arrow(row, name + "_More", ">", 538 + RowHeight, () => screen.Step(option, +1));
         screen.firstFocus ??= choice;
         screen.values.Add((option, value));
         y += RowSpacing;
