@@ -1,6 +1,7 @@
 using Vexo.Content;
 using Vexo.Desktop;
 using Vexo.MenuBench;
+using Vexo.Platform.Audio;
 using Vexo.Platform.Core;
 using Vexo.Platform.Store;
 using Vexo.Platform.Hosting;
@@ -29,7 +30,8 @@ try
     {
         var driver = new MenuDriver();
         runtime.Spawn(MenuDriver.Object(driver));
-        var code = DesktopHost.Run(runtime, 0, new WindowOptions(Frames: MenuDriver.TotalFrames));
+        // The sound goes to a scratch file, as a player's goes to the sound card: the music is made as it would be.
+        var code = DesktopHost.Run(runtime, 0, new WindowOptions(Frames: MenuDriver.TotalFrames, Recording: WavRecording.Create(Path.Combine(folder, "sound.wav"))));
         if (code != 0 || !driver.Finished)
         {
             Console.Error.WriteLine($"MenuBench: the run did not finish (exit {code}); is there a display? Run under xvfb-run.");

@@ -133,8 +133,8 @@ static class WindowFps
         return result;
     }
 
-    /// <summary>Races the tracks one after another in one window, through the menu between them, and gives the
-    /// process's memory after each race and at its peak.</summary>
+    /// <summary>Races the tracks one after another in one window, through the menu between them, with the sound mixed,
+    /// and gives the process's memory after each race and at its peak.</summary>
     public static void Memory(int tracks)
     {
         using var store = new MemorySettingsStore();
@@ -145,7 +145,10 @@ static class WindowFps
         var tour = probe.AddComponent<TrackTour>();
         tour.tracks = tracks;
         runtime.Spawn(probe);
-        DesktopHost.Run(runtime, 0, new WindowOptions(Frames: TrackTour.TotalFrames(tracks)));
+        // The sound goes to a scratch file, as a player's goes to the sound card, so the music is made and held.
+        var scratch = Path.Combine(Path.GetTempPath(), $"vexo-bench-{Environment.ProcessId}.wav");
+        DesktopHost.Run(runtime, 0, new WindowOptions(Frames: TrackTour.TotalFrames(tracks), Recording: WavRecording.Create(scratch)));
+        File.Delete(scratch);
         RaceManager.autopilot = false;
         foreach (var (track, rss, peak, heap, committed) in tour.afterRace)
             Console.WriteLine(string.Format(CultureInfo.InvariantCulture,

@@ -25,7 +25,7 @@ public static class GameContent
             list.Add(layout.SceneName, runtime =>
             {
                 RaceWarmUp.Wait();
-                return MenuScene.PersistentObjects().Concat(RaceSceneContent.Furnish(runtime, TrackScene.Build(track, runtime.Get<Screen>().Drawn)));
+                return MenuScene.PersistentObjects().Concat(RaceSceneContent.Furnish(runtime, TrackScene.Build(track, runtime.Get<Screen>().Drawn), track));
             });
         }
         return list;

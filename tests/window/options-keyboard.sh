@@ -26,10 +26,10 @@ key Up Up
 capture 03-main-focus-on-options
 key Return
 capture 04-options
-# Master volume down one step (Left steps the focused option), then four options down to the touch controls, one
+# Master volume down one step (Left steps the focused option), then five options down to the touch controls, one
 # step on.
 key Left
-key Down Down Down Down Right
+key Down Down Down Down Down Right
 capture 05-options-changed
 key Escape
 capture 06-main-focus-back-on-options

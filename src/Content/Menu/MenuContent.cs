@@ -1,5 +1,7 @@
+using Vexo.Content.Sounds.Music;
 using Vexo.Game.Data;
 using Vexo.Game.Menu;
+using Vexo.Game.Services;
 using Vexo.Platform.Core;
 using Vexo.Platform.Store;
 using Vexo.Platform.Ui;
@@ -44,6 +46,7 @@ public static class MenuContent
         // The level selection opens where the player is: on the newest level they have unlocked.
         levelSelection.currentLevel = UI_LevelSelection.HighestUnlockedLevel(runtime.Get<ISettingsStore>(), GameData.DefaultLevelCount);
         canvas.AddComponent(new TrackWarmUp { selection = levelSelection });
+        canvas.AddComponent(new MenuMusic { theme = () => GameMusic.MenuTheme });
         TopBarBuilder.Build(top, avatars, icons);
         BottomBarBuilder.Build(bottom, icons, carSelection.Button_Buy_Clicked);
         AvatarPanelBuilder.Build(avatars, icons);

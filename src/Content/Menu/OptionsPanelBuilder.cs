@@ -16,10 +16,10 @@ public static class OptionsPanelBuilder
     public const string BackButton = "Options_Back";
     public const string OpenButton = "Button_Options";
     const int SortOrder = 40;
-    const float RowHeight = 76f;
-    const float RowSpacing = 84f;
+    const float RowHeight = 72f;
+    const float RowSpacing = 80f;
     const float ColumnWidth = 710f;
-    const float SectionTop = 140f, SectionHeight = 40f, SectionGap = 18f;
+    const float SectionTop = 140f, SectionHeight = 38f, SectionGap = 14f;
     const float Margin = 70f, ButtonGap = 40f;
     static readonly Vector2 CardSize = new(1600, 1010);
 
@@ -39,13 +39,13 @@ public static class OptionsPanelBuilder
         screen.controlsPanel = ControlsPanelBuilder.Build(root, SortOrder + 5);
 
         // Each column's sections top to bottom; Up and Down go through the options in this order.
-        Column(card, screen, Margin, ("SOUND", [OptionList.MasterVolume, OptionList.EffectsVolume, OptionList.EngineVolume, OptionList.UiVolume]),
+        Column(card, screen, Margin,
+            ("SOUND", [OptionList.MasterVolume, OptionList.EffectsVolume, OptionList.EngineVolume, OptionList.UiVolume, OptionList.MusicVolume]),
             ("DRIVING", [OptionList.TouchControls, OptionList.SteeringSensitivity, OptionList.Units]));
         Column(card, screen, CardSize.X - Margin - ColumnWidth,
             ("DISPLAY", [OptionList.WindowMode, OptionList.Resolution, OptionList.Quality, OptionList.FrameRateCap]),
             ("RACE", [OptionList.Difficulty, OptionList.BrakingAssist, OptionList.SteeringAssist]));
-        // The screen's buttons side by side along the bottom of the card, under room for a fifth row in each column's
-        // first section.
+        // The screen's buttons side by side along the bottom of the card, under the taller column.
         var width = (CardSize.X - 2 * Margin - 2 * ButtonGap) / 3;
         var y = CardSize.Y - RowHeight - 28f;
         Wide(card, "Options_Controls", "CONTROLS", Margin, y, width, Look.Button, screen.OpenControls);

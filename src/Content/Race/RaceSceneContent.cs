@@ -1,7 +1,9 @@
 using Vexo.Content.Menu;
 using Vexo.Content.Sounds;
+using Vexo.Content.Sounds.Music;
 using Vexo.Game.Hud;
 using Vexo.Game.Race;
+using Vexo.Game.Services;
 using Vexo.Platform.Core;
 using Vexo.Platform.Graphics;
 using Vexo.Platform.Ui;
@@ -16,7 +18,7 @@ public static class RaceSceneContent
     const int HudSortOrder = 10;
 
     /// <summary>Fills the race objects found among a track scene's roots and gives the roots back.</summary>
-    public static IEnumerable<SceneObject> Furnish(Runtime runtime, IEnumerable<SceneObject> roots)
+    public static IEnumerable<SceneObject> Furnish(Runtime runtime, IEnumerable<SceneObject> roots, int track)
     {
         var list = roots.ToList();
         var all = list.SelectMany(r => r.SelfAndDescendants()).ToList();
@@ -48,7 +50,7 @@ public static class RaceSceneContent
         var ingamePanel = ingame.AddComponent<UI_IngamePanel>();
         ingamePanel.pausePanel = pause;
         ingamePanel.imageNOS = ui.imageNOS;
-        AddSoundsAndEffects(uiObject, ui, all.FirstOrDefault(o => o.Name == RaceObjects.Camera));
+        AddSoundsAndEffects(uiObject, ui, all.FirstOrDefault(o => o.Name == RaceObjects.Camera), track);
         list.Add(EffectsObject());
         list.Add(OptionsPanelBuilder.Build());
         return list;
@@ -57,11 +59,17 @@ public static class RaceSceneContent
     static IEnumerable<SceneObject> ChildrenOf(IEnumerable<SceneObject> all, string name) =>
         all.FirstOrDefault(o => o.Name == name)?.Transform.Children.Select(c => c.SceneObject) ?? Enumerable.Empty<SceneObject>();
 
-    /// <summary>The start beeps and the result phrases on the HUD, the widening view on the race camera.</summary>
-    static void AddSoundsAndEffects(SceneObject uiObject, RaceUI ui, SceneObject? camera)
+    /// <summary>The start beeps and the track's music on the HUD, the widening view on the race camera.</summary>
+    static void AddSoundsAndEffects(SceneObject uiObject, RaceUI ui, SceneObject? camera, int track)
     {
         uiObject.AddComponent(new StartBeeps { raceUI = ui, lampBeep = RaceSounds.LampBeep, goBeep = RaceSounds.GoBeep });
-        uiObject.AddComponent(new ResultPhrase { raceUI = ui, winFanfare = RaceSounds.WinFanfare, lossPhrase = RaceSounds.LossPhrase });
+        uiObject.AddComponent(new RaceMusic
+        {
+            raceUI = ui,
+            finalLap = uiObject.GetComponent<FinalLapBanner>(),
+            soundtrack = () => GameMusic.Race(track),
+            afterwards = () => GameMusic.MenuTheme,
+        });
         camera?.AddComponent<SpeedFieldOfView>();
     }
 

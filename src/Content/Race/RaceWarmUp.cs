@@ -95,8 +95,10 @@ public static class RaceWarmUp
         var frames = RoadFrame.Along(line, SegmentLength);
         var world = new SceneObject("Physics World");
         world.AddComponent<PhysicsWorld>();
-        foreach (var mesh in new[] { RoadMesh.BuildSurfaceCollider(frames), RoadMesh.BuildBarrierCollider(frames) })
-            new SceneObject(mesh.Name, world).AddComponent(new MeshCollider { Mesh = mesh });
+        var road = RoadMesh.BuildSurfaceCollider(frames);
+        new SceneObject(road.Name, world).AddComponent(new MeshCollider { Mesh = road });
+        var barrier = RoadMesh.BuildBarrierCollider(frames);
+        new SceneObject(barrier.Name, world).AddComponent(TrackScene.Barrier(barrier));
         yield return world;
 
         var path = new SceneObject("Track Path");

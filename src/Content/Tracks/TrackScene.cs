@@ -47,13 +47,15 @@ public static class TrackScene
     {
         var world = new SceneObject("Physics World");
         world.AddComponent<PhysicsWorld>();
-        foreach (var mesh in new[] { model.SurfaceCollider, model.BarrierCollider, model.GroundCollider })
-        {
-            var part = new SceneObject(mesh.Name, world);
-            part.AddComponent(new MeshCollider { Mesh = mesh });
-        }
+        foreach (var mesh in new[] { model.SurfaceCollider, model.GroundCollider })
+            new SceneObject(mesh.Name, world).AddComponent(new MeshCollider { Mesh = mesh });
+        new SceneObject(model.BarrierCollider.Name, world).AddComponent(Barrier(model.BarrierCollider));
         return world;
     }
+
+    /// <summary>The barriers' collider, of a surface the cars glance off.</summary>
+    public static MeshCollider Barrier(Mesh mesh) =>
+        new() { Mesh = mesh, Friction = VehicleTuning.BarrierFriction, Restitution = VehicleTuning.BarrierRestitution };
 
     static SceneObject DrivingPath(TrackModel model, SceneObject waypoints)
     {

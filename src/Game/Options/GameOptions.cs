@@ -17,6 +17,7 @@ public sealed class GameOptions : ISubsystem
     static readonly (Option Option, AudioBus Bus)[] BusVolumes =
     [
         (OptionList.EffectsVolume, AudioBus.Effects), (OptionList.EngineVolume, AudioBus.Engines), (OptionList.UiVolume, AudioBus.Ui),
+        (OptionList.MusicVolume, AudioBus.Music),
     ];
 
     readonly Dictionary<Option, int> chosen = new();

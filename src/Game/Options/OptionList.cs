@@ -12,6 +12,7 @@ public static class OptionList
     public static readonly Option EffectsVolume = Volume("EffectsVolume", "EFFECTS VOLUME", 100);
     public static readonly Option EngineVolume = Volume("EngineVolume", "ENGINE VOLUME", 80);
     public static readonly Option UiVolume = Volume("UiVolume", "MENU VOLUME", 100);
+    public static readonly Option MusicVolume = Volume("MusicVolume", "MUSIC VOLUME", 70);
 
     public static readonly Option WindowMode = new(KeyPrefix + "WindowMode", "WINDOW", 0,
         [(0, "WINDOWED"), (1, "BORDERLESS"), (2, "FULL SCREEN")]);
@@ -48,7 +49,7 @@ public static class OptionList
     /// <summary>In the order the options screen shows them.</summary>
     public static readonly IReadOnlyList<Option> All =
     [
-        MasterVolume, EffectsVolume, EngineVolume, UiVolume,
+        MasterVolume, EffectsVolume, EngineVolume, UiVolume, MusicVolume,
         WindowMode, Resolution, Quality, FrameRateCap,
         TouchControls, SteeringSensitivity, Units,
         Difficulty, BrakingAssist, SteeringAssist,

@@ -16,7 +16,7 @@ public class CarEffects : Behaviour
 
     const float SmokeRate = 12f;
     const float DustPerMetre = 0.5f;
-    const float SparksPerMetre = 4f;
+    const float SparksPerMetre = 6f;
     const float FlameRate = 70f;
     /// <summary>Slides slower than this, in m/s, leave no mark; at the full one the mark is at its darkest.</summary>
     const float MarkingSlide = 3.2f;
@@ -152,7 +152,8 @@ public class CarEffects : Behaviour
         }
     }
 
-    /// <summary>Sparks fly off where the car slides along a wall, more the faster it goes.</summary>
+    /// <summary>Sparks fly off where the car slides along a wall, more the faster it goes: up, and trailing behind the
+    /// car (slower along the wall than it), so the chase camera sees them past the car's body.</summary>
     void Sparks(float dt)
     {
         var contact = car!.Contacts();
@@ -162,9 +163,9 @@ public class CarEffects : Behaviour
             particles!.Emit(ParticleKind.Spark, new Particle
             {
                 Position = contact.ScrapePoint + Jitter(0.1f),
-                Velocity = along * (0.5f + 0.3f * random.NextSingle()) + Jitter(3f) + Vector3.UnitY * (1.5f + 2f * random.NextSingle()),
-                Life = 0.25f + 0.25f * random.NextSingle(),
-                StartSize = 0.1f,
+                Velocity = along * (0.3f + 0.3f * random.NextSingle()) + Jitter(3f) + Vector3.UnitY * (2.5f + 2.5f * random.NextSingle()),
+                Life = 0.35f + 0.35f * random.NextSingle(),
+                StartSize = 0.14f,
                 EndSize = 0.04f,
                 Color = SparkColor,
             });

@@ -69,7 +69,7 @@ public sealed class AudioSystem : ISubsystem
 
     internal void PlayOneShot(AudioSource source, AudioClip clip, in VoiceSettings settings)
     {
-        if (paused) return;
+        if (paused || Mixer.IsBusHeld(settings.Bus)) return;
         Mixer.Play(clip, loop: false, settings, source);
         backend?.Played(source, clip, settings.Volume);
     }

@@ -17,10 +17,14 @@ sealed class MixerVoice
     public bool Fresh;
     public int Generation;
     public long StartedAt;
+    /// <summary>The mixer clock's frame the voice starts sounding at, and the one it has faded out by.</summary>
+    public long StartFrame, StopFrame;
     public float Left, Right;
 
-    public void Start(AudioClip clip, SampleSource source, bool loop, in VoiceSettings settings, object? owner, long now)
+    public void Start(AudioClip clip, SampleSource source, bool loop, in VoiceSettings settings, object? owner, long now, long startFrame)
     {
+        StartFrame = startFrame;
+        StopFrame = long.MaxValue;
         Reader.Reset(source);
         Clip = clip;
         Looping = loop;
@@ -34,6 +38,8 @@ sealed class MixerVoice
 
     public void End()
     {
+        // A free voice lets go of its sound, so a long clip no longer played can go.
+        Reader.Reset(Empty);
         Active = false;
         Clip = null;
         Owner = null;

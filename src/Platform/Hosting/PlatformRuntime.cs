@@ -24,6 +24,7 @@ public static class PlatformRuntime
         runtime.Add(new InputSystem());
         runtime.Add(new UiSystem());
         runtime.Add(new AudioSystem());
+        runtime.Add(new MusicPlayer());
         runtime.Add(new PhysicsWorlds());
         runtime.Add(new AdService());
         runtime.Add(new Leaderboard());

@@ -17,8 +17,12 @@ public abstract class Collider : Component
     /// to the body's object and to the trigger's) and never pushes them.</summary>
     public bool IsTrigger { get; set; }
 
-    /// <summary>Surface friction, from 0 (ice) up.</summary>
+    /// <summary>Surface friction, from 0 (ice) up; the rougher of the two surfaces in a contact wins.</summary>
     public float Friction { get; set; } = 0.5f;
+
+    /// <summary>How much of a knock's speed the surface gives back, from 0 (none) to 1; the livelier of the two
+    /// surfaces in a contact wins.</summary>
+    public float Restitution { get; set; }
 
     internal Jitter2.Dynamics.RigidBody? staticBody;
     PhysicsWorld? world;

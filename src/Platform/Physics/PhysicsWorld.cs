@@ -168,6 +168,7 @@ public sealed class PhysicsWorld : Component
         // of every road triangle at every step. Moving shapes still find them.
         foreach (var shape in shapes) world.DynamicTree.DeactivateProxy(shape);
         body.Friction = collider.Friction;
+        body.Restitution = Math.Clamp(collider.Restitution, 0f, 1f);
         collider.staticBody = body;
         statics.Add(collider);
         if (collider is BoxCollider { IsTrigger: true } box)

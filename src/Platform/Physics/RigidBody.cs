@@ -178,6 +178,9 @@ public sealed class RigidBody : Component
     /// <summary>The world-space velocity of a world point fixed to the body.</summary>
     public Vector3 GetPointVelocity(Vector3 worldPoint) => Velocity + Vector3.Cross(AngularVelocity, worldPoint - WorldCenterOfMass);
 
+    /// <summary>The contact points the last step solved for this body (none outside a world).</summary>
+    public SolvedContacts SolvedContacts() => new(body);
+
     /// <summary>Takes the object's pose if game code moved it, then turns the pending pushes into velocity.</summary>
     internal void BeforeStep(float dt)
     {

@@ -115,6 +115,7 @@ public sealed partial class VehicleController : Component
         var world = PhysicsWorld.Find(Runtime);
         if (world == null) return;
         var dt = Runtime.Time.DeltaTime;
+        RubOnWalls(body, dt);
         var car = CarFrame.Of(body);
         var speed = Vector3.Dot(body.Velocity, car.Forward);
 

@@ -63,6 +63,18 @@ public static class VehicleTuning
     /// the car without tipping it.</summary>
     public const float TyreForceLift = 0.65f;
 
+    /// <summary>What a barrier should be made of for cars to glance off it: no rougher than a car's body, since the
+    /// solver rubs at the corner that touches and a rough wall swings the nose into it (the wall's rub is taken at
+    /// the centre of mass instead), and a little lively, so a square knock throws the car back a few metres.</summary>
+    public const float BarrierFriction = 0.2f, BarrierRestitution = 0.3f;
+
+    /// <summary>The rub of a wall, taken at the centre of mass as speed along the wall lost per unit of speed the wall
+    /// pushes out of the car, so a scrape costs as much as the car leans on the wall. A lean (a push up to the
+    /// hardest the tyres can press a car on a wall, in m/s²) rubs hard, so riding a wall round a bend is no quicker
+    /// than driving it; the rest of a knock rubs lightly, so a glancing hit deflects the car rather than stopping it.
+    /// Below the full-rub speed (m/s) the rub fades away, so no car is held against a wall.</summary>
+    public const float WallLeanRub = 0.7f, WallLeanLimit = 1.5f * Gravity, WallKnockRub = 0.2f, WallRubFullSpeed = 5f;
+
     // Air: drag (newtons per (m/s)²) and a little downforce.
     public const float Drag = 0.42f;
     public const float Downforce = 0.9f;

@@ -32,7 +32,7 @@ public sealed class GamepadMenuTests : IDisposable
         Assert.Equal(100, store.GetInt("Vexo_Opt_MasterVolume", 100));
         game.Press(PadButton.DPadLeft);
         Assert.Equal(90, store.GetInt("Vexo_Opt_MasterVolume", -1));
-        for (var row = 0; row < 4; row++) game.Press(PadButton.DPadDown);
+        for (var row = 0; row < 5; row++) game.Press(PadButton.DPadDown);
         game.Press(PadButton.DPadRight);
         game.Press(PadButton.A);
         Assert.Equal((int)TouchControlsMode.Never, store.GetInt("Vexo_Opt_TouchControls", -1));

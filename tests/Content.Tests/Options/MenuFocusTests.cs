@@ -32,7 +32,7 @@ public sealed class MenuFocusTests
         game.Press(Key.Left);
         Assert.Equal("Option_MasterVolume_Value", game.Focused);
         Assert.Equal(80, store.GetInt("Vexo_Opt_MasterVolume", -1));
-        for (var row = 0; row < 4; row++) game.Press(Key.Down);
+        for (var row = 0; row < 5; row++) game.Press(Key.Down);
         Assert.Equal("Option_TouchControls_Value", game.Focused);
         game.Press(Key.Right);
         Assert.Equal((int)TouchControlsMode.Always, store.GetInt("Vexo_Opt_TouchControls", -1));
@@ -55,14 +55,14 @@ public sealed class MenuFocusTests
         game.Runtime.Find("PANEL_OPTIONS")!.GetComponent<UI_OptionsPanel>()!.Open();
         game.Frames(2);
         var seen = new List<string>();
-        for (var step = 0; step < 14; step++)
+        for (var step = 0; step < 15; step++)
         {
             game.Press(Key.Down);
             seen.Add(game.Focused!);
         }
         Assert.Equal(
         [
-            "Option_EffectsVolume_Value", "Option_EngineVolume_Value", "Option_UiVolume_Value", "Option_TouchControls_Value",
+            "Option_EffectsVolume_Value", "Option_EngineVolume_Value", "Option_UiVolume_Value", "Option_MusicVolume_Value", "Option_TouchControls_Value",
             "Option_SteeringSensitivity_Value", "Option_Units_Value", "Option_WindowMode_Value", "Option_Resolution_Value",
             "Option_Quality_Value", "Option_FrameRateCap_Value", "Option_Difficulty_Value", "Option_BrakingAssist_Value",
             "Option_SteeringAssist_Value", "Options_Controls",

@@ -39,7 +39,11 @@ sealed class RaceFixture : IDisposable
         Store.SetInt(ControlsCard.ClosedKey, 1);
         storeSetUp?.Invoke(Store);
         var scenes = new SceneList().Add("Menu", _ => MenuObjects());
-        for (var t = 0; t < trackScenes; t++) scenes.Add("Track" + t.ToString(CultureInfo.InvariantCulture), r => RaceSceneContent.Furnish(r, TrackObjects(road)));
+        for (var t = 0; t < trackScenes; t++)
+        {
+            var track = t;
+            scenes.Add("Track" + track.ToString(CultureInfo.InvariantCulture), r => RaceSceneContent.Furnish(r, TrackObjects(road), track));
+        }
         Runtime = PlatformRuntime.Create(scenes, Store, seed: 11);
         if (screen is var (width, height)) (Runtime.Get<Screen>().Width, Runtime.Get<Screen>().Height) = (width, height);
         for (var id = 0; id < 10; id++) Runtime.Resources.AddTemplate("Cars/" + id.ToString(CultureInfo.InvariantCulture), () => TestCar(id));

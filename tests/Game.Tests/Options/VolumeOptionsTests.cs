@@ -6,7 +6,7 @@ using Vexo.Platform.Store;
 
 namespace Vexo.Game.Tests.Options;
 
-/// <summary>The four volume options drive the audio mixer: what the recording backend hears of a tone on each bus.</summary>
+/// <summary>The five volume options drive the audio mixer: what the recording backend hears of a tone on each bus.</summary>
 public sealed class VolumeOptionsTests : IDisposable
 {
     static readonly AudioBus[] Buses = Enum.GetValues<AudioBus>();
@@ -21,6 +21,7 @@ public sealed class VolumeOptionsTests : IDisposable
     [InlineData("EffectsVolume", AudioBus.Effects)]
     [InlineData("EngineVolume", AudioBus.Engines)]
     [InlineData("UiVolume", AudioBus.Ui)]
+    [InlineData("MusicVolume", AudioBus.Music)]
     public void A_bus_at_0_is_silent_and_leaves_the_others_as_they_were(string name, AudioBus bus)
     {
         var options = Start();

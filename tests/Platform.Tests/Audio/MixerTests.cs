@@ -132,6 +132,38 @@ public class MixerTests
         Assert.False(mixer.Update(third, new VoiceSettings()));
     }
 
+    [Fact]
+    public void A_voice_set_to_start_at_a_frame_of_the_clock_starts_exactly_there_and_one_set_to_stop_is_silent_from_its_frame()
+    {
+        var mixer = new AudioMixer();
+        Render(mixer, 0.1f);
+        var start = mixer.Clock + 1000;
+        var voice = mixer.Play(Tone, loop: true, new VoiceSettings(), startFrame: start);
+        mixer.StopAt(voice, start + 5000);
+
+        var left = Left(Render(mixer, 0.5f));
+        // The limiter looks a few milliseconds ahead, so the whole mix comes out that much later.
+        var onset = Array.FindIndex(left, s => s != 0f);
+        Assert.InRange(onset - (int)(start - 4410), 0, 441);
+        Assert.True(Signal.Peak(left.AsSpan(onset, 2000)) > 0.3f);
+        Assert.True(Signal.Peak(left.AsSpan(onset + 5000 - AudioMixer.StopFadeFrames / 2, 20)) < Signal.Peak(left.AsSpan(onset + 2000, 2000)) / 2f);
+        Assert.All(left[(onset + 5000)..], s => Assert.Equal(0f, s));
+        Assert.False(mixer.IsPlaying(voice));
+    }
+
+    [Fact]
+    public void Music_is_never_taken_for_a_new_sound()
+    {
+        var mixer = new AudioMixer(voiceCount: 2);
+        var music = mixer.Play(Square(100f), loop: false, new VoiceSettings { Bus = AudioBus.Music });
+        var effect = mixer.Play(Square(100f), loop: false, new VoiceSettings());
+
+        var another = mixer.Play(Square(100f), loop: false, new VoiceSettings());
+
+        Assert.True(mixer.IsPlaying(music) && mixer.IsPlaying(another));
+        Assert.False(mixer.IsPlaying(effect));
+    }
+
     static float[] Render(AudioMixer mixer, float seconds)
     {
         var samples = new float[(int)(seconds * AudioMixer.SampleRate) * AudioMixer.Channels];

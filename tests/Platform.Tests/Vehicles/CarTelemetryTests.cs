@@ -31,17 +31,18 @@ public class CarTelemetryTests
     public void Leaning_on_a_wall_at_speed_is_a_scrape_as_fast_as_the_car_with_no_hard_knock()
     {
         var (runtime, car) = Spawn(wallAcross: false);
-        var scrapes = new List<CarContact>();
+        var scrapes = new List<(CarContact Contact, float Speed)>();
         for (var i = 0; i < 150; i++)
         {
             car.Body!.Velocity += Vector3.UnitX * 0.15f;
             runtime.Frames(1);
-            if (car.Contacts().ScrapeSpeed > 0f) scrapes.Add(car.Contacts());
+            if (car.Contacts().ScrapeSpeed > 0f) scrapes.Add((car.Contacts(), -car.Body.Velocity.Z));
         }
 
         Assert.True(scrapes.Count > 30, $"{scrapes.Count} frames touching the wall");
-        Assert.All(scrapes, c => Assert.True(c.ScrapeSpeed > 8f && c.ImpactSpeed < 1f && !c.WithCar, $"{c}"));
-        Assert.All(scrapes, c => Assert.InRange(c.ScrapePoint.X, 2.3f, 3.1f));
+        Assert.All(scrapes, s => Assert.True(MathF.Abs(s.Contact.ScrapeSpeed - s.Speed) < 1.5f && s.Speed > 5f
+            && s.Contact.ImpactSpeed < 1f && !s.Contact.WithCar, $"{s}"));
+        Assert.All(scrapes, s => Assert.InRange(s.Contact.ScrapePoint.X, 2.3f, 3.1f));
         runtime.Dispose();
     }
 
