@@ -4,10 +4,13 @@ namespace Vexo.Game.Race;
 
 /// <summary>How well the opponents drive, by the race's difficulty and the difficulty option, in one table; and the
 /// race's one catch-up help. Skill never falls as the difficulty rises, nor from EASY to NORMAL to HARD.</summary>
-/// <remarks>On NORMAL the car the player buys is what wins: each step of the field comes as a career can afford a
-/// car of the field's class, so a player of middling skill in that car wins in close races, while the starting car
-/// falls behind for good after the first dozen levels. EASY keeps the field gentle enough for a first-time player to
-/// go far; HARD races near full pace from the middle levels on, with no catch-up.</remarks>
+/// <remarks>Through the first dozen levels a first-time keyboard player in the starting car and the first cheap cars
+/// can win, so the opponents there are Sunday drivers. From difficulty 8 the field drives in earnest, in two steps:
+/// levels 13 to 28 race the Prodigy-to-Viper line-ups (Hercules from difficulty 12), levels 29 on the dearest cars.
+/// The first step is held down by level 27, where six opponents that may drive a Hercules meet the Phantom a career
+/// has by then, a few coins short of the Behemoth, on the hills of Pinewood: a full-skill driver there wins about
+/// one race in two at 0.44, and the table may not dip for one level. EASY keeps the field gentle enough for a
+/// first-time player to go far; HARD adds no catch-up and a stronger field from the second step.</remarks>
 public static class OpponentSkill
 {
     /// <summary>Driver skill (0 to 1, see <see cref="Vexo.Platform.Vehicles.DriverSkill"/>) for difficulty 0 to 20, a
@@ -16,18 +19,18 @@ public static class OpponentSkill
     {
         new[]
         {
-            0.04f, 0.04f, 0.05f, 0.06f, 0.06f, 0.07f, 0.08f, 0.1f, 0.2f, 0.3f, 0.31f,
-            0.32f, 0.33f, 0.46f, 0.48f, 0.49f, 0.5f, 0.54f, 0.56f, 0.66f, 0.66f,
+            0f, 0f, 0.02f, 0.03f, 0.03f, 0.03f, 0.03f, 0.03f, 0.03f, 0.03f, 0.03f,
+            0.03f, 0.03f, 0.03f, 0.03f, 0.03f, 0.3f, 0.35f, 0.4f, 0.45f, 0.55f,
         },
         new[]
         {
-            0.08f, 0.08f, 0.09f, 0.1f, 0.1f, 0.11f, 0.12f, 0.14f, 0.28f, 0.4f, 0.41f,
-            0.42f, 0.43f, 0.58f, 0.6f, 0.61f, 0.62f, 0.66f, 0.68f, 0.79f, 0.79f,
+            0f, 0f, 0.03f, 0.03f, 0.03f, 0.03f, 0.03f, 0.1f, 0.44f, 0.44f, 0.44f,
+            0.44f, 0.44f, 0.62f, 0.62f, 0.62f, 0.62f, 0.62f, 0.62f, 0.62f, 0.64f,
         },
         new[]
         {
-            0.12f, 0.12f, 0.14f, 0.16f, 0.16f, 0.18f, 0.2f, 0.24f, 0.4f, 0.52f, 0.54f,
-            0.56f, 0.58f, 0.7f, 0.72f, 0.73f, 0.74f, 0.78f, 0.8f, 0.88f, 0.88f,
+            0.15f, 0.15f, 0.2f, 0.25f, 0.28f, 0.3f, 0.32f, 0.36f, 0.46f, 0.46f, 0.46f,
+            0.46f, 0.46f, 0.66f, 0.66f, 0.66f, 0.66f, 0.66f, 0.66f, 0.66f, 0.72f,
         },
     };
 
