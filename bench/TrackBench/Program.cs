@@ -51,7 +51,8 @@ for (int t = 0; t < TrackLayouts.Count; t++)
     window.Loop(new WindowOptions(Frames: frames));
     var perFrame = clock.Elapsed.TotalMilliseconds / frames;
     // The high preset's props, which the window draws by default.
-    var all = model.Ground.Concat(model.StaticMeshes).Concat(model.Scenery[^1].Lit).Concat(model.Scenery[^1].Glow).ToList();
+    var all = model.Ground.Concat(model.Road).Concat(model.Fixtures).Concat(model.Scenery[^1].Lit).Concat(model.Scenery[^1].Glow)
+        .Concat(model.Scenery[^1].Printed).ToList();
     int triangles = all.Sum(m => m.TriangleCount);
     int meshes = all.Count;
     Console.WriteLine($"  Track{t} {model.Layout.Name,-15} {model.Layout.CenterLine.Length,6:F0} m  generated in {generate,5:F0} ms  " +

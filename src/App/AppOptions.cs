@@ -20,9 +20,11 @@ sealed record AppOptions
     public bool Autopilot { get; init; }
     public string? AudioOut { get; init; }
     public float AutopilotSkill { get; init; } = 1f;
+    public string? Replay { get; init; }
     public bool Fullscreen { get; init; }
     public bool Verbose { get; init; }
     public bool Help { get; init; }
+    public bool Version { get; init; }
 
     /// <summary>The options in the order the help lists them. A new option is one line here and its field above.</summary>
     static readonly Declaration[] Declarations =
@@ -38,8 +40,10 @@ sealed record AppOptions
         Flag("--autopilot", "let a computer driver drive the player's car (demonstrations, soak runs, benchmarks)", (o, on) => o with { Autopilot = on }),
         Text("--audio-out", "PATH", "write the sound the player hears to PATH as a 16-bit stereo WAV at 44.1 kHz, headless or windowed", (o, path) => o with { AudioOut = path }),
         Fraction("--autopilot-skill", "S", "the skill of the --autopilot driver, from 0 (a first-time keyboard player: key taps only, no nitro, early on the brakes, 0.4 s late and seeing the road only as far as the chase camera shows) to 1 (full pace, the default)", (o, s) => o with { AutopilotSkill = s }),
+        Text("--replay", "PATH", "play the replay at PATH in the window; with --headless, race it again and print whether it finishes at its recorded time (exit 0 yes, 3 no, 2 a file it can't race)", (o, path) => o with { Replay = path }),
         Flag("--fullscreen", "open the window full screen (F11 toggles)", (o, on) => o with { Fullscreen = on }),
         Flag("--verbose", "also write the log to the console", (o, on) => o with { Verbose = on }),
+        Flag("--version", "print the version and the commit it was built from, and exit", (o, on) => o with { Version = on }),
     ];
 
     /// <summary>Checks between options, made once every value is read.</summary>
@@ -47,6 +51,8 @@ sealed record AppOptions
     [
         (o => o.Screenshot != null && o.Frames == null, "--screenshot needs --frames N"),
         (o => o.Headless && o.Screenshot != null, "--screenshot needs the window; drop --headless"),
+        (o => o.Replay != null && (o.Level != null || o.Scene != null), "--replay opens on its own race; drop --level and --scene"),
+        (o => o.Replay != null && o.Autopilot, "--replay is driven by its recording; drop --autopilot"),
     ];
 
     const int HelpWidth = 110;
@@ -92,7 +98,7 @@ sealed record AppOptions
     {
         // Named here, not after the process: under dotnet or a test host the usage still says VexoRacing.
         var command = new RootCommand("Vexo Racing, a 3D circuit-racing game") { HelpName = "VexoRacing" };
-        // The game takes no --version and no [directives]; its help is declared like the other options.
+        // The game takes no [directives]; its help and its --version are declared like the other options.
         command.Options.Clear();
         command.Directives.Clear();
         foreach (var d in Declarations) command.Add(d.Option);

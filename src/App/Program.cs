@@ -1,4 +1,5 @@
 using Vexo.Content;
+using Vexo.Content.Sprites;
 using Vexo.Game.Race;
 using Vexo.Game.Services;
 using Vexo.Desktop;
@@ -14,6 +15,7 @@ static class Program
 {
     static int Main(string[] args)
     {
+        ParentConsole.Attach();
         var (options, errors) = AppOptions.Parse(args);
         if (options == null)
         {
@@ -26,9 +28,16 @@ static class Program
             Console.WriteLine(AppOptions.Usage);
             return ExitCode.Normal;
         }
+        if (options.Version)
+        {
+            Console.WriteLine($"Vexo Racing {BuildVersion.Text}");
+            return ExitCode.Normal;
+        }
 
+        // Racing a replay again to judge it needs no data folder, so it runs beside a game that holds one.
+        if (options.Replay != null && options.Headless) return ReplayLaunch.Check(options.Replay, options.Verbose);
         // A player who started the game from a desktop sees no console: the window says what the line says.
-        Action<string>? showFault = options.Headless ? null : reason => DesktopHost.ShowFault(reason, options.Frames, options.Screenshot, options.Verbose);
+        Action<string>? showFault = options.Headless ? null : reason => DesktopHost.ShowFault(reason, options.Frames, options.Screenshot, options.Verbose, WindowIcon);
         return StartupGuard.Run(options.DataDir, options.Verbose, folder => Run(options, folder), showFault);
     }
 
@@ -52,7 +61,7 @@ static class Program
         // The window comes up while the store opens and the game is made: each takes a few tenths of a second, and
         // neither needs the other.
         var making = Task.Run(() => Make(options, dataFolder));
-        var windowOpen = !options.Headless && DesktopHost.OpenWindow(options.Verbose);
+        var windowOpen = !options.Headless && DesktopHost.OpenWindow(options.Verbose, WindowIcon);
         try
         {
             var (store, runtime, firstScene, exitCode) = making.GetAwaiter().GetResult();
@@ -61,9 +70,17 @@ static class Program
                 using (runtime)
                 {
                     if (exitCode != ExitCode.Normal) return exitCode;
-                    exitCode = options.Headless
-                        ? RunHeadless(options, runtime, firstScene, recording)
-                        : DesktopHost.Run(runtime, firstScene, new WindowOptions(options.Fullscreen, options.Screenshot, options.Frames, options.Verbose, recording));
+                    // The game's own statics are the thread's that runs the runtime: set here, not where it was made.
+                    RaceManager.autopilot = options.Autopilot;
+                    RaceManager.autopilotSkill = options.AutopilotSkill;
+                    if (options.Headless) exitCode = RunHeadless(options, runtime, firstScene, recording);
+                    else
+                    {
+                        // A capture run goes flat out: nobody watches its frames, only the last one is kept.
+                        exitCode = DesktopHost.Run(runtime, firstScene, new WindowOptions(options.Fullscreen, options.Screenshot, options.Frames,
+                            options.Verbose, recording, PlayerWatches: options.Screenshot == null));
+                        LogPeakMemory();
+                    }
                 }
                 return Unsaved(store) ? ExitCode.Unsaved : exitCode;
             }
@@ -107,9 +124,13 @@ static class Program
             }
         }
 
+        if (options.Replay != null)
+        {
+            if (ReplayLaunch.Load(options.Replay) is not { } replay) return (store, runtime, firstScene, ReplayLaunch.CantRace);
+            ReplayLaunch.PlayInWindow(runtime, replay);
+            firstScene = ReplayLaunch.SceneOf(runtime, replay);
+        }
         if (options.Overlay != null) OverlayPreview.Spawn(runtime, options.Overlay);
-        RaceManager.autopilot = options.Autopilot;
-        RaceManager.autopilotSkill = options.AutopilotSkill;
         // Without a window nothing is drawn, so the tracks' meshes are never made.
         if (options.Headless) runtime.Get<Screen>().Drawn = false;
         var levelFound = options.Level is not int level || LevelLaunch.Prepare(runtime, level);
@@ -127,7 +148,13 @@ static class Program
         var quit = runtime.Get<QuitRequest>();
         new HeadlessHost(runtime).RunUntil(() => stop.Requested || quit.IsQuitting, options.Frames ?? 1);
         runtime.Get<AudioSystem>().Backend = null;
+        LogPeakMemory();
         Log.Info("Vexo Racing stopping");
         return ExitCode.Normal;
     }
+
+    static IReadOnlyList<Sprite> WindowIcon() => GameIcon.WindowSizes.Select(GameIcon.Paint).ToArray();
+
+    static void LogPeakMemory() =>
+        Log.Info($"The game held at most {System.Diagnostics.Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0:F1} MiB of memory");
 }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Vexo.Platform.Core;
 using Vexo.Platform.Store;
 
@@ -37,6 +38,8 @@ static class StartupGuard
         using var fileLog = new FileLogSink(logPath);
         Log.Attach(fileLog);
         if (verbose) Log.Attach(new ConsoleLogSink());
+        // First, so any log a player sends says which build wrote it.
+        Log.Info($"Vexo Racing {BuildVersion.Text}, {RuntimeInformation.RuntimeIdentifier}");
         AppDomain.CurrentDomain.UnhandledException += (_, e) => Report(e.ExceptionObject, logPath);
         try
         {

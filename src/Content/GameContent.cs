@@ -3,8 +3,12 @@ using Vexo.Content.Cars;
 using Vexo.Content.Menu;
 using Vexo.Content.Race;
 using Vexo.Content.Sprites;
+using Vexo.Content.Textures;
 using Vexo.Content.Tracks;
 using Vexo.Game.Options;
+using Vexo.Game.Race;
+using Vexo.Game.Replays;
+using Vexo.Platform.GameService;
 using Vexo.Platform.Core;
 using Vexo.Platform.Graphics;
 using Vexo.Platform.Ui;
@@ -36,8 +40,12 @@ public static class GameContent
     public static void Register(Runtime runtime)
     {
         var options = runtime.Add(new GameOptions());
+        runtime.Add(new RacePlan());
+        var replays = runtime.Add(new ReplayStore(runtime.DataFolder));
+        runtime.Get<Leaderboard>().Proofs = new ReplayVerifier(replays, ReplayRace.Problem, r => ReplayRace.Run(r).Matches);
         RaceWarmUp.Start();
         GameSprites.Register(runtime.Resources);
+        TrackTextures.Register(runtime.Resources);
         HouseAds.Register(runtime);
         CarTemplates.AddTo(runtime.Resources);
         var ui = runtime.Get<UiSystem>();
@@ -46,5 +54,6 @@ public static class GameContent
         MenuKeys.Map(ui);
         ConfirmDialogBuilder.Map(ui);
         ControlsCardBuilder.Map(ui);
+        ReplayHud.Map(ui);
     }
 }

@@ -19,17 +19,21 @@ public static class DesktopHost
     static FontSet? windowFonts;
 
     /// <summary>Opens the window, unless it is open already; false without a display. A caller may open it ahead of
-    /// <see cref="Run"/>, while it makes the runtime: the window takes a quarter of a second to come up.</summary>
-    public static bool OpenWindow(bool verbose)
+    /// <see cref="Run"/>, while it makes the runtime: the window takes a quarter of a second to come up. The
+    /// <paramref name="icon"/>'s sizes, painted once the window is up, become its icon.</summary>
+    public static bool OpenWindow(bool verbose, Func<IReadOnlyList<Sprite>>? icon = null)
     {
         if (Raylib.IsWindowReady()) return true;
         using (var probe = DisplayProbe.Open())
         {
             if (probe == null) return false;
+            // Painted beside the window's own start, which keeps this thread waiting anyway.
+            var painting = icon == null ? null : Task.Run(icon);
             windowFonts = FontSet.Rasterise();
             Raylib.SetTraceLogLevel(verbose ? TraceLogLevel.Warning : TraceLogLevel.None);
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
             Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+            if (Raylib.IsWindowReady() && painting != null) WindowIcon.Set(painting.Result);
         }
         if (!Raylib.IsWindowReady()) return false;
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -87,10 +91,11 @@ public static class DesktopHost
     }
 
     /// <summary>Shows why the game can't start in a window of its own (<see cref="FaultWindow"/>) until the player
-    /// quits, or for <paramref name="frames"/> frames; without a display the caller's console line is all there is.</summary>
-    public static void ShowFault(string reason, int? frames, string? screenshotPath, bool verbose)
+    /// quits, or for <paramref name="frames"/> frames, with the <paramref name="icon"/> as its icon; without a display
+    /// the caller's console line is all there is.</summary>
+    public static void ShowFault(string reason, int? frames, string? screenshotPath, bool verbose, Func<IReadOnlyList<Sprite>>? icon = null)
     {
-        if (!OpenWindow(verbose)) return;
+        if (!OpenWindow(verbose, icon)) return;
         var fonts = windowFonts ?? FontSet.Rasterise();
         windowFonts = null;
         try

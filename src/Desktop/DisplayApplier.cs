@@ -7,7 +7,9 @@ namespace Vexo.Desktop;
 /// <summary>Brings the window in line with the player's display settings whenever they change: windowed at the chosen
 /// size, centred on the monitor it is on and never larger than the room it leaves; borderless over the monitor; or
 /// full screen at the chosen size; and the frame-rate cap. It keeps <see cref="GraphicsSettings.WindowRoom"/> up to
-/// date as the window moves between monitors, so the options offer only sizes that fit.</summary>
+/// date as the window moves between monitors, so the options offer only sizes that fit. Raylib holds the cap by
+/// waiting after the frame is shown and only then reading the input, so the wait adds no delay between a key and the
+/// frame that answers it.</summary>
 sealed class DisplayApplier
 {
     readonly GraphicsSettings graphics;
@@ -16,7 +18,8 @@ sealed class DisplayApplier
     int measuredMonitor = -1;
     PixelRect monitor;
 
-    /// <param name="capFrames">False for a run that only captures frames: nobody watches, so it goes flat out.</param>
+    /// <param name="capFrames">False for a run that measures frames or only captures one: nobody watches, so it goes
+    /// flat out, and says so.</param>
     public DisplayApplier(GraphicsSettings graphics, bool capFrames)
     {
         this.graphics = graphics;
@@ -38,7 +41,7 @@ sealed class DisplayApplier
         if (capFrames && was?.FrameRateCap != wanted.FrameRateCap) Raylib.SetTargetFPS(wanted.FrameRateCap);
         var shrunk = size != (wanted.Width, wanted.Height) && wanted.Mode != WindowMode.Borderless
             ? $" ({wanted.Width}x{wanted.Height} has no room on this monitor)" : "";
-        Log.Info($"The window is {Describe(wanted with { Width = size.Width, Height = size.Height })}{shrunk}");
+        Log.Info($"The window is {Describe(wanted with { Width = size.Width, Height = size.Height }, capFrames)}{shrunk}");
     }
 
     void Measure()
@@ -75,7 +78,7 @@ sealed class DisplayApplier
         }
     }
 
-    static string Describe(DisplaySettings d)
+    static string Describe(DisplaySettings d, bool capped)
     {
         var mode = d.Mode switch
         {
@@ -83,6 +86,7 @@ sealed class DisplayApplier
             WindowMode.Fullscreen => $"full screen at {d.Width}x{d.Height}",
             _ => $"a {d.Width}x{d.Height} window",
         };
+        if (!capped) return $"{mode}, drawing as fast as it can (a run that measures or captures frames)";
         return d.FrameRateCap > 0 ? $"{mode}, at most {d.FrameRateCap} frames a second" : $"{mode}, with no frame-rate cap";
     }
 }

@@ -8,14 +8,15 @@ namespace Vexo.Desktop;
 
 /// <summary>Draws the scene's skid marks and particles after its meshes, inside the 3D pass, in three draw calls:
 /// the marks as dark quads lying on the road; the smoke and dust as soft camera-facing puffs blended over the
-/// picture; the sparks (as short streaks) and flame adding light. Nothing writes depth, so effects never hide one
+/// picture; the sparks and wind (as streaks) and flame adding light. Nothing writes depth, so effects never hide one
 /// another or the cars, and only what lies ahead of the camera and near enough to see is sent.</summary>
 sealed class EffectsRenderer : IDisposable
 {
-    const int GlowSize = 32;
     static readonly Color Rubber = new(18, 18, 20);
-    /// <summary>Sparks are drawn as streaks this many seconds of their flight long.</summary>
+    /// <summary>Sparks are drawn as streaks this many seconds of their flight long; wind, which drifts slowly past a
+    /// car going fast, longer.</summary>
     const float StreakSeconds = 0.035f;
+    const float WindStreakSeconds = 0.2f;
     /// <summary>Marks farther than this from the camera are a few pixels at most: software OpenGL would still pay
     /// each one's triangle set-up, so they are left out.</summary>
     const float MarkReach = 90f;
@@ -23,9 +24,8 @@ sealed class EffectsRenderer : IDisposable
 
     readonly QuadBatch marks = new(SkidMarks.Capacity);
     readonly QuadBatch soft = new(ParticleSystem.SmokeCapacity + ParticleSystem.DustCapacity);
-    readonly QuadBatch glowing = new(ParticleSystem.SparkCapacity + ParticleSystem.FlameCapacity);
-    Texture2D glow;
-    bool loaded;
+    readonly QuadBatch glowing = new(ParticleSystem.SparkCapacity + ParticleSystem.FlameCapacity + ParticleSystem.WindCapacity);
+    readonly SoftDot glow = new(32, 0f);
     Vector3 eye, ahead, right, up;
     /// <summary>Draws the effects seen by a camera at <paramref name="cameraPosition"/> looking along
     /// <paramref name="cameraForward"/>; false when there were none. With <paramref name="twice"/> they are drawn a
@@ -43,8 +43,7 @@ sealed class EffectsRenderer : IDisposable
         marks.Dispose();
         soft.Dispose();
         glowing.Dispose();
-        if (loaded) Raylib.UnloadTexture(glow);
-        loaded = false;
+        glow.Dispose();
     }
 
     /// <summary>Gathers and draws the marks and particles; false when there were none.</summary>
@@ -57,8 +56,9 @@ sealed class EffectsRenderer : IDisposable
             if (!particles.IsActiveAndEnabled) continue;
             GatherPuffs(particles.Pool(ParticleKind.Smoke), soft);
             GatherPuffs(particles.Pool(ParticleKind.Dust), soft);
-            GatherSparks(particles.Pool(ParticleKind.Spark));
+            GatherStreaks(particles.Pool(ParticleKind.Spark), StreakSeconds);
             GatherPuffs(particles.Pool(ParticleKind.Flame), glowing);
+            GatherStreaks(particles.Pool(ParticleKind.Wind), WindStreakSeconds);
         }
         if (marks.Count + soft.Count + glowing.Count == 0) return false;
         Rlgl.DrawRenderBatchActive();
@@ -66,9 +66,9 @@ sealed class EffectsRenderer : IDisposable
         Rlgl.DisableBackfaceCulling();
         Rlgl.SetBlendMode(BlendMode.Alpha);
         marks.Draw(new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
-        soft.Draw(Glow());
+        soft.Draw(glow.Texture);
         Rlgl.SetBlendMode(BlendMode.Additive);
-        glowing.Draw(Glow());
+        glowing.Draw(glow.Texture);
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
@@ -96,15 +96,16 @@ sealed class EffectsRenderer : IDisposable
         }
     }
 
-    /// <summary>Each spark is a streak from where it was a moment ago to where it is, as wide as the spark.</summary>
-    void GatherSparks(ParticlePool pool)
+    /// <summary>Each spark (or breath of wind) is a streak from where it was <paramref name="seconds"/> ago to where it
+    /// is, as wide as the particle.</summary>
+    void GatherStreaks(ParticlePool pool, float seconds)
     {
         var facing = Vector3.Cross(right, up);
         foreach (ref readonly var p in pool.Live)
         {
             var half = p.Size * 0.5f;
             if (!Seen(p.Position, ParticleReach, half)) continue;
-            var tail = p.Position - p.Velocity * StreakSeconds;
+            var tail = p.Position - p.Velocity * seconds;
             var side = Vector3.Cross(p.Position - tail, facing);
             side = side.LengthSquared() > 1e-8f ? Vector3.Normalize(side) * half : right * half;
             glowing.Add(tail - side, tail + side, p.Position + side, p.Position - side, p.Color, p.Alpha);
@@ -116,17 +117,5 @@ sealed class EffectsRenderer : IDisposable
     {
         var offset = point - eye;
         return Vector3.Dot(offset, ahead) > -margin && offset.LengthSquared() < reach * reach;
-    }
-
-    /// <summary>A white dot that fades to clear at its rim, made the first time it is needed.</summary>
-    Texture2D Glow()
-    {
-        if (loaded) return glow;
-        var image = Raylib.GenImageGradientRadial(GlowSize, GlowSize, 0f, new Raylib_cs.Color(255, 255, 255, 255), new Raylib_cs.Color(255, 255, 255, 0));
-        glow = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.SetTextureFilter(glow, TextureFilter.Bilinear);
-        loaded = true;
-        return glow;
     }
 }

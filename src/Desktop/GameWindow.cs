@@ -13,6 +13,7 @@ sealed class GameWindow : ISubsystem, IDisposable
     readonly Runtime runtime;
     readonly Screen screen;
     readonly SceneRenderer scene = new();
+    readonly EdgeSmoothing smoothing = new();
     readonly UiRenderer ui;
     readonly InputReader input = new();
     readonly GraphicsSettings graphics;
@@ -43,7 +44,8 @@ sealed class GameWindow : ISubsystem, IDisposable
     {
         capturePath = options.ScreenshotPath;
         scene.EffectsTiming = options.EffectsTiming;
-        display = new DisplayApplier(graphics, capFrames: options.Frames == null);
+        display = new DisplayApplier(graphics, options.PlayerWatches);
+        graphics.MayPickQuality = options.PlayerWatches;
         // Ctrl+C or a polite kill ends the run like closing the window does: flushed, exit code 0.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToStop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToStop);
@@ -54,12 +56,13 @@ sealed class GameWindow : ISubsystem, IDisposable
         {
             // The close button asks the game, which may ask the player first; it holds for one frame.
             if (Raylib.WindowShouldClose()) quit.AskToClose();
-            display.Apply(graphics.Display);
+            display.Apply(graphics.MeasuringFrames ? graphics.Display with { FrameRateCap = 0 } : graphics.Display);
             ReadScreenSize();
             input.Read(runtime);
             frames++;
             captureThisFrame = capturePath != null && frames == options.Frames;
             runtime.RunFrame(frames == 1 ? 1f / 60f : Raylib.GetFrameTime());
+            if (frames == 1) LogFirstFrame();
             if (frames == options.Frames)
             {
                 LogFrameTime(frames, clock);
@@ -74,6 +77,7 @@ sealed class GameWindow : ISubsystem, IDisposable
     public void Dispose()
     {
         ui.Dispose();
+        smoothing.Dispose();
         scene.Dispose();
     }
 
@@ -87,7 +91,13 @@ sealed class GameWindow : ISubsystem, IDisposable
     void ISubsystem.RunSlot(FrameSlot slot)
     {
         Raylib.BeginDrawing();
-        scene.Draw(runtime, screen.Width, screen.Height);
+        if (graphics.SmoothEdges)
+        {
+            smoothing.Begin(screen.Width, screen.Height);
+            scene.Draw(runtime, screen.Width, screen.Height);
+            smoothing.End();
+        }
+        else scene.Draw(runtime, screen.Width, screen.Height);
         ui.Draw(runtime);
         Rlgl.DrawRenderBatchActive();
         screen.FulfilCaptures();
@@ -99,6 +109,13 @@ sealed class GameWindow : ISubsystem, IDisposable
     void LogFrameTime(int frames, System.Diagnostics.Stopwatch clock) =>
         Log.Info($"The window ran {frames} frames at {clock.Elapsed.TotalMilliseconds / Math.Max(1, frames):F2} ms a frame; " +
             $"the last drew {scene.DrawnLastFrame} meshes of {runtime.Objects.Count} objects");
+
+    // How long a player waits for the game to show: the start-up's one figure, in every log.
+    static void LogFirstFrame()
+    {
+        var sinceStart = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+        Log.Info($"The first frame is on screen, {sinceStart.TotalSeconds:F2} s after the process started");
+    }
 
     void ReadScreenSize()
     {

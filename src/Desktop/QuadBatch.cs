@@ -42,14 +42,18 @@ sealed unsafe class QuadBatch : IDisposable
     public bool IsFull => Count == capacity;
 
     /// <summary>Adds the quad a, b, c, d (in order round its edge) in one colour; ignored when full.</summary>
-    public void Add(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Color color, byte alpha)
+    public void Add(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Color color, byte alpha) => Add(a, b, c, d, color, alpha, alpha);
+
+    /// <summary>Adds the quad a, b, c, d in one colour whose opacity fades from <paramref name="alphaAB"/> along its
+    /// edge a-b to <paramref name="alphaCD"/> along c-d; ignored when full.</summary>
+    public void Add(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Color color, byte alphaAB, byte alphaCD)
     {
         if (Count == capacity) return;
         var p = mesh.Vertices + Count * 12;
         (p[0], p[1], p[2], p[3], p[4], p[5]) = (a.X, a.Y, a.Z, b.X, b.Y, b.Z);
         (p[6], p[7], p[8], p[9], p[10], p[11]) = (c.X, c.Y, c.Z, d.X, d.Y, d.Z);
         var k = mesh.Colors + Count * 16;
-        for (var n = 0; n < 16; n += 4) (k[n], k[n + 1], k[n + 2], k[n + 3]) = (color.R, color.G, color.B, alpha);
+        for (var n = 0; n < 16; n += 4) (k[n], k[n + 1], k[n + 2], k[n + 3]) = (color.R, color.G, color.B, n < 8 ? alphaAB : alphaCD);
         Count++;
     }
 

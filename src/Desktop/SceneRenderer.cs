@@ -8,7 +8,7 @@ using Mesh = Vexo.Platform.Graphics.Mesh;
 
 namespace Vexo.Desktop;
 
-/// <summary>Draws the 3D scene of a runtime: the sky gradient, then every active mesh renderer through the active
+/// <summary>Draws the 3D scene of a runtime: the sky, then every active mesh renderer through the active
 /// camera, opaque meshes first and see-through ones after, lit by the scene's light and fog. Copies of one mesh in
 /// one colour go to the GPU together, in one instanced draw: software OpenGL pays dearly for each draw call.</summary>
 sealed class SceneRenderer : IDisposable
@@ -16,19 +16,22 @@ sealed class SceneRenderer : IDisposable
     /// <summary>Batches and GPU copies of meshes no live renderer has shown this long are dropped, so the meshes of
     /// scenes gone (a track raced before, the menu's showroom during a race) don't pile up; a mesh merely out of view
     /// stays uploaded.</summary>
-    const int IdleFramesBeforeDrop = 600;
+    internal const int IdleFramesBeforeDrop = 600;
 
-    /// <summary>How far from the horizon colour towards the top colour a flat sky is painted.</summary>
-    const float FlatSkyShare = 0.35f;
-
-    readonly LitShader shader = new(instanced: false);
-    readonly LitShader instancedShader = new(instanced: true);
+    readonly SceneShaders shaders = new();
+    readonly SpriteTextures textures = new(TextureWrap.Repeat);
+    readonly SpriteTextures clouds = new(TextureWrap.Clamp, TextureFilter.Bilinear);
     readonly EffectsRenderer effects = new();
+    readonly SkyRenderer sky = new();
+    readonly CarShadowRenderer carShadows = new();
+    readonly SunShadowMap sunMap;
     readonly List<UploadedMesh> uploads = new();
-    readonly Dictionary<(Mesh, Color, bool), InstanceBatch> batchByKey = new();
+    readonly Dictionary<(Mesh, Color, bool, Sprite?), InstanceBatch> batchByKey = new();
     readonly List<InstanceBatch> batches = new();
     readonly List<(Mesh Mesh, MeshRenderer Renderer, Matrix4x4 World)> seeThrough = new();
     long frame;
+
+    public SceneRenderer() => sunMap = new SunShadowMap(uploads);
 
     /// <summary>When set, what the effects add to a frame is measured into it.</summary>
     public EffectsTiming? EffectsTiming { get; set; }
@@ -71,22 +74,23 @@ sealed class SceneRenderer : IDisposable
         var up = t.Up;
         var aspect = width / (float)Math.Max(1, height);
         var graphics = runtime.Get<GraphicsSettings>();
+        textures.Filter = graphics.FilterBetweenMipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear;
         var fogScale = graphics.FogScale;
         var fogEnd = (lighting?.FogEnd ?? LitShader.DefaultFogEnd) * fogScale;
         var far = graphics.FarPlaneAtFog ? MathF.Min(camera.Far, fogEnd) : camera.Far;
         var view = Matrix4x4.CreateLookAt(eye, eye + forward, up);
         var projection = Matrix4x4.CreatePerspectiveFieldOfView(camera.FieldOfView * MathF.PI / 180f, aspect, camera.Near, far);
+        shaders.SetSun(graphics.SunShadowMap && lighting is { CastsShadows: true } ? sunMap.Render(runtime, lighting, eye, forward, width, height) : null);
         // The sky and the opaque meshes overwrite what lies behind them; skipping the blend saves a framebuffer
         // read per pixel, which software OpenGL feels. Whatever already waits in the batch keeps its blend.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        DrawSky(lighting, view * projection, eye, forward, width, height, graphics.FlatSky);
-
+        sky.DrawBackground(lighting, view * projection, eye, forward, width, height, graphics.FlatSky);
         Rlgl.SetClipPlanes(camera.Near, far);
         var rayCamera = new Camera3D(eye, eye + forward, up, camera.FieldOfView, CameraProjection.Perspective);
         Raylib.BeginMode3D(rayCamera);
-        shader.SetScene(lighting, eye, fogScale);
-        instancedShader.SetScene(lighting, eye, fogScale);
+        if (graphics.Clouds && lighting?.Clouds is { } cloud) sky.DrawClouds(lighting, clouds.Get(cloud), eye, forward, runtime.Time.Time);
+        shaders.SetScene(lighting, eye, fogScale);
         var frustum = Frustum.From(view * projection);
         var smallest = SmallestShare(graphics.SmallestDrawnPixels, camera.FieldOfView, height);
         var lowDetail = graphics.LowDetailMeshes;
@@ -100,23 +104,33 @@ sealed class SceneRenderer : IDisposable
             KeepUploaded(mesh, ref uploadedAhead);
             var world = renderer.Transform.LocalToWorld;
             var lit = !renderer.Unlit;
-            if (!IsVisible(mesh, world, frustum, eye, lit ? fogEnd : float.PositiveInfinity, lit ? smallest : 0f)) continue;
+            var (center, extent) = WorldBox(mesh, world);
+            if (!IsVisible(center, extent, frustum, eye, lit ? fogEnd : float.PositiveInfinity, lit ? smallest : 0f)) continue;
             if (renderer.Color.A < 255) seeThrough.Add((mesh, renderer, world));
-            else Batch(mesh, renderer.Color, renderer.Unlit, renderer.Ground).Add(world);
+            else Batch(mesh, renderer).Add(world, lit && InSunMap(center, extent));
         }
         DrawBatches();
         Rlgl.EnableColorBlend();
+        var fogStart = (lighting?.FogStart ?? 120f) * fogScale;
+        carShadows.Draw(runtime, lighting, eye, new Vector2(fogStart, fogEnd));
         if (seeThrough.Count > 0)
         {
             Rlgl.DisableDepthMask();
             // Raylib keeps matrices for column vectors; System.Numerics for row vectors.
-            foreach (var (mesh, renderer, world) in seeThrough) DrawMesh(mesh, renderer.Color, renderer.Unlit, Matrix4x4.Transpose(world));
+            foreach (var (mesh, renderer, world) in seeThrough)
+            {
+                var (center, extent) = WorldBox(mesh, world);
+                DrawMesh(mesh, renderer.Color, renderer.Unlit, mesh.TexCoords == null ? null : renderer.Texture, InSunMap(center, extent),
+                    Matrix4x4.Transpose(world));
+            }
             Rlgl.EnableDepthMask();
         }
         var hadEffects = effects.Draw(runtime, eye, forward, t.Right, up, drawEffectsTwice);
         Raylib.EndMode3D();
         return hadEffects;
     }
+
+    bool InSunMap(Vector3 center, Vector3 extent) => shaders.SunReach is { } reach && reach.Sees(center, extent);
 
     /// <summary>Reading back a pixel makes the GPU finish everything drawn so far.</summary>
     static unsafe void WaitForGpu()
@@ -129,17 +143,22 @@ sealed class SceneRenderer : IDisposable
     {
         foreach (var upload in uploads) upload.Dispose();
         uploads.Clear();
-        shader.Dispose();
-        instancedShader.Dispose();
+        shaders.Dispose();
+        textures.Dispose();
+        clouds.Dispose();
         effects.Dispose();
+        sky.Dispose();
+        carShadows.Dispose();
+        sunMap.Dispose();
     }
 
-    InstanceBatch Batch(Mesh mesh, Color color, bool unlit, bool ground)
+    InstanceBatch Batch(Mesh mesh, MeshRenderer renderer)
     {
-        if (!batchByKey.TryGetValue((mesh, color, unlit), out var batch))
+        var key = (mesh, renderer.Color, renderer.Unlit, mesh.TexCoords == null ? null : renderer.Texture);
+        if (!batchByKey.TryGetValue(key, out var batch))
         {
-            batch = new InstanceBatch(mesh, color, unlit, ground);
-            batchByKey[(mesh, color, unlit)] = batch;
+            batch = new InstanceBatch(mesh, renderer.Color, renderer.Unlit, renderer.Ground, renderer.Texture);
+            batchByKey[key] = batch;
             batches.Add(batch);
         }
         return batch;
@@ -160,7 +179,7 @@ sealed class SceneRenderer : IDisposable
         }
         if (!dropped) return;
         foreach (var batch in batches)
-            if (batch.IdleFrames > IdleFramesBeforeDrop) batchByKey.Remove((batch.Mesh, batch.Color, batch.Unlit));
+            if (batch.IdleFrames > IdleFramesBeforeDrop) batchByKey.Remove((batch.Mesh, batch.Color, batch.Unlit, batch.Texture));
         batches.RemoveAll(static b => b.IdleFrames > IdleFramesBeforeDrop);
     }
 
@@ -192,16 +211,16 @@ sealed class SceneRenderer : IDisposable
         foreach (var batch in batches)
         {
             if (batch.Ground != ground) continue;
-            if (batch.Count == 1) DrawMesh(batch.Mesh, batch.Color, batch.Unlit, batch.Transforms[0]);
+            if (batch.Count == 1) DrawMesh(batch.Mesh, batch.Color, batch.Unlit, batch.Texture, batch.InSunMap, batch.Transforms[0]);
             else if (batch.Count > 1) DrawInstanced(batch);
         }
     }
 
     /// <summary>One mesh with a world matrix already in Raylib's layout (for column vectors).</summary>
-    void DrawMesh(Mesh mesh, Color color, bool unlit, Matrix4x4 transform)
+    void DrawMesh(Mesh mesh, Color color, bool unlit, Sprite? texture, bool inSunMap, Matrix4x4 transform)
     {
         var upload = UploadedMesh.Of(mesh, uploads);
-        shader.SetMaterial(color, unlit);
+        var shader = Shader(ShaderFeatures.None, unlit, texture, inSunMap, color);
         foreach (var part in upload.Parts) Raylib.DrawMesh(part, shader.Material, transform);
         DrawnLastFrame++;
     }
@@ -209,9 +228,20 @@ sealed class SceneRenderer : IDisposable
     void DrawInstanced(InstanceBatch batch)
     {
         var upload = UploadedMesh.Of(batch.Mesh, uploads);
-        instancedShader.SetMaterial(batch.Color, batch.Unlit);
-        foreach (var part in upload.Parts) Raylib.DrawMeshInstanced(part, instancedShader.Material, batch.Transforms, batch.Count);
+        var shader = Shader(ShaderFeatures.Instanced, batch.Unlit, batch.Texture, batch.InSunMap, batch.Color);
+        foreach (var part in upload.Parts) Raylib.DrawMeshInstanced(part, shader.Material, batch.Transforms, batch.Count);
         DrawnLastFrame += batch.Count;
+    }
+
+    /// <summary>The variant for a mesh, its material set: textured when it wears a texture, shadowed when lit where
+    /// the sun's map reaches (the rest of the picture is spared reading it).</summary>
+    LitShader Shader(ShaderFeatures features, bool unlit, Sprite? texture, bool inSunMap, Color color)
+    {
+        if (texture != null) features |= ShaderFeatures.Textured;
+        if (!unlit && inSunMap) features |= ShaderFeatures.Shadowed;
+        var shader = shaders.Get(features);
+        shader.SetMaterial(color, unlit, texture == null ? default : textures.Get(texture));
+        return shader;
     }
 
     /// <summary>Tests the mesh's box carried into the world (a box around the turned box, tighter than a sphere for
@@ -219,47 +249,28 @@ sealed class SceneRenderer : IDisposable
     /// over the horizon, yet software OpenGL would still shade and bin every one of its triangles, so it is skipped;
     /// unlit ones (lamps, lit windows) shine through the fog and are passed an endless reach. A box whose half size
     /// is less than <paramref name="smallest"/> of its distance is too small to be worth drawing.</summary>
-    static bool IsVisible(Mesh mesh, Matrix4x4 world, Frustum frustum, Vector3 eye, float reach, float smallest)
+    static bool IsVisible(Vector3 center, Vector3 extent, Frustum frustum, Vector3 eye, float reach, float smallest)
     {
-        var bounds = mesh.Bounds;
-        var center = Vector3.Transform(bounds.Center, world);
-        var half = bounds.Size * 0.5f;
-        var extent = new Vector3(
-            MathF.Abs(world.M11) * half.X + MathF.Abs(world.M21) * half.Y + MathF.Abs(world.M31) * half.Z,
-            MathF.Abs(world.M12) * half.X + MathF.Abs(world.M22) * half.Y + MathF.Abs(world.M32) * half.Z,
-            MathF.Abs(world.M13) * half.X + MathF.Abs(world.M23) * half.Y + MathF.Abs(world.M33) * half.Z);
         var nearest = Vector3.Clamp(eye, center - extent, center + extent);
         if (smallest > 0f && extent.LengthSquared() < smallest * smallest * Vector3.DistanceSquared(eye, center)) return false;
         return Vector3.DistanceSquared(eye, nearest) < reach * reach && frustum.Sees(center, extent);
+    }
+
+    /// <summary>The mesh's box carried into the world: the middle and half size of a box round the turned box.</summary>
+    internal static (Vector3 Center, Vector3 Extent) WorldBox(Mesh mesh, Matrix4x4 world)
+    {
+        var bounds = mesh.Bounds;
+        var half = bounds.Size * 0.5f;
+        return (Vector3.Transform(bounds.Center, world), new Vector3(
+            MathF.Abs(world.M11) * half.X + MathF.Abs(world.M21) * half.Y + MathF.Abs(world.M31) * half.Z,
+            MathF.Abs(world.M12) * half.X + MathF.Abs(world.M22) * half.Y + MathF.Abs(world.M32) * half.Z,
+            MathF.Abs(world.M13) * half.X + MathF.Abs(world.M23) * half.Y + MathF.Abs(world.M33) * half.Z));
     }
 
     /// <summary>The share of its distance a mesh's half size must reach to stand <paramref name="pixels"/> tall on a
     /// screen <paramref name="height"/> pixels high.</summary>
     static float SmallestShare(float pixels, float fieldOfView, int height) =>
         pixels <= 0f ? 0f : pixels * 2f * MathF.Tan(fieldOfView * MathF.PI / 360f) / Math.Max(1, height);
-
-    /// <summary>A gradient from the sky's top colour down to the horizon colour at the true horizon line; a
-    /// <paramref name="oneColour"/> sky is one colour between the two, a clear of the screen that costs next to nothing.</summary>
-    static void DrawSky(SceneLighting? lighting, Matrix4x4 viewProjection, Vector3 eye, Vector3 forward, int width, int height, bool oneColour)
-    {
-        var top = lighting?.SkyTop ?? new Color(70, 130, 210);
-        var horizon = lighting?.SkyHorizon ?? new Color(200, 222, 240);
-        if (oneColour)
-        {
-            Raylib.ClearBackground(Color.Lerp(horizon, top, FlatSkyShare).ToRaylib());
-            return;
-        }
-        var flat = new Vector3(forward.X, 0, forward.Z);
-        var horizonY = height / 2f;
-        if (flat.LengthSquared() > 1e-6f)
-        {
-            var clip = Vector4.Transform(new Vector4(eye + Vector3.Normalize(flat) * 10000f, 1f), viewProjection);
-            if (clip.W > 0) horizonY = (1f - clip.Y / clip.W) * 0.5f * height;
-        }
-        var y = (int)Math.Clamp(horizonY, 0, height);
-        Raylib.ClearBackground(horizon.ToRaylib());
-        if (y > 0) Raylib.DrawRectangleGradientV(0, 0, width, y, top.ToRaylib(), horizon.ToRaylib());
-    }
 
     static (Camera?, SceneLighting?) FindCameraAndLighting(Runtime runtime)
     {

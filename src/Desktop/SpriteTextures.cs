@@ -4,10 +4,23 @@ using Vexo.Platform.Graphics;
 namespace Vexo.Desktop;
 
 /// <summary>The GPU copies of the game's sprites, uploaded on first use (and again when a sprite's pixels change),
-/// with mipmaps so they stay smooth when drawn small.</summary>
-sealed class SpriteTextures : IDisposable
+/// with mipmaps so they stay smooth when drawn small: clamped at their edges for the widgets, repeated for the
+/// textures meshes wear.</summary>
+sealed class SpriteTextures(TextureWrap wrap = TextureWrap.Clamp, TextureFilter filter = TextureFilter.Trilinear) : IDisposable
 {
     readonly Dictionary<Sprite, (Texture2D Texture, int Version)> cache = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>How the textures are filtered; a change applies to those uploaded already.</summary>
+    public TextureFilter Filter
+    {
+        get => filter;
+        set
+        {
+            if (value == filter) return;
+            filter = value;
+            foreach (var (texture, _) in cache.Values) Raylib.SetTextureFilter(texture, filter);
+        }
+    }
 
     public Texture2D Get(Sprite sprite)
     {
@@ -16,7 +29,7 @@ sealed class SpriteTextures : IDisposable
             if (entry.Version == sprite.Version) return entry.Texture;
             Raylib.UnloadTexture(entry.Texture);
         }
-        var texture = Upload(sprite);
+        var texture = Upload(sprite, wrap, filter);
         cache[sprite] = (texture, sprite.Version);
         // The GPU has them now; a painted sprite paints them again should a later window need them.
         sprite.ForgetPixels();
@@ -30,8 +43,9 @@ sealed class SpriteTextures : IDisposable
     }
 
     /// <summary>The mipmaps are made here, on the processor, rather than by the GPU: on software OpenGL the GPU's
-    /// way compiles a drawing pipeline of its own the first time, most of a tenth of a second in the first frame.</summary>
-    static unsafe Texture2D Upload(Sprite sprite)
+    /// way compiles a drawing pipeline of its own the first time, most of a tenth of a second in the first frame. A
+    /// grey sprite keeps one channel: a quarter of the memory for software OpenGL to read a texel from.</summary>
+    static unsafe Texture2D Upload(Sprite sprite, TextureWrap wrap, TextureFilter filter)
     {
         Raylib_cs.Image image;
         fixed (byte* pixels = sprite.Pixels)
@@ -45,11 +59,12 @@ sealed class SpriteTextures : IDisposable
                 Format = PixelFormat.UncompressedR8G8B8A8,
             });
         }
+        if (sprite.Grey) Raylib.ImageFormat(ref image, PixelFormat.UncompressedGrayscale);
         Raylib.ImageMipmaps(ref image);
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        Raylib.SetTextureFilter(texture, filter);
+        Raylib.SetTextureWrap(texture, wrap);
         return texture;
     }
 }

@@ -78,6 +78,8 @@ sealed class UploadedMesh : IDisposable
         m.AllocNormals();
         m.AllocColors();
         m.AllocIndices();
+        var uv = mesh.TexCoords;
+        if (uv != null) m.AllocTexCoords();
         for (var i = 0; i < vertices.Count; i++)
         {
             var v = vertices[i];
@@ -87,6 +89,7 @@ sealed class UploadedMesh : IDisposable
             m.Vertices[i * 3] = p.X; m.Vertices[i * 3 + 1] = p.Y; m.Vertices[i * 3 + 2] = p.Z;
             m.Normals[i * 3] = n.X; m.Normals[i * 3 + 1] = n.Y; m.Normals[i * 3 + 2] = n.Z;
             m.Colors[i * 4] = c.R; m.Colors[i * 4 + 1] = c.G; m.Colors[i * 4 + 2] = c.B; m.Colors[i * 4 + 3] = c.A;
+            if (uv != null) { m.TexCoords[i * 2] = uv[v].X; m.TexCoords[i * 2 + 1] = uv[v].Y; }
         }
         for (var i = 0; i < indices.Count; i++) m.Indices[i] = indices[i];
         Raylib.UploadMesh(ref m, false);
@@ -101,8 +104,10 @@ sealed class UploadedMesh : IDisposable
         Raylib.MemFree(m.Vertices);
         Raylib.MemFree(m.Normals);
         Raylib.MemFree(m.Colors);
+        Raylib.MemFree(m.TexCoords);
         m.Vertices = null;
         m.Normals = null;
         m.Colors = null;
+        m.TexCoords = null;
     }
 }

@@ -34,6 +34,19 @@ public sealed class HeadlessRunTests : IDisposable
     }
 
     [Fact]
+    public void The_version_and_commit_are_printed_on_asking_and_head_the_log_of_every_run()
+    {
+        var asked = GameProcess.Run("--version", "--data-dir", dataDir);
+        Assert.Equal(0, asked.ExitCode);
+        var printed = asked.Output.Trim();
+        Assert.Matches(@"^Vexo Racing \d+\.\d+\.\d+\S* \(([0-9a-f]{7}|unknown)\)$", printed);
+        Assert.False(File.Exists(Path.Combine(dataDir, "vexo.log")), "asking for the version starts no game");
+
+        Assert.Equal(0, GameProcess.Run("--headless", "--frames", "2", "--data-dir", dataDir).ExitCode);
+        Assert.EndsWith(printed + ", " + System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier, File.ReadLines(Path.Combine(dataDir, "vexo.log")).First());
+    }
+
+    [Fact]
     public void Writes_that_returned_survive_a_kill()
     {
         using (var game = GameProcess.Start("--headless", "--frames", "100000000", "--data-dir", dataDir))

@@ -1,5 +1,8 @@
 using System.Buffers.Binary;
+using System.Globalization;
 using System.IO.Compression;
+using System.Text.RegularExpressions;
+using Vexo.Platform.Store;
 
 namespace Vexo.App.Tests;
 
@@ -22,6 +25,23 @@ public sealed class WindowRunTests : IDisposable
         var colours = new HashSet<int>();
         for (var i = 0; i < rgb.Length; i += 3 * 97) colours.Add(rgb[i] << 16 | rgb[i + 1] << 8 | rgb[i + 2]);
         Assert.True(colours.Count > 100, $"the capture holds only {colours.Count} colours");
+    }
+
+    /// <summary>A busy machine only ever makes frames slower, so a run faster than its cap can only mean the cap
+    /// didn't hold.</summary>
+    [WindowFact]
+    public void A_window_run_holds_the_frame_rate_cap_it_logs()
+    {
+        using (var store = new SqliteSettingsStore(dataDir)) store.SetInt("Vexo_Opt_FrameRateCap", 30);
+
+        var run = GameProcess.Run(WindowLaunch.Find()!, "--frames", "60", "--data-dir", dataDir);
+
+        Assert.True(run.ExitCode == 0, run.Output);
+        var log = File.ReadAllText(Path.Combine(dataDir, "vexo.log"));
+        Assert.Contains("at most 30 frames a second", log);
+        var ran = Regex.Match(log, @"The window ran 60 frames at ([0-9.]+) ms a frame");
+        Assert.True(ran.Success, log);
+        Assert.True(double.Parse(ran.Groups[1].Value, CultureInfo.InvariantCulture) > 31, ran.Value);
     }
 
     [Fact]

@@ -64,7 +64,7 @@ public class CarTemplateTests
     public void The_players_own_marker_never_shows_in_a_chase_camera(float distance, float height)
     {
         var gem = Template("Misc/BlueTarget").Find("Gem")!.Transform.LocalPosition;
-        var camera = new Vector3(0, height * VehicleCamera.Scale, distance * VehicleCamera.Scale);
+        var camera = new Vector3(0, height * VehicleCamera.HeightScale, distance * VehicleCamera.DistanceScale);
         Assert.Equal(0f, MarkerFade.Visibility(Vector3.Distance(camera, gem)));
     }
 

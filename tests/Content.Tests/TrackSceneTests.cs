@@ -112,9 +112,10 @@ public class TrackSceneTests
             var layout = TrackLayouts.Get(track);
             var frames = RoadFrame.Along(layout.CenterLine, TrackDimensions.SegmentLength);
             var land = new Landscape(new RoadProximity(frames), layout.Theme.Scenery, seed: 5);
-            var (solid, glow) = (new MeshChunks(220f), new MeshChunks(220f));
-            TrackDressing.Dress(new SceneryPlanter(land, layout.CenterLine, 5, solid, glow, 1f), layout.Theme);
-            return solid.Build("S").Concat(glow.Build("G")).SelectMany(m => m.Positions).SelectMany(p => new[] { p.X, p.Y, p.Z }).ToArray();
+            var (solid, glow, printed) = (new MeshChunks(220f), new MeshChunks(220f), new MeshChunks(220f));
+            TrackDressing.Dress(new SceneryPlanter(land, layout.CenterLine, 5, solid, glow, printed, 1f), layout.Theme);
+            return solid.Build("S").Concat(glow.Build("G")).Concat(printed.Build("P")).SelectMany(m => m.Positions)
+                .SelectMany(p => new[] { p.X, p.Y, p.Z }).ToArray();
         }
         Assert.Equal(Scenery(track), Scenery(track));
     }

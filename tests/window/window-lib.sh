@@ -23,14 +23,17 @@ fail() {
     exit 1
 }
 
-# Starts the game on a new data folder in $out/data with the given options and waits for its window.
+# Starts the game on a new data folder in $out/data with the given options and waits for its window. VEXO_GAME
+# names another build to drive instead, such as a published one: VEXO_GAME=path/to/VexoRacing.
 start_game() {
-    game=src/App/bin/Debug/net10.0/VexoRacing.dll
+    game=${VEXO_GAME:-src/App/bin/Debug/net10.0/VexoRacing.dll}
     [ -f "$game" ] || fail "$game is missing; run dotnet build first"
     rm -rf "$out"
     mkdir -p "$out/data"
     log="$out/data/vexo.log"
-    dotnet "$game" --data-dir "$out/data" "$@" >"$out/game.out" 2>&1 &
+    local launch=(dotnet "$game")
+    [[ $game == *.dll ]] || launch=("$game")
+    "${launch[@]}" --data-dir "$out/data" "$@" >"$out/game.out" 2>&1 &
     pid=$!
     trap 'kill "$pid" 2>/dev/null || true' EXIT
     window=""

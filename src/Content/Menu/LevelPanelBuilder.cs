@@ -35,6 +35,10 @@ static class LevelPanelBuilder
         Make.Label(locked, "Text_Hint", At(Anchor.Center, new Vector2(0, 100), new Vector2(700, 40)), "Win the level before this one to open it",
             Look.Small with { Color = Look.MutedText, Bold = false });
         selection.imageLocked = locked;
+        var trial = Make.Button(thumbnail, "Button_TimeTrial", At(Anchor.TopRight, new Vector2(-16, 16), new Vector2(270, 72)), Look.Accent, 36);
+        Make.Label(trial.SceneObject, "Caption", Fill(), "TIME TRIAL", Look.Small);
+        trial.OnClick.AddListener(selection.TimeTrial);
+        selection.buttonTimeTrial = trial.SceneObject;
 
         selection.textTitle = Make.Label(card, "Text_Title", At(Anchor.TopLeft, new Vector2(30, 392), new Vector2(500, 64)), "",
             Look.Heading with { Size = Look.Heading.Size + 6, Alignment = HorizontalAlignment.Left });

@@ -15,6 +15,7 @@ public static class OptionsPanelBuilder
     public const string PanelName = "PANEL_OPTIONS";
     public const string BackButton = "Options_Back";
     public const string OpenButton = "Button_Options";
+    public const string VersionLabel = "Text_Version";
     const int SortOrder = 40;
     const float RowHeight = 72f;
     const float RowSpacing = 80f;
@@ -43,14 +44,17 @@ public static class OptionsPanelBuilder
             ("SOUND", [OptionList.MasterVolume, OptionList.EffectsVolume, OptionList.EngineVolume, OptionList.UiVolume, OptionList.MusicVolume]),
             ("DRIVING", [OptionList.TouchControls, OptionList.SteeringSensitivity, OptionList.Units]));
         Column(card, screen, CardSize.X - Margin - ColumnWidth,
-            ("DISPLAY", [OptionList.WindowMode, OptionList.Resolution, OptionList.Quality, OptionList.FrameRateCap]),
+            ("DISPLAY", [OptionList.WindowMode, OptionList.Resolution, OptionList.Quality, OptionList.AntiAliasing, OptionList.FrameRateCap]),
             ("RACE", [OptionList.Difficulty, OptionList.BrakingAssist, OptionList.SteeringAssist]));
-        // The screen's buttons side by side along the bottom of the card, under the taller column.
+        // The screen's buttons side by side along the bottom of the card, under the columns.
         var width = (CardSize.X - 2 * Margin - 2 * ButtonGap) / 3;
         var y = CardSize.Y - RowHeight - 28f;
         Wide(card, "Options_Controls", "CONTROLS", Margin, y, width, Look.Button, screen.OpenControls);
         Wide(card, "Options_Defaults", "DEFAULTS", Margin + width + ButtonGap, y, width, Look.Button, screen.ResetToDefaults);
         Wide(card, BackButton, "BACK", Margin + 2 * (width + ButtonGap), y, width, Look.Go, screen.Close);
+        // Which build this is, for a player reporting a fault.
+        Make.Label(card, VersionLabel, At(Anchor.TopRight, new Vector2(-48, 52), new Vector2(520, 40)), "VERSION " + BuildVersion.Text,
+            Look.Small with { Color = Look.MutedText, Alignment = HorizontalAlignment.Right });
         return root;
     }
 

@@ -81,6 +81,8 @@ static class RacePanels
         result.buttonLeaderboard = CaptionButton(card, kind + "_Leaderboard", At(Anchor.TopRight, new Vector2(-24, 15), new Vector2(220, 90)), "RANKS",
             Look.Blue).SceneObject;
         result.buttonLeaderboard.GetComponent<Button>()!.OnClick.AddListener(result.ShowLeaderboard);
+        CaptionButton(card, kind + "_Replay", At(Anchor.TopLeft, new Vector2(24, 15), new Vector2(240, 90)), "REPLAY", Look.Blue)
+            .OnClick.AddListener(result.WatchReplay);
         return (result, card);
     }
 

@@ -1,8 +1,11 @@
 using Vexo.Content.Menu;
 using Vexo.Content.Sounds;
 using Vexo.Content.Sounds.Music;
+using Vexo.Content.Tracks;
 using Vexo.Game.Hud;
+using Vexo.Game.Options;
 using Vexo.Game.Race;
+using Vexo.Game.Replays;
 using Vexo.Game.Services;
 using Vexo.Platform.Core;
 using Vexo.Platform.Graphics;
@@ -30,6 +33,8 @@ public static class RaceSceneContent
             return list;
         }
         var manager = managerObject.AddComponent<RaceManager>();
+        manager.recorder = managerObject.AddComponent<RaceRecorder>();
+        manager.recorder.raceManager = manager;
         var ui = uiObject.AddComponent<RaceUI>();
         ui.timing = uiObject.AddComponent<RaceTiming>();
         ui.timing.raceManager = manager;
@@ -50,7 +55,10 @@ public static class RaceSceneContent
         var ingamePanel = ingame.AddComponent<UI_IngamePanel>();
         ingamePanel.pausePanel = pause;
         ingamePanel.imageNOS = ui.imageNOS;
-        AddSoundsAndEffects(uiObject, ui, all.FirstOrDefault(o => o.Name == RaceObjects.Camera), track);
+        var camera = all.FirstOrDefault(o => o.Name == RaceObjects.Camera);
+        AddSoundsAndEffects(uiObject, ui, camera, track);
+        ReplayHud.Build(canvas, uiObject, ui, manager, ingame, camera);
+        TimeTrialHud.Build(canvas, managerObject, manager, ingame);
         list.Add(EffectsObject());
         list.Add(OptionsPanelBuilder.Build());
         return list;
@@ -59,7 +67,8 @@ public static class RaceSceneContent
     static IEnumerable<SceneObject> ChildrenOf(IEnumerable<SceneObject> all, string name) =>
         all.FirstOrDefault(o => o.Name == name)?.Transform.Children.Select(c => c.SceneObject) ?? Enumerable.Empty<SceneObject>();
 
-    /// <summary>The start beeps and the track's music on the HUD, the widening view on the race camera.</summary>
+    /// <summary>The start beeps, the track's music and the first race's pick of a quality preset on the HUD, the
+    /// widening view, the shake and the wind streaks on the race camera.</summary>
     static void AddSoundsAndEffects(SceneObject uiObject, RaceUI ui, SceneObject? camera, int track)
     {
         uiObject.AddComponent(new StartBeeps { raceUI = ui, lampBeep = RaceSounds.LampBeep, goBeep = RaceSounds.GoBeep });
@@ -70,7 +79,10 @@ public static class RaceSceneContent
             soundtrack = () => GameMusic.Race(track),
             afterwards = () => GameMusic.MenuTheme,
         });
+        uiObject.AddComponent<AutoQuality>();
         camera?.AddComponent<SpeedFieldOfView>();
+        camera?.AddComponent<WindStreaks>();
+        camera?.AddComponent(new CameraShake { kerbFrom = TrackDimensions.RoadHalfWidth, kerbTo = TrackDimensions.DrivableHalfWidth });
     }
 
     /// <summary>Where the cars' particles and skid marks live; switching it off turns off the cars' effects and sounds.</summary>

@@ -38,14 +38,15 @@ sealed class SpritePainter
     public void Shadow(Func<Vector2, float> shape, Vector2 offset, float softness, Color color) =>
         Fill(p => shape(p - offset) / softness, _ => color, MaxSlope / softness);
 
-    /// <summary>Paints a line through <paramref name="points"/> (closed), only near each piece, so long lines stay cheap.</summary>
+    /// <summary>Paints a line through <paramref name="points"/> (closed, unless <paramref name="open"/>), only near each
+    /// piece, so long lines stay cheap.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Stroke(IReadOnlyList<Vector2> points, float halfWidth, Color color)
+    public void Stroke(IReadOnlyList<Vector2> points, float halfWidth, Color color, bool open = false)
     {
         var distance = new float[pixels.Length];
         Array.Fill(distance, float.MaxValue);
         var reach = (int)MathF.Ceiling(halfWidth + 2);
-        for (var i = 0; i < points.Count; i++)
+        for (var i = 0; i < (open ? points.Count - 1 : points.Count); i++)
         {
             Vector2 a = points[i], b = points[(i + 1) % points.Count];
             int x0 = Math.Max(0, (int)MathF.Min(a.X, b.X) - reach), x1 = Math.Min(Width - 1, (int)MathF.Max(a.X, b.X) + reach);

@@ -6,7 +6,8 @@ namespace Vexo.Content.Tracks;
 /// <summary>Sorts geometry into square areas, one mesh builder each, so a whole track draws in a few dozen meshes
 /// and the renderer can skip the areas behind the camera. Geometry also goes by density tier (see
 /// <see cref="Tier"/>), so each quality preset gets its own meshes, one per area, holding the tiers it shows.</summary>
-public sealed class MeshChunks(float cellSize)
+/// <param name="textureFromAbove">When given, the geometry wears a texture laid from above, one every this many metres.</param>
+public sealed class MeshChunks(float cellSize, float? textureFromAbove = null)
 {
     readonly SortedDictionary<(int Tier, int X, int Z), MeshBuilder> cells = new();
 
@@ -17,7 +18,7 @@ public sealed class MeshChunks(float cellSize)
     public MeshBuilder For(Vector3 anchor)
     {
         var key = (Tier, (int)MathF.Floor(anchor.X / cellSize), (int)MathF.Floor(anchor.Z / cellSize));
-        if (!cells.TryGetValue(key, out var builder)) cells[key] = builder = new MeshBuilder();
+        if (!cells.TryGetValue(key, out var builder)) cells[key] = builder = new MeshBuilder { TextureFromAbove = textureFromAbove };
         return builder;
     }
 
@@ -44,7 +45,10 @@ public sealed class MeshChunks(float cellSize)
             foreach (var i in part.Indices) indices.Add(i + offset);
             offset += part.Positions.Length;
         }
+        var texCoords = parts.Any(p => p.TexCoords != null)
+            ? parts.SelectMany(p => p.TexCoords ?? new Vector2[p.Positions.Length]).ToArray()
+            : null;
         return new Mesh(name, parts.SelectMany(p => p.Positions).ToArray(), parts.SelectMany(p => p.Normals).ToArray(),
-            parts.SelectMany(p => p.Colors).ToArray(), indices.ToArray());
+            parts.SelectMany(p => p.Colors).ToArray(), indices.ToArray(), texCoords);
     }
 }

@@ -17,17 +17,18 @@ public sealed class SceneryPlanter
     readonly Random rng;
     readonly List<(Vector2 At, float Radius)> taken = new();
     readonly float outsideSide;
-    readonly MeshChunks solid, glow;
+    readonly MeshChunks solid, glow, printed;
     int scattered;
 
     /// <param name="outsideSide">+1 when the outside of the loop lies on the driver's right, -1 on the left.</param>
-    public SceneryPlanter(Landscape land, CenterLine centre, int seed, MeshChunks solid, MeshChunks glow, float outsideSide)
+    public SceneryPlanter(Landscape land, CenterLine centre, int seed, MeshChunks solid, MeshChunks glow, MeshChunks printed, float outsideSide)
     {
         this.land = land;
         this.centre = centre;
         rng = new Random(seed);
         this.solid = solid;
         this.glow = glow;
+        this.printed = printed;
         this.outsideSide = outsideSide;
     }
 
@@ -76,19 +77,17 @@ public sealed class SceneryPlanter
     void Place(Vector3 at, float radius, Matrix4x4 turn, Action<Prop> draw, float oncoming = 0f)
     {
         taken.Add((new Vector2(at.X, at.Z), radius));
-        var (lit, shining) = (solid.For(at), glow.For(at));
+        var (lit, shining, art) = (solid.For(at), glow.For(at), printed.For(at));
         var placement = turn * Matrix4x4.CreateTranslation(at);
-        lit.Placement = placement;
-        shining.Placement = placement;
-        draw(new Prop(lit, shining, rng, oncoming));
-        lit.Placement = Matrix4x4.Identity;
-        shining.Placement = Matrix4x4.Identity;
+        (lit.Placement, shining.Placement, art.Placement) = (placement, placement, placement);
+        draw(new Prop(lit, shining, art, rng, oncoming));
+        (lit.Placement, shining.Placement, art.Placement) = (Matrix4x4.Identity, Matrix4x4.Identity, Matrix4x4.Identity);
     }
 
     /// <summary>Two in twenty props always show, nine more from medium quality, the last nine only at high.</summary>
     static int TierOf(int n) => (n % 20) switch { < 2 => 0, < 11 => 1, _ => 2 };
 
-    void SetTier(int tier) => (solid.Tier, glow.Tier) = (tier, tier);
+    void SetTier(int tier) => (solid.Tier, glow.Tier, printed.Tier) = (tier, tier, tier);
 
     bool Free(float x, float z, float radius)
     {

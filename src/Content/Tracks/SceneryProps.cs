@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vexo.Content.Textures;
 using Vexo.Platform.Graphics;
 
 namespace Vexo.Content.Tracks;
@@ -137,20 +138,25 @@ public static class SceneryProps
         b.Box(new Vector3(w * 0.2f, 1f, d / 2f + 0.05f), new Vector3(1.1f, 2f, 0.1f), roof.Scaled(0.6f));
     }
 
-    /// <summary>A trackside advertising board in two sponsor colours, facing the road (-X) and turned towards the
-    /// oncoming cars.</summary>
-    public static void Billboard(MeshBuilder b, Random rng, float oncoming, Color main, Color band)
+    /// <summary>A trackside advertising board facing the road (-X) and turned towards the oncoming cars: a frame on two
+    /// posts, its face one of the boards of the trackside art, picked at random.</summary>
+    public static void Billboard(MeshBuilder b, MeshBuilder printed, Random rng, float oncoming, Color frame)
     {
-        const float width = 7f, height = 1.6f, lift = 0.6f, turn = 0.7f;
+        // High enough that the barrier in front hides none of the face from a car on the road.
+        const float width = 7f, height = 1.6f, lift = 1.3f, turn = 0.7f, face = -0.07f;
         var outer = b.Placement;
-        b.Placement = Matrix4x4.CreateRotationY(oncoming * turn) * outer;
+        var placement = Matrix4x4.CreateRotationY(oncoming * turn) * outer;
+        (b.Placement, printed.Placement) = (placement, placement);
         var post = new Color(70, 74, 82);
         foreach (var z in new[] { -width / 2f + 0.3f, width / 2f - 0.3f })
             b.Box(new Vector3(0.2f, (lift + height) / 2f, z), new Vector3(0.15f, lift + height, 0.15f), post);
-        b.Box(new Vector3(0f, lift + height / 2f, 0f), new Vector3(0.12f, height, width), main);
-        float bandZ = (rng.NextSingle() - 0.5f) * width * 0.4f;
-        b.Box(new Vector3(-0.02f, lift + height / 2f, bandZ), new Vector3(0.12f, height * 0.5f, width * 0.45f), band);
-        b.Placement = outer;
+        b.Box(new Vector3(0.05f, lift + height / 2f, 0f), new Vector3(0.12f, height + 0.16f, width + 0.16f), frame);
+        var (topLeft, bottomRight) = TracksideArt.Board(rng.Next(TracksideArt.BoardCount));
+        // Seen from the road, +Z runs to the right.
+        printed.Quad(new Vector3(face, lift, -width / 2f), new Vector3(face, lift, width / 2f), new Vector3(face, lift + height, width / 2f),
+            new Vector3(face, lift + height, -width / 2f), Color.White,
+            new Vector2(topLeft.X, bottomRight.Y), bottomRight, new Vector2(bottomRight.X, topLeft.Y), topLeft);
+        (b.Placement, printed.Placement) = (outer, outer);
     }
 
     /// <summary>A street lamp leaning its head over the road (which lies towards -X).</summary>
@@ -162,17 +168,21 @@ public static class SceneryProps
         glow.Box(new Vector3(-2.4f, 7.8f, 0), new Vector3(0.9f, 0.25f, 0.5f), light);
     }
 
-    /// <summary>A covered grandstand of <paramref name="length"/> metres facing -X, with a crowd on its steps.</summary>
-    public static void Grandstand(MeshBuilder b, Random rng, float length, Color frame, Color roof)
+    /// <summary>A covered grandstand of <paramref name="length"/> metres facing -X, a crowd seated on each of its steps
+    /// (a strip of the trackside art's crowd, picked at random for each step).</summary>
+    public static void Grandstand(MeshBuilder b, MeshBuilder printed, Random rng, float length, Color frame, Color roof)
     {
         const int steps = 6;
+        const float seated = 0.95f;
         for (int i = 0; i < steps; i++)
         {
             float x = i * 1.6f, y = 0.5f + i * 0.9f;
             b.Box(new Vector3(x, y / 2f, 0), new Vector3(1.6f, y, length), frame.Scaled(0.9f + 0.03f * i));
-            for (float z = -length / 2f + 0.6f; z < length / 2f; z += 1.1f)
-                if (rng.NextDouble() < 0.75)
-                    b.Box(new Vector3(x + 0.1f, y + 0.45f, z), new Vector3(0.5f, 0.9f, 0.6f), Crowd(rng));
+            var (top, bottom) = TracksideArt.Crowd(rng.Next(TracksideArt.CrowdStrips));
+            float z0 = -length / 2f + 0.3f, z1 = length / 2f - 0.3f, u0 = z0 / TracksideArt.CrowdLength, u1 = z1 / TracksideArt.CrowdLength;
+            printed.Quad(new Vector3(x + 0.1f, y, z0), new Vector3(x + 0.1f, y, z1), new Vector3(x + 0.1f, y + seated, z1),
+                new Vector3(x + 0.1f, y + seated, z0), Color.White,
+                new Vector2(u0, bottom), new Vector2(u1, bottom), new Vector2(u1, top), new Vector2(u0, top));
         }
         float back = steps * 1.6f;
         b.Box(new Vector3(back, 5f, 0), new Vector3(0.5f, 10f, length), frame.Scaled(0.8f));
@@ -187,12 +197,6 @@ public static class SceneryProps
         solid.Cylinder(Vector3.Zero, 0.5f, 0.3f, 24f, 6, new Color(150, 154, 160));
         solid.Box(new Vector3(0, 24.5f, 0), new Vector3(0.6f, 3.4f, 5f), new Color(60, 64, 70));
         glow.Box(new Vector3(-0.35f, 24.5f, 0), new Vector3(0.2f, 3f, 4.6f), new Color(255, 250, 230));
-    }
-
-    static Color Crowd(Random rng)
-    {
-        Color[] shirts = [new(210, 50, 50), new(40, 90, 200), new(240, 200, 40), new(240, 240, 240), new(40, 150, 70), new(30, 30, 36)];
-        return shirts[rng.Next(shirts.Length)];
     }
 
     static void DoubleTriangle(MeshBuilder b, Vector3 a, Vector3 c, Vector3 d, Color color)

@@ -42,7 +42,7 @@ public sealed class TerrainMesh
 
     public IReadOnlyList<Mesh> BuildVisual(TrackTheme theme)
     {
-        var chunks = new MeshChunks(ChunkSize);
+        var chunks = new MeshChunks(ChunkSize, Textures.GroundTexture.Size);
         ForEachFacet((a, b, c, i, j) =>
         {
             var normal = Vector3.Normalize(Vector3.Cross(b - a, c - a));

@@ -20,7 +20,7 @@ public static class TrackDressing
     {
         Grandstands(p, theme, 1, 0f);
         p.AlongRoad(90f, TrackDimensions.BarrierOffset + 1.6f, 4f, true,
-            a => Billboard(a.Solid, a.Random, a.Oncoming, a.Random.Next(2) == 0 ? theme.CurbA : new Color(30, 34, 44), Color.White), 45f);
+            a => Billboard(a.Solid, a.Printed, a.Random, a.Oncoming, a.Random.Next(2) == 0 ? theme.CurbA : new Color(30, 34, 44)), 45f);
         if (theme.LampSpacing > 0f)
             p.AlongRoad(theme.LampSpacing, TrackDimensions.BarrierOffset + 1.5f, 1f, true, a => Lamp(a.Solid, a.Glow, Lamplight));
         switch (theme.Scenery)
@@ -75,7 +75,7 @@ public static class TrackDressing
         {
             float at = 30f + i * every;
             p.AlongRoad(1000f, TrackDimensions.BarrierOffset + 4f, length / 2f, false,
-                a => Grandstand(a.Solid, a.Random, length, StandFrame, theme.CurbA), at, at + 1f, tier: i == 0 ? 0 : 1);
+                a => Grandstand(a.Solid, a.Printed, a.Random, length, StandFrame, theme.CurbA), at, at + 1f, tier: i == 0 ? 0 : 1);
         }
     }
 

@@ -39,14 +39,16 @@ public sealed class TrackModel
 
     public TrackLayout Layout { get; }
     public IReadOnlyList<RoadFrame> Frames { get; }
-    /// <summary>The lit, fogged ground: terrain, and the sea on the coast. The drawn meshes (this, the road's and the
-    /// props') are made together the first time one of them is asked for.</summary>
+    /// <summary>The lit, fogged ground: terrain (wearing its ground texture), and the sea on the coast. The drawn
+    /// meshes (this, the road's and the props') are made together the first time one of them is asked for.</summary>
     public IReadOnlyList<Mesh> Ground => visuals.Value.Ground;
-    /// <summary>The lit, fogged road that stands on it: road, barriers, gantry.</summary>
-    public IReadOnlyList<Mesh> StaticMeshes => visuals.Value.StaticMeshes;
-    /// <summary>The props for the low, medium and high presets, each whole: lit meshes, and the parts that shine in the
-    /// dark (lamps, lit windows), drawn unlit.</summary>
-    public IReadOnlyList<(IReadOnlyList<Mesh> Lit, IReadOnlyList<Mesh> Glow)> Scenery => visuals.Value.Scenery;
+    /// <summary>The lit, fogged road that stands on it, with its barriers, wearing the road texture.</summary>
+    public IReadOnlyList<Mesh> Road => visuals.Value.Road;
+    /// <summary>What stands over the road in plain colours: the start gantry.</summary>
+    public IReadOnlyList<Mesh> Fixtures => visuals.Value.Fixtures;
+    /// <summary>The props for the low, medium and high presets, each whole: lit meshes, the parts that shine in the
+    /// dark (lamps, lit windows), drawn unlit, and the parts that wear the trackside art (boards, crowds).</summary>
+    public IReadOnlyList<(IReadOnlyList<Mesh> Lit, IReadOnlyList<Mesh> Glow, IReadOnlyList<Mesh> Printed)> Scenery => visuals.Value.Scenery;
     public Mesh SurfaceCollider { get; }
     public Mesh BarrierCollider { get; }
     public Mesh GroundCollider { get; }

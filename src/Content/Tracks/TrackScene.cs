@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vexo.Content.Textures;
 using Vexo.Game.Race;
 using Vexo.Platform.Core;
 using Vexo.Platform.Graphics;
@@ -27,15 +28,19 @@ public static class TrackScene
         yield return Lighting(model.Layout.Theme);
         if (drawn)
         {
-            var road = Meshes("Track", model.StaticMeshes, unlit: false);
-            Meshes("Ground", model.Ground, unlit: false, ground: true).Transform.SetParent(road.Transform);
-            yield return road;
+            var drawnRoad = new SceneObject("Track");
+            Meshes("Road", model.Road, unlit: false, texture: RoadTexture.Sprite.Value).Transform.SetParent(drawnRoad.Transform);
+            Meshes("Fixtures", model.Fixtures, unlit: false).Transform.SetParent(drawnRoad.Transform);
+            Meshes("Ground", model.Ground, unlit: false, ground: true, texture: GroundTexture.For(model.Layout.Theme.Scenery))
+                .Transform.SetParent(drawnRoad.Transform);
+            yield return drawnRoad;
             yield return Scenery(model);
         }
         var waypoints = WaypointChain(model);
         yield return waypoints;
         yield return DrivingPath(model, waypoints);
         yield return StartPositions(model);
+        yield return TracksideCameraSpots.Build(model);
         yield return new SceneObject(RaceObjects.Manager);
         yield return new SceneObject(RaceObjects.Hud);
         yield return ChaseCamera(model);
@@ -81,10 +86,14 @@ public static class TrackScene
         light.FogEnd = theme.FogEnd;
         light.SkyTop = theme.SkyTop;
         light.SkyHorizon = theme.SkyHorizon;
+        light.Clouds = CloudTexture.Sprite.Value;
+        light.CastsShadows = true;
+        // Lit by the track's own light, and no brighter than it lets them be against its sky.
+        light.CloudColor = Color.Lerp(theme.SkyHorizon, theme.Light, 0.6f);
         return o;
     }
 
-    static SceneObject Meshes(string name, IReadOnlyList<Mesh> meshes, bool unlit, bool ground = false)
+    static SceneObject Meshes(string name, IReadOnlyList<Mesh> meshes, bool unlit, bool ground = false, Sprite? texture = null)
     {
         var root = new SceneObject(name);
         foreach (var mesh in meshes)
@@ -94,6 +103,7 @@ public static class TrackScene
             renderer.Mesh = mesh;
             renderer.Unlit = unlit;
             renderer.Ground = ground;
+            renderer.Texture = texture;
         }
         return root;
     }
@@ -108,6 +118,7 @@ public static class TrackScene
             var preset = new SceneObject(names[i], root);
             Meshes("Props", model.Scenery[i].Lit, unlit: false).Transform.SetParent(preset.Transform);
             Meshes("Lights", model.Scenery[i].Glow, unlit: true).Transform.SetParent(preset.Transform);
+            Meshes("Signs", model.Scenery[i].Printed, unlit: false, texture: TracksideArt.Sprite.Value).Transform.SetParent(preset.Transform);
         }
         root.AddComponent<SceneryDensity>();
         return root;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vexo.Platform.Graphics;
+using Vexo.Platform.Vehicles;
 
 namespace Vexo.Content.Tracks;
 
@@ -11,18 +12,38 @@ sealed class TrackVisuals
     {
         var solid = new MeshChunks(220f);
         var glow = new MeshChunks(220f);
+        var printed = new MeshChunks(220f);
         float outsideSide = TotalTurn(frames) < 0f ? -1f : 1f;
-        TrackDressing.Dress(new SceneryPlanter(land, layout.CenterLine, seed, solid, glow, outsideSide), layout.Theme);
+        TrackDressing.Dress(new SceneryPlanter(land, layout.CenterLine, seed, solid, glow, printed, outsideSide), layout.Theme);
         var ground = new List<Mesh>(terrain.BuildVisual(layout.Theme));
         if (layout.Theme.Scenery == SceneryKind.Coast) ground.Add(Sea(land));
         Ground = ground;
-        StaticMeshes = RoadMesh.BuildVisual(frames, layout.Theme);
-        Scenery = Enumerable.Range(0, 3).Select(tier => (solid.Build("Scenery", tier), glow.Build("Lights", tier))).ToArray();
+        Road = RoadMesh.BuildVisual(frames, layout.Theme, RacingLineOffsets(layout, frames));
+        Fixtures = [RoadMesh.BuildGantry(frames, layout.Theme)];
+        Scenery = Enumerable.Range(0, 3).Select(tier => (solid.Build("Scenery", tier), glow.Build("Lights", tier), printed.Build("Signs", tier))).ToArray();
     }
 
     public IReadOnlyList<Mesh> Ground { get; }
-    public IReadOnlyList<Mesh> StaticMeshes { get; }
-    public IReadOnlyList<(IReadOnlyList<Mesh> Lit, IReadOnlyList<Mesh> Glow)> Scenery { get; }
+    /// <summary>The road and its barriers, wearing <see cref="Textures.RoadTexture"/>.</summary>
+    public IReadOnlyList<Mesh> Road { get; }
+
+    /// <summary>What stands over the road in plain colours: the start gantry.</summary>
+    public IReadOnlyList<Mesh> Fixtures { get; }
+    public IReadOnlyList<(IReadOnlyList<Mesh> Lit, IReadOnlyList<Mesh> Glow, IReadOnlyList<Mesh> Printed)> Scenery { get; }
+
+    /// <summary>How far right of the centre the computer drivers' line runs at each frame: where the rubber lies.</summary>
+    static float[] RacingLineOffsets(TrackLayout layout, IReadOnlyList<RoadFrame> frames)
+    {
+        var line = RacingLine.Build(layout.CenterLine.Sample(TrackDimensions.SegmentLength), TrackDimensions.DrivableHalfWidth);
+        var offsets = new float[frames.Count];
+        var hint = -1;
+        for (var i = 0; i < frames.Count; i++)
+        {
+            hint = line.Nearest(frames[i].Position, hint);
+            offsets[i] = line.Offset(hint);
+        }
+        return offsets;
+    }
 
     /// <summary>Sum of the heading changes round the loop: negative for a loop driven clockwise seen from above.</summary>
     static float TotalTurn(IReadOnlyList<RoadFrame> frames)

@@ -17,7 +17,10 @@ public sealed class ValueNoise(int seed)
     /// <summary>Two octaves: broad swells with a finer ripple on top.</summary>
     public float Hills(float x, float z, float cellSize) => 0.7f * At(x, z, cellSize) + 0.3f * At(x, z, cellSize * 0.37f);
 
-    float Lattice(int x, int z)
+    float Lattice(int x, int z) => Lattice(seed, x, z);
+
+    /// <summary>The random value of a seed at a lattice point, in -1..1.</summary>
+    internal static float Lattice(int seed, int x, int z)
     {
         unchecked
         {
@@ -31,7 +34,7 @@ public sealed class ValueNoise(int seed)
         }
     }
 
-    static float Smooth(float t) => t * t * (3f - 2f * t);
+    internal static float Smooth(float t) => t * t * (3f - 2f * t);
 
-    static float Lerp(float a, float b, float t) => a + (b - a) * t;
+    internal static float Lerp(float a, float b, float t) => a + (b - a) * t;
 }

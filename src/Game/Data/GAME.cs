@@ -10,6 +10,8 @@ namespace Vexo.Game.Data;
 /// operations below. The one profile of the run survives every scene change.</summary>
 public partial class GAME : Behaviour
 {
+    /// <summary>The survivor, one per thread: a runtime runs on one thread, and a replay re-raced on a worker has its own.</summary>
+    [ThreadStatic]
     public static GAME? instance;
 
     public UserGameData user = new();

@@ -11,6 +11,8 @@ public partial class GameData : Behaviour
     public const string StorePageKey = "Vexo_StorePageUrl";
     public const string DefaultStorePageUrl = "https://vexoracing.example.com/store";
 
+    /// <summary>The survivor, one per thread: a runtime runs on one thread, and a replay re-raced on a worker has its own.</summary>
+    [ThreadStatic]
     public static GameData? instance;
 
     public List<Car> cars = new();

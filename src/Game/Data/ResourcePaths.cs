@@ -12,6 +12,9 @@ public static class ResourcePaths
     /// <summary>The template of car <paramref name="id"/>: "Cars/3".</summary>
     public static string Car(int id) => "Cars/" + Number(id);
 
+    /// <summary>The template of car <paramref name="id"/>'s ghost, for a time trial: "Ghosts/3".</summary>
+    public static string Ghost(int id) => "Ghosts/" + Number(id);
+
     /// <summary>The sprite of avatar <paramref name="id"/>: "Avatars/7".</summary>
     public static string Avatar(int id) => "Avatars/" + Number(id);
 

@@ -1,4 +1,4 @@
-using Vexo.Game.Options;
+using Vexo.Game.Race;
 using Vexo.Platform.Core;
 using Vexo.Platform.Graphics;
 using Vexo.Platform.Ui;
@@ -6,7 +6,8 @@ using Vexo.Platform.Ui;
 namespace Vexo.Game.Hud;
 
 /// <summary>Names the driving assists that are on, over the speed, and lights up while one of them steers or brakes;
-/// hidden while both are off. It follows the options mid-race, ten times a second.</summary>
+/// hidden while both are off, and in a replay, whose recording holds the help they gave. It follows the options
+/// mid-race, ten times a second.</summary>
 public class AssistsTag : Behaviour
 {
     const float Period = 0.1f;
@@ -26,13 +27,13 @@ public class AssistsTag : Behaviour
     {
         while (true)
         {
-            var options = Runtime.Get<GameOptions>();
-            var text = Texts[options.BrakingAssist ? 1 : 0, options.SteeringAssist ? 1 : 0];
+            var assists = raceUI?.raceManager?.assists;
+            var text = assists == null ? null : Texts[assists.BrakingOn ? 1 : 0, assists.SteeringOn ? 1 : 0];
             tag?.SetActive(text != null);
             if (textAssists != null && text != null)
             {
                 textAssists.Text = text;
-                textAssists.Color = raceUI?.raceManager?.assists is { Acting: true } ? actingColor : quietColor;
+                textAssists.Color = assists!.Acting ? actingColor : quietColor;
             }
             yield return Wait.Seconds(Period);
         }

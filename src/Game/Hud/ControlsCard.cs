@@ -10,7 +10,7 @@ namespace Vexo.Game.Hud;
 /// <summary>The CONTROLS card: what each key and pad button does in a race, as bound now, with a word on the two
 /// nitros. It shows before the first race of a new profile, and the race waits for it; it shows again whenever the
 /// pause panel opens, until the player has closed it once ("Vexo_ControlsCardClosed"); the pause panel's CONTROLS
-/// button shows it any time. It never comes by itself while the autopilot drives.</summary>
+/// button shows it any time. It never comes by itself while the autopilot drives, nor in a replay.</summary>
 public class ControlsCard : Behaviour
 {
     public const string ClosedKey = "Vexo_ControlsCardClosed";
@@ -31,8 +31,9 @@ public class ControlsCard : Behaviour
     /// <summary>Whether the player has closed the card once, on this profile.</summary>
     public bool WasClosed => Runtime.Get<ISettingsStore>().GetInt(ClosedKey, 0) == 1;
 
-    /// <summary>Whether the card still comes by itself: until the player closes it, and not for the autopilot.</summary>
-    bool Offered => !WasClosed && !RaceManager.autopilot;
+    /// <summary>Whether the card still comes by itself: until the player closes it, and not for the autopilot or a
+    /// replay, which the player does not drive.</summary>
+    bool Offered => !WasClosed && !RaceManager.autopilot && Runtime.Find(RaceObjects.Manager)?.GetComponent<RaceManager>()?.replay == null;
 
     protected override void Start()
     {

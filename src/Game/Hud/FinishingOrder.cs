@@ -11,8 +11,8 @@ namespace Vexo.Game.Hud;
 /// <summary>The finishing order on a result panel, filled each time the panel opens: every car's place, its driver,
 /// its model and its race time, or for a car still running how far it trails the player. The player's row stands
 /// out, with the player's avatar and "YOU" for the driver.</summary>
-/// <remarks>A race time here is the timer's text at that car's finish, so the player's row reads what the panel's
-/// own time and the leaderboard do.</remarks>
+/// <remarks>A race time here is the car's time at the line in the timer's text, cut down to the second, so the
+/// player's row reads what the panel's own time and the leaderboard do.</remarks>
 public class FinishingOrder : Behaviour
 {
     public const string PlayerDriver = "YOU";
@@ -33,7 +33,7 @@ public class FinishingOrder : Behaviour
     public static string TimeText(RaceManager manager, RaceTiming? timing, Car car)
     {
         var finished = manager.raceWinners.IndexOf(car);
-        if (finished >= 0 && finished < manager.raceWinnerTimes.Count) return RaceClock.TimerText(manager.raceWinnerTimes[finished]);
+        if (finished >= 0 && finished < manager.raceWinnerTimes.Count) return RaceClock.TimerText(manager.raceWinnerTimes[finished] / 1000);
         var gap = manager.myCar == null ? null : timing?.SecondsBehind(car, manager.myCar);
         return gap is { } g ? "+" + RaceTimes.FormatGap(g) : "-";
     }

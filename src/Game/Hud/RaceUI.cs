@@ -2,6 +2,7 @@ using System.Globalization;
 using Vexo.Game.Race;
 using Vexo.Game.Services;
 using Vexo.Platform.Core;
+using Vexo.Platform.GameService;
 using Vexo.Platform.Ui;
 
 namespace Vexo.Game.Hud;
@@ -52,14 +53,18 @@ public class RaceUI : Behaviour
     (int Place, int Cars, int Lap, int Laps) shownStanding = (-1, -1, -1, -1);
     int shownTimer = -1;
     string? timerText;
+    double raceStartedAt;
 
     protected override void Start()
     {
+        raceStartedAt = Time.Time;
         raceManager = Runtime.Find(RaceObjects.Manager)?.GetComponent<RaceManager>();
-        StartTask("UpdateTimer", UpdateTimer(0f));
+        // The lights release the cars, the timer times them and the nitro pushes them: they run in the fixed steps,
+        // so a race comes out the same at any frame rate. The texts only show, between frames.
+        StartTask("UpdateTimer", UpdateTimer(0f), TaskClock.FixedStep);
         StartTask("UpdateRace", UpdateRace());
-        StartTask("SwitchLights", SwitchLights());
-        StartTask("UpdateNOS", UpdateNOS());
+        StartTask("SwitchLights", SwitchLights(), TaskClock.FixedStep);
+        StartTask("UpdateNOS", UpdateNOS(), TaskClock.FixedStep);
     }
 
     /// <summary>How long the HUD nitro would burn if fired now, in seconds.</summary>
@@ -113,7 +118,7 @@ public class RaceUI : Behaviour
         wonPanel?.SetActive(true);
         lostPanel?.SetActive(false);
         Log.Info("ShowWOnAd");
-        AdManager.showInter = true;
+        AskForInterstitial();
     }
 
     public void ShowLostPanel()
@@ -123,7 +128,7 @@ public class RaceUI : Behaviour
         wonPanel?.SetActive(false);
         lostPanel?.SetActive(true);
         Log.Info("ShowLostAd");
-        AdManager.showInter = true;
+        AskForInterstitial();
     }
 
     public void HideWonLostPanel()
@@ -153,7 +158,7 @@ public class RaceUI : Behaviour
         {
             lights[i].SetActive(true);
             i++;
-            StartTask("SwitchLights", SwitchLights());
+            StartTask("SwitchLights", SwitchLights(), TaskClock.FixedStep);
             yield break;
         }
         startLights?.SetActive(false);
@@ -206,16 +211,28 @@ public class RaceUI : Behaviour
         }
     }
 
-    /// <summary>The texts stop on the result: the finishing place, every lap done, and the timer as it stopped, so the
-    /// panel that copies the timer's text shows the time that is stored.</summary>
+    /// <summary>The texts stop on the result: the finishing place, every lap done, and the timer on the whole seconds
+    /// of the time at the line, so the panel that copies the timer's text shows the time that is stored.</summary>
     void HoldOnFinish(int place)
     {
         if (playerFinished) return;
         playerFinished = true;
         timing?.Finish();
+        if (timing?.PlayerFinish is { } finish)
+        {
+            timer = RaceTimes.Milliseconds(finish) / 1000;
+            raceManager?.recorder?.Finish(finish);
+        }
+        Log.Info($"The race is over for the player, in place {place}, {Time.Time - raceStartedAt:F2} s after the track loaded");
         if (raceManager != null) ShowStanding(place, raceManager.totalLaps);
         ShowTimer();
         goSignal?.SetActive(false);
+    }
+
+    /// <summary>A race ending asks for the advert; a replay's end has had its advert already.</summary>
+    void AskForInterstitial()
+    {
+        if (raceManager?.replay == null) AdManager.showInter = true;
     }
 
     /// <summary>The texts are made again only when what they say changes.</summary>
@@ -226,7 +243,8 @@ public class RaceUI : Behaviour
         if (standing == shownStanding) return;
         shownStanding = standing;
         textPosition?.SetText(OutOf(place, raceManager.totalOpponentCars + 1, stackalloc char[OutOfLength]));
-        textCurrentLap?.SetText(OutOf(lap, raceManager.totalLaps, stackalloc char[OutOfLength]));
+        // A time trial's laps have no end to count to.
+        textCurrentLap?.SetText(raceManager.timeTrial ? Whole(lap, stackalloc char[OutOfLength]) : OutOf(lap, raceManager.totalLaps, stackalloc char[OutOfLength]));
     }
 
     void ShowTimer()
@@ -235,6 +253,13 @@ public class RaceUI : Behaviour
         shownTimer = timer;
         timerText = null;
         textTimer?.SetText(RaceClock.TimerText(timer, stackalloc char[RaceClock.MaxTextLength]));
+    }
+
+    /// <summary>"3".</summary>
+    static ReadOnlySpan<char> Whole(int n, Span<char> into)
+    {
+        n.TryFormat(into, out var length, default, CultureInfo.InvariantCulture);
+        return into[..length];
     }
 
     /// <summary>"3/11".</summary>

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Vexo.Game.Data;
 using Vexo.Game.Race;
+using Vexo.Game.Replays;
 using Vexo.Game.Services;
 using Vexo.Platform.Core;
 using Vexo.Platform.Graphics;
@@ -37,6 +38,19 @@ public abstract class ResultPanel : Behaviour
 
     public void ShowLeaderboard() => SocialManager.instance?.ShowLeaderboard();
 
+    /// <summary>Plays the race just driven again (or the replay just watched), from its start.</summary>
+    public void WatchReplay()
+    {
+        var manager = raceUI?.raceManager;
+        var replay = manager?.replay ?? manager?.recorder?.Replay;
+        if (replay is not { FinishMs: >= 0 }) return;
+        Runtime.Get<RacePlan>().PlayBack(replay);
+        RaceManager.LeaveRace(Runtime, manager, Runtime.LoadedSceneIndex);
+    }
+
+    /// <summary>True while the panel shows the end of a replay: the race was paid when it was driven.</summary>
+    protected bool Replaying => raceUI?.raceManager?.replay != null;
+
     /// <summary>Shows the level, the coins paid, the place over the field size, the HUD timer's text as it is now
     /// and the track's thumbnail.</summary>
     protected void ShowDetails(Level level, int reward, int place, int cars)
@@ -51,9 +65,10 @@ public abstract class ResultPanel : Behaviour
         imageTrack.SceneObject.SetActive(imageTrack.Sprite != null);
     }
 
-    /// <summary>Adds the coins to the profile and saves it.</summary>
+    /// <summary>Adds the coins to the profile and saves it; the end of a replay pays nothing.</summary>
     protected void Pay(int coins)
     {
+        if (Replaying) return;
         var profile = GAME.instance!;
         profile.user.coins = Coins.Add(profile.user.coins, coins);
         profile.SaveUser();

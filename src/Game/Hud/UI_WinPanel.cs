@@ -22,14 +22,18 @@ public class UI_WinPanel : ResultPanel
         var level = levels[index];
         ShowDetails(level, level.reward, 1, manager.totalOpponentCars + 1);
         buttonNextLevel?.SetActive(index < levels.Count - 1);
-        var raceSeconds = raceUI.timer;
-        // The unlock, the reward and the race time land together. Only a win is a time for the level's leaderboard.
+        var raceSeconds = raceUI.timing?.PlayerFinish ?? raceUI.timer;
+        if (Replaying) return;
+        // The unlock, the reward and the race time land together. Only a win is a time for the level's leaderboard,
+        // and the race behind a new best is kept with it.
+        var best = false;
         Runtime.Get<ISettingsStore>().SaveProgress(() =>
         {
             GAME.instance!.UnlockLevel(index + 1);
             Pay(level.reward);
-            Runtime.Get<Leaderboard>().RecordRaceTime(index, raceSeconds);
+            best = Runtime.Get<Leaderboard>().RecordRaceTime(index, raceSeconds);
         });
+        if (best) manager.recorder?.KeepAsBest();
     }
 
     public void NextLevel()

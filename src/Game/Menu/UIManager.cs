@@ -25,6 +25,8 @@ public class UIManager : Behaviour
     /// <summary>The panel names by member value, so a look-up needn't box the member to name it.</summary>
     static readonly string[] PanelNames = Enum.GetNames<PANELNAME>();
 
+    /// <summary>The survivor, one per thread: a runtime runs on one thread, and a replay re-raced on a worker has its own.</summary>
+    [ThreadStatic]
     public static UIManager? instance;
 
     public List<SceneObject> panels = new();

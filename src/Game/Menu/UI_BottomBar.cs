@@ -48,6 +48,7 @@ public class UI_BottomBar : Behaviour
         {
             case PANELNAME.PANEL_LEVELSELECTION:
                 var track = Runtime.Get<ISettingsStore>().GetInt(Keys.TrackNumber, 0);
+                if (Runtime.TryGet<RacePlan>(out var plan)) plan.StartRaces();
                 Runtime.LoadScene(RaceChoice.SceneName(track));
                 break;
             case PANELNAME.PANEL_CARSELECTION:

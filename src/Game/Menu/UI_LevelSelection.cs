@@ -10,8 +10,9 @@ using Vexo.Platform.Store;
 namespace Vexo.Game.Menu;
 
 /// <summary>The level selection panel: pages through the levels one at a time with wrap-around, and while an
-/// unlocked level is on show, stores it as the race choice that the race button starts. It shows the difficulty
-/// option, which its button steps on, and how each level's field compares with the player's car.</summary>
+/// unlocked level is on show, stores it as the race choice that the race button starts, and offers a time trial on
+/// its track. It shows the difficulty option, which its button steps on, and how each level's field compares with the
+/// player's car.</summary>
 public class UI_LevelSelection : Behaviour
 {
     /// <summary>Difficulties run up to this; a full bar.</summary>
@@ -31,6 +32,7 @@ public class UI_LevelSelection : Behaviour
     /// <summary>The field's read in the colour of its <see cref="FieldPace"/>, slower to faster.</summary>
     public Color[] fieldColors = { Color.White, Color.White, Color.White };
     public TextLabel? textDifficulty;
+    public SceneObject? buttonTimeTrial;
     public int currentLevel;
 
     // The details are shown every frame; their texts are built only when another level or car comes on show.
@@ -81,11 +83,13 @@ public class UI_LevelSelection : Behaviour
             imageLocked?.SetActive(false);
             RaceChoice.Store(store, currentLevel, level);
             bottomBar?.ShowRaceButton();
+            if (buttonTimeTrial is { ActiveSelf: false }) buttonTimeTrial.SetActive(true);
         }
         else
         {
             imageLocked?.SetActive(true);
             bottomBar?.HideRaceButton();
+            if (buttonTimeTrial is { ActiveSelf: true }) buttonTimeTrial.SetActive(false);
         }
         textTitle!.Text = level.title;
         textReward!.Text = rewardText;
@@ -98,6 +102,16 @@ public class UI_LevelSelection : Behaviour
             textField.Color = fieldColors[(int)field];
         }
         if (textDifficulty != null) textDifficulty.Text = Runtime.Get<GameOptions>().Caption(OptionList.Difficulty);
+    }
+
+    /// <summary>Races the shown level's track alone, against the ghost of its best lap, for as many laps as the
+    /// player likes; the race button races again.</summary>
+    public void TimeTrial()
+    {
+        if (Runtime.Get<ISettingsStore>().GetInt(Keys.LevelUnlocked(currentLevel), 0) != 1) return;
+        ShowLevelDetails();
+        Runtime.Get<RacePlan>().StartTimeTrials();
+        Runtime.LoadScene(RaceChoice.SceneName(GameData.instance!.levels[currentLevel].trackNumber));
     }
 
     /// <summary>The highest level of <paramref name="levelCount"/> whose unlock mark is 1, where a player picks up;

@@ -82,6 +82,18 @@ public sealed class GameOptions : ISubsystem
         Changed?.Invoke(option);
     }
 
+    /// <summary>Chooses a choice on the player's behalf and stores it even when it is the one in use already, so it
+    /// counts as chosen from now on (see <see cref="IsChosen"/>).</summary>
+    public void Settle(Option option, int index)
+    {
+        index = Math.Clamp(index, 0, option.Count - 1);
+        if (chosen[option] == index) option.Write(store!, index);
+        else Set(option, index);
+    }
+
+    /// <summary>Whether a choice of the option is stored: chosen by the player, or settled on the player's behalf.</summary>
+    public bool IsChosen(Option option) => store!.HasKey(option.Key);
+
     /// <summary>Moves the option one choice on (+1) or back (-1), stopping at either end. The resolution steps over
     /// the window sizes that the monitor has no room for.</summary>
     public void Step(Option option, int by)
@@ -112,6 +124,7 @@ public sealed class GameOptions : ISubsystem
         foreach (var (volume, bus) in BusVolumes)
             if (option == volume) mixer.SetBusVolume(bus, Number(option) / 100f);
         if (option == OptionList.Quality) graphics.Quality = Quality;
+        else if (option == OptionList.AntiAliasing) graphics.AntiAliasing = (AntiAliasing)Number(option);
         else if (option == OptionList.WindowMode || option == OptionList.Resolution || option == OptionList.FrameRateCap)
             graphics.Display = Display();
     }

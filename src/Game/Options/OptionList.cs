@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Vexo.Game.Options;
 
 /// <summary>Every option of the options screen, with its choices and default. The window modes, quality levels,
-/// touch-control modes and units are numbered as their enums are.</summary>
+/// anti-aliasing choices, touch-control modes and units are numbered as their enums are.</summary>
 public static class OptionList
 {
     public const string KeyPrefix = "Vexo_Opt_";
@@ -23,6 +23,9 @@ public static class OptionList
         storedAsText: true);
 
     public static readonly Option Quality = new(KeyPrefix + "Quality", "QUALITY", 2, [(0, "LOW"), (1, "MEDIUM"), (2, "HIGH")]);
+
+    /// <summary>AUTO smooths the edges from the medium quality preset up.</summary>
+    public static readonly Option AntiAliasing = new(KeyPrefix + "AntiAliasing", "ANTI-ALIASING", 0, [(0, "AUTO"), (1, "ON"), (2, "OFF")]);
 
     /// <summary>0 draws as fast as the machine goes.</summary>
     public static readonly Option FrameRateCap = new(KeyPrefix + "FrameRateCap", "FRAME RATE", 1,
@@ -50,7 +53,7 @@ public static class OptionList
     public static readonly IReadOnlyList<Option> All =
     [
         MasterVolume, EffectsVolume, EngineVolume, UiVolume, MusicVolume,
-        WindowMode, Resolution, Quality, FrameRateCap,
+        WindowMode, Resolution, Quality, AntiAliasing, FrameRateCap,
         TouchControls, SteeringSensitivity, Units,
         Difficulty, BrakingAssist, SteeringAssist,
     ];

@@ -13,7 +13,8 @@ public class CarExtras : Behaviour
     const float BurnRate = 0.05f;
     const float RechargeRate = 0.01f;
     const float PushPeriod = 0.1f;
-    const float PushAcceleration = 40f;
+    /// <summary>The push's acceleration, m/s², whatever the car's mass.</summary>
+    public const float PushAcceleration = 40f;
 
     public SceneObject? nos;
     public Image? nosSprite;
@@ -21,9 +22,13 @@ public class CarExtras : Behaviour
     public bool isNosStarted;
     public float nosAmount;
 
-    protected override void Update()
+    /// <summary>The pushes given so far: a ghost of the lap gives the same ones.</summary>
+    public int pushes;
+
+    /// <summary>The charge burns and refills in the fixed steps, with the pushes it pays for.</summary>
+    protected override void FixedUpdate()
     {
-        var dt = Time.FrameDeltaTime;
+        var dt = Time.DeltaTime;
         if (isNosStarted)
         {
             if (nosAmount <= 0f)
@@ -49,10 +54,10 @@ public class CarExtras : Behaviour
         if (isNosStarted || nosAmount <= FireThreshold) return;
         nos?.SetActive(true);
         isNosStarted = true;
-        StartTask("nosFunc", nosFunc());
+        StartTask("nosFunc", nosFunc(), TaskClock.FixedStep);
     }
 
-    /// <summary>One task for the whole burn, pushing every 0.1 s: it makes no garbage as it goes.</summary>
+    /// <summary>One task for the whole burn, pushing every 0.1 s in the fixed steps: it makes no garbage as it goes.</summary>
     IEnumerator<Wait> nosFunc()
     {
         while (true)
@@ -61,6 +66,7 @@ public class CarExtras : Behaviour
             if (!isNosStarted) yield break;
             yield return Wait.Seconds(PushPeriod);
             SceneObject.GetComponent<RigidBody>()?.AddAcceleration(Transform.Forward * PushAcceleration);
+            pushes++;
         }
     }
 }

@@ -62,17 +62,29 @@ public static class PlayerAutopilot
             driver.ResetCar = hands.PressReset;
             return driver;
         }
-        // The driver's wheel and pedals take the place of the player's; the camera and the other buttons stay live.
+        // The driver's wheel and pedals take the place of the player's, and its nitros and reset are pressed in the
+        // step after it asks, as the player's buttons would be, so a recording of the race holds them all; the camera
+        // and the other buttons stay live.
         var command = default(DriverCommand);
+        var (nitro, carNitro, reset) = (false, false, false);
         driver.Hands = c => command = c;
-        race.controlsOverride = live => live with { Steering = command.Steering, Throttle = command.Throttle, Brake = command.Brake, HandBrake = false };
-        driver.ResetCar = race.ResetCar;
+        race.controlsOverride = live =>
+        {
+            var controls = live with
+            {
+                Steering = command.Steering, Throttle = command.Throttle, Brake = command.Brake, HandBrake = false,
+                Nitro = live.Nitro || nitro, CarNitro = live.CarNitro || carNitro, Reset = live.Reset || reset,
+            };
+            (nitro, carNitro, reset) = (false, false, false);
+            return controls;
+        };
+        driver.ResetCar = () => reset = true;
         var extras = car.GetComponent<CarExtras>();
         driver.Nitro = seconds =>
         {
             // Neither burn can be cut short: each is fired only when it ends before the straight does.
-            if (race.raceUI is { isNOSOn: false } hud && hud.NitroSeconds <= seconds) hud.NOSOn();
-            if (extras != null && extras.BurnSeconds <= seconds) extras.startNos();
+            if (race.raceUI is { isNOSOn: false } hud && hud.NitroSeconds <= seconds) nitro = true;
+            if (extras is { isNosStarted: false } && extras.BurnSeconds <= seconds) carNitro = true;
         };
         return driver;
     }

@@ -22,7 +22,7 @@ public class RaceCarScript : Behaviour
         RaceObjects.AddChildren(Runtime, RaceObjects.WaypointsContainer, waypoints);
         // Room for a whole lap now, so counting the gates makes no garbage mid-race.
         thisCar?.waypointsInCurrentLap.EnsureCapacity(waypoints.Count);
-        StartTask("UpdateWaypointDistance", UpdateWaypointDistance());
+        StartTask("UpdateWaypointDistance", UpdateWaypointDistance(), TaskClock.FixedStep);
         raceManager = Runtime.Find(RaceObjects.Manager)?.GetComponent<RaceManager>();
     }
 
@@ -53,7 +53,8 @@ public class RaceCarScript : Behaviour
         return int.TryParse(rest, styles, CultureInfo.InvariantCulture, out number);
     }
 
-    /// <summary>One task for the whole race, measuring every 0.25 s: it makes no garbage as it goes.</summary>
+    /// <summary>One task for the whole race, measuring every 0.25 s in the fixed steps (the standings rank by it): it
+    /// makes no garbage as it goes.</summary>
     IEnumerator<Wait> UpdateWaypointDistance()
     {
         while (true)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Vexo.Game.Replays;
 using Vexo.Platform.Core;
 using Vexo.Platform.Physics;
 using Vexo.Platform.Vehicles;
@@ -8,9 +9,6 @@ namespace Vexo.Game.Race;
 
 public partial class RaceManager
 {
-    /// <summary>The chase camera's presets, cycled by the camera button: follow distance and height.</summary>
-    static readonly (float Distance, float Height)[] CameraPresets = { (2.6f, 1.09f), (1.6f, 0.9f), (5.0f, 3.0f) };
-
     /// <summary>How far a reset lifts the car, in world units.</summary>
     const float ResetLift = 3f;
 
@@ -51,7 +49,7 @@ public partial class RaceManager
 
     public void ChangeCamera()
     {
-        currentCamera = currentCamera + 1 >= CameraPresets.Length ? 0 : currentCamera + 1;
+        currentCamera = CameraPresets.Next(currentCamera);
         ApplyCameraPreset(currentCamera);
     }
 
@@ -63,13 +61,7 @@ public partial class RaceManager
         var carObject = myCar?.thisCarObject;
         if (carObject == null) return;
         var k = myCar!.currentWaypoint;
-        if (k >= 1)
-        {
-            var at = Runtime.Find(RaceObjects.WaypointName(k));
-            if (at != null) carObject.Transform.Position = at.Transform.Position;
-            var next = Runtime.Find(RaceObjects.WaypointName(k + 1 < waypoints.Count ? k + 1 : 0));
-            if (next != null) FaceLevel(carObject, next.Transform.Position);
-        }
+        if (k >= 1) PlaceAtWaypoint(carObject, k);
         else if (TrackPath.Find(Runtime)?.Line is { } road)
         {
             // A car wedged on the start's barriers or turned round on the grid has no waypoint to go back to.
@@ -103,14 +95,20 @@ public partial class RaceManager
 
     /// <summary>At each fixed step: the player's controls, sampled from the live input, helped by the driving
     /// assists that are on and passed through <see cref="controlsOverride"/> when one is set, reach the car before it
-    /// moves.</summary>
+    /// moves, as a replay keeps them (the recorder takes them down there, and a replay hands them back the same).</summary>
     void DriveAtFixedStep()
     {
         if (sampler == null) return;
         var live = sampler.Sample(myCarController?.ForwardSpeed ?? 0f, Time.DeltaTime);
         if (assists != null) live = assists.Apply(live);
-        ApplyControls(controlsOverride?.Invoke(live) ?? live);
+        var step = ControlFrame.Of(controlsOverride?.Invoke(live) ?? live);
+        recorder?.Record(step);
+        ApplyControls(step.ToControls());
     }
+
+    /// <summary>A replay's controls for the step about to run; past its end, nothing is pressed.</summary>
+    PlayerControls RecordedStep() =>
+        replay != null && stepsRaced < replay.Controls.Count ? replay.Controls[stepsRaced].ToControls() : default;
 
     /// <summary>The nitro push: an impulse along the car's forward axis at every physics step while nitro burns.</summary>
     void NOS()
@@ -135,9 +133,16 @@ public partial class RaceManager
     void ApplyCameraPreset(int preset)
     {
         var camera = vizCamera ?? Runtime.Find(RaceObjects.Camera)?.GetComponent<VehicleCamera>();
-        if (camera == null) return;
-        camera.followDistance = CameraPresets[preset].Distance;
-        camera.followHeight = CameraPresets[preset].Height;
+        if (camera != null) CameraPresets.Apply(camera, preset);
+    }
+
+    /// <summary>Stands a car on waypoint <paramref name="k"/>, facing the next one (the first after the last).</summary>
+    void PlaceAtWaypoint(SceneObject carObject, int k)
+    {
+        var at = Runtime.Find(RaceObjects.WaypointName(k));
+        if (at != null) carObject.Transform.Position = at.Transform.Position;
+        var next = Runtime.Find(RaceObjects.WaypointName(k + 1 < waypoints.Count ? k + 1 : 0));
+        if (next != null) FaceLevel(carObject, next.Transform.Position);
     }
 
     void SetNitroFlame(bool shown) => playerCarObject?.Find("NOS")?.SetActive(shown);

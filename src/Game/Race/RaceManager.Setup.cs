@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Vexo.Game.Data;
 using Vexo.Game.Options;
+using Vexo.Game.Replays;
 using Vexo.Platform.Core;
 using Vexo.Platform.Vehicles;
 using Vexo.Platform.Store;
@@ -15,12 +16,20 @@ public partial class RaceManager
     const int DefaultTrack = 0;
     const int DefaultDifficulty = 0;
 
+    /// <summary>A time trial's laps: more than anyone drives.</summary>
+    public const int TimeTrialLaps = int.MaxValue;
+
     /// <summary>Reads the race choice. A value that names no level or no track scene can only come from a damaged
     /// store: it is logged and the default for an absent key is raced instead. The level selection stores the
     /// level's own laps and difficulty, so other ones are damage too (0 laps would be an instant win, 2^31 a race
     /// without end): the level's are raced instead, with a log line.</summary>
     public void GetCurrentRaceValues()
     {
+        if (replay != null)
+        {
+            TakeRecordedValues(replay);
+            return;
+        }
         var store = Runtime.Get<ISettingsStore>();
         var levels = GameData.instance!.levels;
         levelID = store.GetInt(Keys.Level, DefaultLevel);
@@ -39,8 +48,23 @@ public partial class RaceManager
             trackNumber = DefaultTrack;
         }
         difficulty = LevelsOwn(store, Keys.Difficulty, DefaultDifficulty, level.difficulty, "difficulty");
+        difficultyOption = Runtime.Get<GameOptions>().Difficulty;
         totalOpponentCars = level.opponentCars;
-        // Room for every finisher now, so the finishes make no garbage in the race.
+        if (timeTrial) (totalOpponentCars, totalLaps) = (0, TimeTrialLaps);
+        MakeRoomForFinishers();
+    }
+
+    /// <summary>A replay races what was recorded, whatever the store says now.</summary>
+    void TakeRecordedValues(Replay recorded)
+    {
+        (levelID, totalLaps, trackNumber, difficulty, difficultyOption, totalOpponentCars, currentCar) =
+            (recorded.Level, recorded.Laps, recorded.Track, recorded.Difficulty, recorded.DifficultyOption, recorded.Opponents, recorded.Car);
+        MakeRoomForFinishers();
+    }
+
+    /// <summary>Room for every finisher now, so the finishes make no garbage in the race.</summary>
+    void MakeRoomForFinishers()
+    {
         raceWinners.EnsureCapacity(totalOpponentCars + 1);
         raceWinnerTimes.EnsureCapacity(totalOpponentCars + 1);
     }
@@ -78,7 +102,7 @@ public partial class RaceManager
     /// <summary>Takes a random free start slot.</summary>
     SceneObject TakeStartSlot()
     {
-        var index = Runtime.Random.Range(0, startPositions.Count);
+        var index = RaceRandom.Range(0, startPositions.Count);
         var slot = startPositions[index];
         startPositions.RemoveAt(index);
         return slot;
@@ -98,7 +122,7 @@ public partial class RaceManager
 
     public void CreateUserCar()
     {
-        var record = GameData.instance!.GetCarById(GAME.instance!.user.currentCarId)!;
+        var record = GameData.instance!.GetCarById(replay?.Car ?? GAME.instance!.user.currentCarId)!;
         var carObject = Runtime.Instantiate(ResourcePaths.Car(record.id))!;
         LineUp(record, carObject);
         playerCarObject = carObject;
@@ -111,14 +135,16 @@ public partial class RaceManager
         CreateTarget(carObject, true);
         ApplyCarValues(myCarController, record);
         FaceFirstWaypoint(carObject);
-        if (autopilot) PlayerAutopilot.Fit(this, Runtime, carObject, autopilotSkill);
+        // Drawn whether or not a stand-in drives, so the field comes out the same either way.
+        var driverSeed = RaceRandom.Range(0, int.MaxValue);
+        if (autopilot && replay == null) PlayerAutopilot.Fit(this, Runtime, carObject, autopilotSkill).Seed = driverSeed;
     }
 
     public void CreateAICars()
     {
         for (var n = 0; n < totalOpponentCars; n++)
         {
-            var candidate = allAICars[Runtime.Random.Range(0, allAICars.Count)];
+            var candidate = allAICars[RaceRandom.Range(0, allAICars.Count)];
             var carObject = Runtime.Instantiate(ResourcePaths.Car(candidate.id))!;
             var controller = carObject.GetComponent<VehicleController>()!;
             controller.IsControlEnabled = false;
@@ -138,19 +164,15 @@ public partial class RaceManager
 
     /// <summary>The opponent's driver, at the skill of the race's difficulty and the difficulty option. Opponents
     /// have no nitro to fire: the race fires no car's own nitro, and the HUD's is the player's.</summary>
-    void FitOpponentDriver(SceneObject carObject) => carObject.AddComponent<AIDriver>().Skill = OpponentDriverSkill();
-
-    DriverSkill OpponentDriverSkill() => DriverSkill.At(OpponentSkill.For(difficulty, Runtime.Get<GameOptions>().Difficulty));
-
-    /// <summary>The difficulty option, changed from the pause panel's options, reaches the opponents at once.</summary>
-    void OnOptionChanged(Option option)
+    void FitOpponentDriver(SceneObject carObject)
     {
-        if (option != OptionList.Difficulty) return;
-        var skill = OpponentDriverSkill();
-        foreach (var car in raceCars)
-            if (car.carType == Car.UserType.AI && car.thisCarObject?.GetComponent<AIDriver>() is { } driver) driver.Skill = skill;
-        ApplyCatchUp();
+        var driver = carObject.AddComponent<AIDriver>();
+        driver.Skill = DriverSkill.At(OpponentSkill.For(difficulty, difficultyOption));
+        driver.Seed = RaceRandom.Range(0, int.MaxValue);
     }
+
+    /// <summary>This race's own random numbers, from <see cref="raceSeed"/>.</summary>
+    GameRandom RaceRandom => random ??= new GameRandom(raceSeed);
 
     /// <summary>Rides a marker at the car's origin: blue on the player's car, red on an opponent's.</summary>
     public void CreateTarget(SceneObject carObject, bool isPlayer)

@@ -1,6 +1,6 @@
 using Vexo.Game.Data;
-using Vexo.Game.Options;
 using Vexo.Platform.Core;
+using Vexo.Platform.GameService;
 using Vexo.Platform.Vehicles;
 
 namespace Vexo.Game.Race;
@@ -9,7 +9,8 @@ public partial class RaceManager
 {
     const float StandingsPeriod = 0.25f;
 
-    /// <summary>The standings task: a pass after <paramref name="delay"/>, then one every 0.25 s for the whole scene.</summary>
+    /// <summary>The standings task: a pass after <paramref name="delay"/>, then one every 0.25 s for the whole scene,
+    /// in the fixed steps (the catch-up it sets drives the opponents).</summary>
     public IEnumerator<Wait> UpdatePositionsThread(float delay)
     {
         yield return Wait.Seconds(delay);
@@ -34,7 +35,7 @@ public partial class RaceManager
     {
         if (raceWinners.Contains(car)) return;
         raceWinners.Add(car);
-        raceWinnerTimes.Add(raceUI?.timer ?? 0);
+        raceWinnerTimes.Add(raceUI?.timing is { } timing ? RaceTimes.Milliseconds(timing.Stamp(car)) : (raceUI?.timer ?? 0) * 1000);
         var controller = car.thisCarObject?.GetComponent<VehicleController>();
         if (controller != null) DisableCar(controller);
         if (car.carType != Car.UserType.PLAYER) return;
@@ -106,12 +107,11 @@ public partial class RaceManager
     /// <summary>Each opponent's pace from its place against the player's (see <see cref="OpponentSkill.PaceFor"/>).</summary>
     void ApplyCatchUp()
     {
-        var option = Runtime.Get<GameOptions>().Difficulty;
         for (var i = 0; i < raceCars.Count; i++)
         {
             var car = raceCars[i];
             if (car.carType == Car.UserType.PLAYER || car.thisCarObject?.GetComponent<AIDriver>() is not { } driver) continue;
-            driver.PaceScale = currentPosition == 0 ? 1f : OpponentSkill.PaceFor(i + 1, currentPosition, option);
+            driver.PaceScale = currentPosition == 0 ? 1f : OpponentSkill.PaceFor(i + 1, currentPosition, difficultyOption);
         }
     }
 

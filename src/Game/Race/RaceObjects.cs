@@ -13,6 +13,8 @@ public static class RaceObjects
     public const string StartPositions = "StartPositions";
     public const string WaypointsContainer = "Waypoints Container";
     public const string WaypointTag = "waypoint";
+    /// <summary>The spots of a replay's trackside cameras, as its children.</summary>
+    public const string TracksideCameras = "TracksideCameras";
 
     /// <summary>"Waypoint " followed by the waypoint's number in the chain.</summary>
     public static string WaypointName(int number) => "Waypoint " + number.ToString(CultureInfo.InvariantCulture);

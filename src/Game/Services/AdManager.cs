@@ -5,24 +5,32 @@ using Vexo.Platform.Store;
 namespace Vexo.Game.Services;
 
 /// <summary>The game's ad controller, one for the whole run. The rest of the game asks for ads only by raising the
-/// static flags; the controller serves and lowers them on its next frame.</summary>
+/// static flags; the controller serves and lowers them on its next frame. The flags are the thread's, as the
+/// controller is: a race re-raced on a worker to check a replay asks for no advert in the game.</summary>
 public class AdManager : Behaviour
 {
+    /// <summary>The survivor, one per thread: a runtime runs on one thread, and a replay re-raced on a worker has its own.</summary>
+    [ThreadStatic]
     public static AdManager? instance;
 
     /// <summary>Request: show the interstitial when one is loaded.</summary>
+    [ThreadStatic]
     public static bool showInter;
 
     /// <summary>The top bar's video request; lowered without effect.</summary>
+    [ThreadStatic]
     public static bool showReward;
 
     /// <summary>Request: load and show a banner.</summary>
+    [ThreadStatic]
     public static bool showBanner;
 
     /// <summary>Request: remove the banner.</summary>
+    [ThreadStatic]
     public static bool destroyBanner;
 
     /// <summary>Read by the top bar, which hides its video button while it is lowered.</summary>
+    [ThreadStatic]
     public static bool RewardAd;
 
     // Identifiers set on the scene object; an empty one takes its setting. Only the banner and interstitial units

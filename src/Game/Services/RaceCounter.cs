@@ -7,8 +7,8 @@ using Vexo.Platform.Store;
 namespace Vexo.Game.Services;
 
 /// <summary>Counts the races the player has played in "Vexo_RacesPlayed": a race counts once it is left, by any way
-/// out (home, retry, the next level). A new profile starts at 0, which the ad network reads as a new player's first
-/// race. It rides on the ad controller's object, so it lives for the whole run.</summary>
+/// out (home, retry, the next level); a replay watched is no race played. A new profile starts at 0, which the ad
+/// network reads as a new player's first race. It rides on the ad controller's object, so it lives for the whole run.</summary>
 public class RaceCounter : Behaviour
 {
     RaceManager? race;
@@ -25,7 +25,7 @@ public class RaceCounter : Behaviour
     protected override void Update()
     {
         var now = Runtime.FindComponent<RaceManager>();
-        if (race != null && now != race)
+        if (race is { replay: null } && now != race)
         {
             var store = Runtime.Get<ISettingsStore>();
             var played = Math.Max(0, store.GetInt(AdSettings.RacesPlayedKey, 0));

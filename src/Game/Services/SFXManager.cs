@@ -7,6 +7,8 @@ namespace Vexo.Game.Services;
 /// of the run survives every scene change; copies brought by later scenes remove themselves.</summary>
 public sealed class SFXManager : Behaviour
 {
+    /// <summary>The survivor, one per thread: a runtime runs on one thread, and a replay re-raced on a worker has its own.</summary>
+    [ThreadStatic]
     public static SFXManager? instance;
 
     /// <summary>The clips that can be played, found by exact name; the first of a name wins.</summary>

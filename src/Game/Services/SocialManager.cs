@@ -7,6 +7,8 @@ namespace Vexo.Game.Services;
 /// the desktop has none of).</summary>
 public class SocialManager : Behaviour
 {
+    /// <summary>The survivor, one per thread: a runtime runs on one thread, and a replay re-raced on a worker has its own.</summary>
+    [ThreadStatic]
     public static SocialManager? instance;
 
     // Configuration the scene carries; nothing reads it on the desktop.

@@ -8,21 +8,28 @@ public abstract class Behaviour : Component
 {
     protected GameTime Time => Runtime.Time;
 
-    /// <summary>Starts a task under <paramref name="name"/>; it runs at once up to its first wait.</summary>
-    public RunningTask? StartTask(string name, IEnumerator<Wait> routine)
+    /// <summary>Starts a task under <paramref name="name"/>; it runs at once up to its first wait, and resumes on
+    /// <paramref name="clock"/>: between frames, or inside the fixed steps for what decides a race.</summary>
+    public RunningTask? StartTask(string name, IEnumerator<Wait> routine, TaskClock clock = TaskClock.Frame)
     {
         if (SceneObject.Runtime == null || !SceneObject.ActiveInHierarchy || SceneObject.IsDestroying)
         {
             Log.Warning($"Task \"{name}\" can't start: '{SceneObject.Name}' is inactive");
             return null;
         }
-        return Runtime.Tasks.Start(this, name, routine, stopsOnDisable: true);
+        return Runtime.TasksOn(clock).Start(this, name, routine, stopsOnDisable: true);
     }
 
-    /// <summary>Stops every running task of this behaviour started under <paramref name="name"/>.</summary>
-    public void StopTasks(string name) => SceneObject.Runtime?.Tasks.Stop(this, name, onlyThoseStoppedByDisable: false);
+    /// <summary>Stops every running task of this behaviour started under <paramref name="name"/>, on either clock.</summary>
+    public void StopTasks(string name)
+    {
+        if (SceneObject.Runtime is not { } runtime) return;
+        runtime.Tasks.Stop(this, name, onlyThoseStoppedByDisable: false);
+        runtime.FixedTasks.Stop(this, name, onlyThoseStoppedByDisable: false);
+    }
 
-    public int CountRunningTasks(string name) => SceneObject.Runtime?.Tasks.CountRunning(this, name) ?? 0;
+    public int CountRunningTasks(string name) =>
+        SceneObject.Runtime is { } runtime ? runtime.Tasks.CountRunning(this, name) + runtime.FixedTasks.CountRunning(this, name) : 0;
 
     /// <summary>Calls the parameterless method <paramref name="methodName"/> of this behaviour after
     /// <paramref name="delay"/> seconds of scaled time.</summary>

@@ -1,8 +1,13 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Vexo.Platform.Core;
 
 /// <summary>A part of a scene object. The runtime calls the hooks a component overrides, in this order:
 /// Awake, OnEnable, Start (once, before its first frame), FixedUpdate (each physics step), OnTriggerEnter,
 /// Update (each frame), LateUpdate (after every Update of the frame), OnDisable, OnDestroy.</summary>
+// The runtime reads every component type's hooks, fields and interfaces by reflection (the hook table, the cloner,
+// the index, delayed calls by name), so a trimmed build keeps them all, down the whole chain of base types.
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.All)]
 public abstract class Component
 {
     internal bool awakened, started, enabledInRuntime, pendingDestroy, inUpdateLists, indexed;

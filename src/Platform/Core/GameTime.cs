@@ -32,6 +32,10 @@ public sealed class GameTime
     /// <summary>Fixed steps begun so far; the one running now, while physics hooks run.</summary>
     public long FixedStepCount { get; private set; }
 
+    /// <summary>Seconds of scaled time the fixed steps have covered, counted in whole steps: inside a step, the time
+    /// that step reaches. What decides a race reads this clock, which no frame rate moves.</summary>
+    public double FixedTime => FixedStepCount * (double)FixedDeltaTime;
+
     public bool InFixedStep { get; private set; }
 
     /// <summary>How far scaled time has run on from the last physics step towards the next, 0 to 1: bodies are drawn

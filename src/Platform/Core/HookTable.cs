@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Vexo.Platform.Core;
@@ -10,9 +11,15 @@ static class HookTable
     static readonly Hook[] PerStepHooks = [Hook.FixedUpdate, Hook.Update, Hook.LateUpdate];
     static readonly ConcurrentDictionary<Type, int> cache = new();
 
-    public static bool Overrides(Type type, Hook hook) => (cache.GetOrAdd(type, Find) & (1 << (int)hook)) != 0;
+    const DynamicallyAccessedMemberTypes Methods = DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods;
 
-    static int Find(Type type)
+    public static bool Overrides([DynamicallyAccessedMembers(Methods)] Type type, Hook hook)
+    {
+        if (!cache.TryGetValue(type, out var mask)) cache[type] = mask = Find(type);
+        return (mask & (1 << (int)hook)) != 0;
+    }
+
+    static int Find([DynamicallyAccessedMembers(Methods)] Type type)
     {
         var mask = 0;
         foreach (var hook in PerStepHooks)

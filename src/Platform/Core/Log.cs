@@ -12,6 +12,9 @@ public static class Log
     static readonly object gate = new();
     static ILogSink[] sinks = Array.Empty<ILogSink>();
 
+    [ThreadStatic]
+    static int quiet;
+
     public static void Debug(string message) => Write(LogLevel.Debug, message);
     public static void Info(string message) => Write(LogLevel.Info, message);
     public static void Warning(string message) => Write(LogLevel.Warning, message);
@@ -19,6 +22,7 @@ public static class Log
 
     public static void Write(LogLevel level, string message)
     {
+        if (quiet > 0) return;
         message = Cut(message);
         lock (gate)
             foreach (var sink in sinks) sink.Write(level, message);
@@ -41,6 +45,26 @@ public static class Log
         {
             sink.Flush();
             sinks = sinks.Where(s => s != sink).ToArray();
+        }
+    }
+
+    /// <summary>Drops the lines this thread writes until the scope is disposed: a race re-raced on a worker to check a
+    /// replay would bury the game's own lines in its own.</summary>
+    public static IDisposable Quiet()
+    {
+        quiet++;
+        return new QuietScope();
+    }
+
+    sealed class QuietScope : IDisposable
+    {
+        bool done;
+
+        public void Dispose()
+        {
+            if (done) return;
+            done = true;
+            quiet--;
         }
     }
 

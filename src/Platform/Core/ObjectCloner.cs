@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Vexo.Platform.Core;
@@ -17,14 +18,19 @@ static class ObjectCloner
             if (from is Component source)
             {
                 var target = (Component)to;
-                foreach (var field in ReferenceFieldsOf(target.GetType()))
-                {
-                    var value = field.GetValue(target);
-                    if (value != null && map.TryGetValue(value, out var mapped)) field.SetValue(target, mapped);
-                }
+                PointIntoCopy(target, map);
                 target.RunCloned(source);
             }
         return copy;
+    }
+
+    static void PointIntoCopy(Component target, Dictionary<object, object> map)
+    {
+        foreach (var field in ReferenceFieldsOf(target.GetType()))
+        {
+            var value = field.GetValue(target);
+            if (value != null && map.TryGetValue(value, out var mapped)) field.SetValue(target, mapped);
+        }
     }
 
     static SceneObject CopyTree(SceneObject original, SceneObject? parent, Dictionary<object, object> map)
@@ -48,13 +54,15 @@ static class ObjectCloner
         return copy;
     }
 
-    static FieldInfo[] ReferenceFieldsOf(Type type) => referenceFields.GetOrAdd(type, t =>
+    static FieldInfo[] ReferenceFieldsOf([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.All)] Type type)
     {
+        if (referenceFields.TryGetValue(type, out var known)) return known;
         var fields = new List<FieldInfo>();
-        for (var k = t; k != null && k != typeof(Component); k = k.BaseType)
+        // The walk down the base types needs every member kept: only then does a trimmed build keep their private fields.
+        for (var k = type; k != null && k != typeof(Component); k = k.BaseType)
             foreach (var f in k.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
                 if (typeof(SceneObject).IsAssignableFrom(f.FieldType) || typeof(Component).IsAssignableFrom(f.FieldType) || f.FieldType == typeof(Transform))
                     fields.Add(f);
-        return fields.ToArray();
-    });
+        return referenceFields[type] = fields.ToArray();
+    }
 }

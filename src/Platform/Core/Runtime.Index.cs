@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Vexo.Platform.Core;
 
@@ -53,7 +54,7 @@ public sealed partial class Runtime
     {
         if (c.indexed) return;
         c.indexed = true;
-        foreach (var key in indexKeys.GetOrAdd(c.GetType(), KeysOf))
+        foreach (var key in KeysOf(c.GetType()))
         {
             if (!byType.TryGetValue(key, out var list)) byType[key] = list = new();
             list.Items.Add(c);
@@ -63,7 +64,7 @@ public sealed partial class Runtime
     /// <summary>A destroyed component leaves the lists of its keys when the frame's destroys are done.</summary>
     void UnindexComponent(Component c)
     {
-        foreach (var key in indexKeys.GetOrAdd(c.GetType(), KeysOf))
+        foreach (var key in KeysOf(c.GetType()))
             if (byType.TryGetValue(key, out var list)) MarkDirty(list, dirtyTypeLists);
     }
 
@@ -111,11 +112,12 @@ public sealed partial class Runtime
         dirty.Add(list);
     }
 
-    static Type[] KeysOf(Type type)
+    static Type[] KeysOf([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.Interfaces)] Type type)
     {
+        if (indexKeys.TryGetValue(type, out var known)) return known;
         var keys = new List<Type>();
         for (var t = type; t != null && t != typeof(Component) && t != typeof(object); t = t.BaseType) keys.Add(t);
         keys.AddRange(type.GetInterfaces());
-        return keys.ToArray();
+        return indexKeys[type] = keys.ToArray();
     }
 }

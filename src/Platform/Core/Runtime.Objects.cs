@@ -135,7 +135,7 @@ public sealed partial class Runtime
         if (!c.enabledInRuntime) return;
         c.enabledInRuntime = false;
         hookListsDirty = true;
-        if (c is Behaviour b) Tasks.Stop(b, null, onlyThoseStoppedByDisable: true);
+        if (c is Behaviour b) StopTasksOf(b, onlyThoseStoppedByDisable: true);
         Call(c, Hook.OnDisable);
     }
 
@@ -150,6 +150,12 @@ public sealed partial class Runtime
             Call(c, Hook.Start);
         }
         startQueue.Clear();
+    }
+
+    void StopTasksOf(Behaviour b, bool onlyThoseStoppedByDisable)
+    {
+        Tasks.Stop(b, null, onlyThoseStoppedByDisable);
+        FixedTasks.Stop(b, null, onlyThoseStoppedByDisable);
     }
 
     void CallEach(List<Component> list, Hook hook)
@@ -213,7 +219,7 @@ public sealed partial class Runtime
     {
         if (c.IsDestroyed) return;
         Disable(c);
-        if (c is Behaviour b) Tasks.Stop(b, null, onlyThoseStoppedByDisable: false);
+        if (c is Behaviour b) StopTasksOf(b, onlyThoseStoppedByDisable: false);
         if (c.awakened) Call(c, Hook.OnDestroy);
         c.IsDestroyed = true;
         c.pendingDestroy = true;

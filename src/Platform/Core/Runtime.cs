@@ -9,12 +9,14 @@ public sealed partial class Runtime : IDisposable
     const int MaxStepsPerFrame = 5;
 
     float fixedBacklog;
+    int stepsAhead;
 
     public Runtime(SceneList scenes, int seed)
     {
         Scenes = scenes;
         Random = new GameRandom(seed);
-        Tasks = new TaskScheduler(Time);
+        Tasks = new TaskScheduler(Time, TaskClock.Frame);
+        FixedTasks = new TaskScheduler(Time, TaskClock.FixedStep);
     }
 
     public GameTime Time { get; } = new();
@@ -27,17 +29,22 @@ public sealed partial class Runtime : IDisposable
 
     internal TaskScheduler Tasks { get; }
 
+    internal TaskScheduler FixedTasks { get; }
+
+    internal TaskScheduler TasksOn(TaskClock clock) => clock == TaskClock.FixedStep ? FixedTasks : Tasks;
+
     /// <summary>Runs one frame. The order of a frame, written down once:
-    /// input (queued events applied); start hooks due; each fixed step due (physics hooks, then the fixed-step
-    /// subsystems: the world step with its trigger contacts); frame hooks; late frame hooks; tasks and delayed calls
-    /// whose waits ran out; end-of-frame waits; layout; render; commit (deferred destroys, the commit subsystems, a
-    /// pending scene load).</summary>
+    /// input (queued events applied); start hooks due; the fixed steps asked for ahead; each fixed step due (physics
+    /// hooks, then the fixed-step subsystems: the world step with its trigger contacts, then the fixed-step tasks whose
+    /// waits ran out); frame hooks; late frame hooks; tasks and delayed calls whose waits ran out; end-of-frame waits;
+    /// layout; render; commit (deferred destroys, the commit subsystems, a pending scene load).</summary>
     public void RunFrame(float unscaledDeltaSeconds)
     {
         Time.BeginFrame(unscaledDeltaSeconds);
         RunSlot(FrameSlot.Input);
         FlushStarts();
 
+        for (; stepsAhead > 0; stepsAhead--) RunFixedStep();
         fixedBacklog += Time.FrameDeltaTime;
         var steps = 0;
         while (fixedBacklog >= GameTime.FixedDeltaTime - 1e-6f && steps < MaxStepsPerFrame)
@@ -60,6 +67,7 @@ public sealed partial class Runtime : IDisposable
 
         ProcessDestroys();
         Tasks.Compact();
+        FixedTasks.Compact();
         CompactHookLists();
         RunSlot(FrameSlot.Commit);
         if (pendingScene is int index)
@@ -70,11 +78,16 @@ public sealed partial class Runtime : IDisposable
         Log.Flush();
     }
 
+    /// <summary>Asks the next frame to run <paramref name="steps"/> fixed steps more than its time holds, at once,
+    /// before its own: a replay seeks ahead so, unseen, exactly as it would have raced.</summary>
+    public void StepAhead(int steps) => stepsAhead += Math.Max(0, steps);
+
     void RunFixedStep()
     {
         Time.BeginFixedStep();
         CallEach(fixedUpdaters, Hook.FixedUpdate);
         RunSlot(FrameSlot.FixedStep);
+        FixedTasks.RunDue();
         Time.EndFixedStep();
         FlushStarts();
     }

@@ -1,6 +1,10 @@
 namespace Vexo.Platform.Core;
 
-/// <summary>Runs the resumable tasks of one runtime: each resumes when its wait has run out, in the order they were started.</summary>
+/// <summary>Runs the resumable tasks of one clock of a runtime: each resumes when its wait has run out, in the order
+/// they were started.</summary>
+/// <remarks>On the fixed-step clock a tick is a fixed step, and a task resumes only at whole steps: each of its waits
+/// counts from when the last one was due rather than from the step that noticed it, so a 0.05 s period comes round
+/// twenty times a second there too. End-of-frame and next-frame waits there mean the next step.</remarks>
 sealed class TaskScheduler
 {
     // Scaled-time sums of float frame times drift by a few ulps; a wait this close to its end counts as run out.
@@ -8,10 +12,19 @@ sealed class TaskScheduler
 
     readonly List<RunningTask> tasks = new();
     readonly GameTime time;
+    readonly TaskClock clock;
     bool inEndOfFrame;
     bool anyDone;
 
-    public TaskScheduler(GameTime time) => this.time = time;
+    public TaskScheduler(GameTime time, TaskClock clock)
+    {
+        this.time = time;
+        this.clock = clock;
+    }
+
+    long Tick => clock == TaskClock.FixedStep ? time.FixedStepCount : time.FrameCount;
+
+    double Now => clock == TaskClock.FixedStep ? time.FixedTime : time.Time;
 
     public int Count => tasks.Count;
 
@@ -46,13 +59,13 @@ sealed class TaskScheduler
     /// <summary>Resumes every task whose seconds or next-frame wait has run out.</summary>
     public void RunDue()
     {
-        var frame = time.FrameCount;
-        var now = time.Time + Tolerance;
+        var frame = Tick;
+        var now = Now + Tolerance;
         var count = tasks.Count;
         for (var i = 0; i < count; i++)
         {
             var task = tasks[i];
-            if (task.IsDone || task.waitKind == Wait.Kind.EndOfFrame || frame < task.resumeFrame) continue;
+            if (task.IsDone || (task.waitKind == Wait.Kind.EndOfFrame && clock == TaskClock.Frame) || frame < task.resumeFrame) continue;
             if (task.waitKind == Wait.Kind.Seconds && now < task.resumeAt) continue;
             Advance(task);
         }
@@ -99,19 +112,21 @@ sealed class TaskScheduler
             return;
         }
         var wait = task.routine.Current;
+        var wasSeconds = task.waitKind == Wait.Kind.Seconds && task.resumeFrame > 0;
         task.waitKind = wait.WaitKind;
-        var frame = time.FrameCount;
+        var frame = Tick;
         switch (wait.WaitKind)
         {
             case Wait.Kind.Seconds:
-                task.resumeAt = time.Time + Math.Max(0f, wait.Duration);
+                var seconds = Math.Max(0f, wait.Duration);
+                task.resumeAt = clock == TaskClock.FixedStep && wasSeconds ? Math.Max(task.resumeAt + seconds, Now) : Now + seconds;
                 task.resumeFrame = frame + 1;
                 break;
             case Wait.Kind.NextFrame:
                 task.resumeFrame = frame + 1;
                 break;
             case Wait.Kind.EndOfFrame:
-                task.resumeFrame = inEndOfFrame ? frame + 1 : frame;
+                task.resumeFrame = inEndOfFrame || clock == TaskClock.FixedStep ? frame + 1 : frame;
                 break;
         }
     }

@@ -10,20 +10,44 @@ public sealed class MeshBuilder
     readonly List<Vector3> normals = new();
     readonly List<Color> colors = new();
     readonly List<int> indices = new();
+    readonly List<Vector2> texCoords = new();
+    bool textured;
 
     /// <summary>Applied to every vertex added from now on (a local placement inside the model).</summary>
     public Matrix4x4 Placement { get; set; } = Matrix4x4.Identity;
 
     public int VertexCount => positions.Count;
 
-    public Mesh Build(string name) => new(name, positions.ToArray(), normals.ToArray(), colors.ToArray(), indices.ToArray());
+    /// <summary>When set, every vertex added without texture coordinates gets them from where it lands seen from above:
+    /// its X and Z over this many metres a texture (for ground that wears a repeating texture).</summary>
+    public float? TextureFromAbove { get; set; }
+
+    /// <summary>The mesh so far; with texture coordinates if any vertex was given them (the others at 0, 0).</summary>
+    public Mesh Build(string name) =>
+        new(name, positions.ToArray(), normals.ToArray(), colors.ToArray(), indices.ToArray(), textured ? texCoords.ToArray() : null);
 
     public int AddVertex(Vector3 position, Vector3 normal, Color color)
     {
         positions.Add(Vector3.Transform(position, Placement));
         normals.Add(Vector3.Normalize(Vector3.TransformNormal(normal, Placement)));
         colors.Add(color);
+        if (TextureFromAbove is { } size)
+        {
+            var p = positions[^1];
+            texCoords.Add(new Vector2(p.X, p.Z) / size);
+            textured = true;
+        }
+        else texCoords.Add(Vector2.Zero);
         return positions.Count - 1;
+    }
+
+    /// <summary>A vertex at a point of the texture the mesh will wear.</summary>
+    public int AddVertex(Vector3 position, Vector3 normal, Color color, Vector2 texCoord)
+    {
+        var index = AddVertex(position, normal, color);
+        texCoords[index] = texCoord;
+        textured = true;
+        return index;
     }
 
     public void AddTriangleIndices(int a, int b, int c)
@@ -42,14 +66,11 @@ public sealed class MeshBuilder
     }
 
     /// <summary>A flat-shaded quad a-b-c-d, counter-clockwise when seen from its front.</summary>
-    public void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Color color)
-    {
-        var n = Vector3.Cross(b - a, d - a);
-        n = n.LengthSquared() > 0 ? Vector3.Normalize(n) : Vector3.UnitY;
-        int ia = AddVertex(a, n, color), ib = AddVertex(b, n, color), ic = AddVertex(c, n, color), id = AddVertex(d, n, color);
-        AddTriangleIndices(ia, ib, ic);
-        AddTriangleIndices(ia, ic, id);
-    }
+    public void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Color color) => AddQuad(a, b, c, d, color, null);
+
+    /// <summary>A flat quad a-b-c-d wearing the texture between the four texture points given for its corners.</summary>
+    public void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Color color, Vector2 ta, Vector2 tb, Vector2 tc, Vector2 td) =>
+        AddQuad(a, b, c, d, color, [ta, tb, tc, td]);
 
     /// <summary>A box centred on <paramref name="center"/> with the given full size.</summary>
     public void Box(Vector3 center, Vector3 size, Color color)
@@ -112,5 +133,15 @@ public sealed class MeshBuilder
                 AddTriangleIndices(a, a + 1, b);
                 AddTriangleIndices(a + 1, b + 1, b);
             }
+    }
+
+    void AddQuad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Color color, Vector2[]? corners)
+    {
+        var n = Vector3.Cross(b - a, d - a);
+        n = n.LengthSquared() > 0 ? Vector3.Normalize(n) : Vector3.UnitY;
+        int Corner(Vector3 p, int k) => corners == null ? AddVertex(p, n, color) : AddVertex(p, n, color, corners[k]);
+        int ia = Corner(a, 0), ib = Corner(b, 1), ic = Corner(c, 2), id = Corner(d, 3);
+        AddTriangleIndices(ia, ib, ic);
+        AddTriangleIndices(ia, ic, id);
     }
 }

@@ -11,6 +11,12 @@ public sealed class MeshRenderer : Component
     public Mesh? LowDetail { get; set; }
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>A picture the mesh wears at its texture coordinates, repeated past its edges. It modulates the colours
+    /// at twice its value: a texel of half brightness leaves a colour as it is, darker ones darken it, lighter ones
+    /// lighten it, so one grey detail texture suits every colour it lies on. A mesh without texture coordinates
+    /// ignores it.</summary>
+    public Sprite? Texture { get; set; }
+
     /// <summary>Unlit meshes (flames, markers, sky props) ignore the light and the fog.</summary>
     public bool Unlit { get; set; }
 

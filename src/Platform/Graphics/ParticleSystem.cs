@@ -10,6 +10,7 @@ public sealed class ParticleSystem : Component
     public const int DustCapacity = 160;
     public const int SparkCapacity = 128;
     public const int FlameCapacity = 64;
+    public const int WindCapacity = 96;
 
     ParticlePool[] pools = Pools();
 
@@ -19,6 +20,7 @@ public sealed class ParticleSystem : Component
         new(DustCapacity, gravity: 1.5f, drag: 1.8f),
         new(SparkCapacity, gravity: 9.81f, drag: 0.4f),
         new(FlameCapacity, gravity: -1f, drag: 4f),
+        new(WindCapacity, gravity: 0f, drag: 0f),
     ];
 
     public ParticlePool Pool(ParticleKind kind) => pools[(int)kind];

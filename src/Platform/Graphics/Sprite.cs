@@ -33,6 +33,9 @@ public sealed class Sprite
     public int Width { get; }
     public int Height { get; }
 
+    /// <summary>Its pixels are all greys, opaque (red, green and blue alike): a host may keep one channel of them.</summary>
+    public bool Grey { get; init; }
+
     public byte[] Pixels
     {
         get

@@ -42,7 +42,8 @@ public sealed class PhysicsWorld : Component
         world.BroadPhaseFilter = triggers;
         // Fixed shapes overlap each other everywhere (road, kerbs, barriers, gates); those pairs can never touch,
         // but kept in the pair set they would cost the narrow phase every step.
-        world.DynamicTree.Filter = static (a, b) => !(IsFixed(a) && IsFixed(b)) && World.DefaultDynamicTreeFilter(a, b);
+        // Nor can a phantom touch anything but the fixed world.
+        world.DynamicTree.Filter = static (a, b) => !(IsFixed(a) && IsFixed(b)) && !PhantomApart(a, b) && World.DefaultDynamicTreeFilter(a, b);
         PrepareDeepContacts();
     }
 
@@ -88,6 +89,12 @@ public sealed class PhysicsWorld : Component
         DeliverTriggerEnters();
     }
 
+    /// <summary>Puts every body drawn between its steps back where its last step left it.</summary>
+    internal void RestorePoses()
+    {
+        for (var i = 0; i < bodies.Count; i++) bodies[i].RestorePose();
+    }
+
     /// <summary>The nearest hit along a ray of unit <paramref name="direction"/> within <paramref name="maxDistance"/>,
     /// passing through triggers and through <paramref name="ignore"/> (the caster's own body).</summary>
     public bool RayCast(Vector3 origin, Vector3 direction, float maxDistance, out RayHit hit, RigidBody? ignore = null)
@@ -112,7 +119,7 @@ public sealed class PhysicsWorld : Component
     /// no triggers, nothing of <paramref name="ignore"/>.</summary>
     internal void GatherRayTargets(in JBoundingBox box, RigidBody? ignore, List<RayTarget> found)
     {
-        var sink = new RayTargetSink { Found = found, Ignored = ignore?.body };
+        var sink = new RayTargetSink { Found = found, Ignored = ignore?.body, PhantomCaster = ignore is { IsPhantom: true } };
         world.DynamicTree.Query(ref sink, in box);
     }
 
@@ -193,8 +200,21 @@ public sealed class PhysicsWorld : Component
 
     static bool IsFixed(IDynamicTreeProxy proxy) => proxy is RigidBodyShape { RigidBody.MotionType: MotionType.Static };
 
+    static bool IsPhantom(Jitter2.Dynamics.RigidBody body) => body.Tag is RigidBody { IsPhantom: true };
+
+    /// <summary>A phantom and another body that moves: the pair never meets.</summary>
+    static bool PhantomApart(IDynamicTreeProxy a, IDynamicTreeProxy b) =>
+        a is RigidBodyShape sa && b is RigidBodyShape sb && sa.RigidBody.MotionType != MotionType.Static && sb.RigidBody.MotionType != MotionType.Static
+        && (IsPhantom(sa.RigidBody) || IsPhantom(sb.RigidBody));
+
+    /// <summary>Whether a ray cast by a phantom (or not) may stop at <paramref name="body"/>: a phantom's rays see only
+    /// the fixed world, and no one else's ray sees a phantom.</summary>
+    internal static bool RaySees(bool phantomCaster, Jitter2.Dynamics.RigidBody body) =>
+        phantomCaster ? body.MotionType == MotionType.Static : !IsPhantom(body);
+
     bool AcceptsRay(IDynamicTreeProxy proxy) =>
-        proxy is RigidBodyShape shape && shape.RigidBody != rayIgnored && shape.RigidBody.Tag is not Collider { IsTrigger: true };
+        proxy is RigidBodyShape shape && shape.RigidBody != rayIgnored && shape.RigidBody.Tag is not Collider { IsTrigger: true }
+        && RaySees(rayIgnored?.Tag is RigidBody { IsPhantom: true }, shape.RigidBody);
 
     void DeliverTriggerEnters()
     {

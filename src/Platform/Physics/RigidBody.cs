@@ -8,8 +8,9 @@ namespace Vexo.Platform.Physics;
 /// <summary>A simulated body on a scene object: it takes the colliders at and below its object, moves the object
 /// after every physics step, and follows the object when game code moves it (keeping its velocity).</summary>
 /// <remarks>Forces, torques and accelerations added between steps act over the next step; impulses change the
-/// velocity at once. Without a physics world in the scene the body stays where it is, and says so once.</remarks>
-public sealed class RigidBody : Component
+/// velocity at once. Without a physics world in the scene the body stays where it is, and says so once. Its motion
+/// can be written down and taken up again, bit for bit, in the partial file beside this one.</remarks>
+public sealed partial class RigidBody : Component
 {
     float mass = 1f;
     Vector3 centerOfMass;
@@ -68,6 +69,13 @@ public sealed class RigidBody : Component
         }
     }
 
+    /// <summary>A phantom meets only the fixed world: it passes through every other body, they through it, and
+    /// neither's rays see the other, so it moves exactly as it would alone (a ghost car). Set before it enters a world.</summary>
+    public bool IsPhantom { get; set; }
+
+    /// <summary>True when game code has moved the object since the last step: the next step takes the body there.</summary>
+    public bool WasMoved => body != null && Transform.Version != syncedVersion;
+
     /// <summary>Share of the velocity lost at each step, 0 to 1; 0 leaves slowing to drag forces.</summary>
     public float LinearDamping { get; set; }
 
@@ -78,8 +86,9 @@ public sealed class RigidBody : Component
     public float Friction { get; set; } = 0.2f;
 
     /// <summary>Draws the body between its last two steps, for a smooth picture when frames and physics steps don't
-    /// line up; its object then trails the body by up to one step. Read <see cref="Position"/> and
-    /// <see cref="Rotation"/> for where the body really is.</summary>
+    /// line up; its object then trails the body by up to one step from the frame hooks until the frame is drawn, and
+    /// stands where the body is again for the next fixed steps. Read <see cref="Position"/> and
+    /// <see cref="Rotation"/> for where the body really is in a frame hook.</summary>
     public bool Interpolate { get; set; }
 
     /// <summary>Where the body puts its object's origin after the last step (or where game code moved it since).</summary>
@@ -112,6 +121,10 @@ public sealed class RigidBody : Component
             else pendingAngularVelocity = value;
         }
     }
+
+    /// <summary>False once the body's pose or motion holds a number that is not finite (NaN or infinity): from there
+    /// the simulation can only carry the bad numbers on, so the body must be put somewhere sound.</summary>
+    public bool IsFinite => Finite(Position) && Finite(Velocity) && Finite(AngularVelocity) && Finite(Rotation);
 
     /// <summary>The centre of mass in world space.</summary>
     public Vector3 WorldCenterOfMass => body != null ? (Vector3)body.Position : Transform.TransformPoint(centerOfMass);
@@ -175,6 +188,36 @@ public sealed class RigidBody : Component
         body.ApplyImpulse(j, p);
     }
 
+    /// <summary>Stops the body dead: no velocity or spin, and the pushes added for the next step dropped. A body whose
+    /// numbers have gone bad starts afresh in its world, at its object's pose.</summary>
+    public void Stop()
+    {
+        // Bad numbers spread into the library's own working data (the body's contacts, its inertia in world space),
+        // out of reach: only a new body is sure to be clean.
+        if (body != null && !(Finite(body.Position) && Finite(body.Orientation) && Finite(body.Velocity) && Finite(body.AngularVelocity)))
+        {
+            LeaveWorld();
+            TryEnterWorld();
+        }
+        Velocity = AngularVelocity = Vector3.Zero;
+        force = torque = acceleration = Vector3.Zero;
+    }
+
+    /// <summary>How many seconds before the end of the last step the body's bounds first touched a fixed box trigger,
+    /// had it kept the last step's motion: 0 when it only touched at the end, up to a few steps (the world reports a
+    /// trigger a step after the overlap begins). A race times a car's pass through a gate by it, finer than the step.</summary>
+    public float SecondsInside(Collider trigger)
+    {
+        if (body == null || trigger is not BoxCollider { TriggerBox: { } box }) return 0f;
+        var bounds = Bounds();
+        if (!box.Overlaps(bounds)) return 0f;
+        var moved = (pose.Position - lastPose.Position) * LookBackSteps;
+        return (1f - box.EntryShare(bounds, moved)) * LookBackSteps * GameTime.FixedDeltaTime;
+    }
+
+    /// <summary>How many steps back <see cref="SecondsInside"/> looks for the moment of entry.</summary>
+    const int LookBackSteps = 3;
+
     /// <summary>The world-space velocity of a world point fixed to the body.</summary>
     public Vector3 GetPointVelocity(Vector3 worldPoint) => Velocity + Vector3.Cross(AngularVelocity, worldPoint - WorldCenterOfMass);
 
@@ -210,6 +253,15 @@ public sealed class RigidBody : Component
         Quaternion rotation = b.Orientation;
         lastPose = pose;
         pose = ((Vector3)b.Position - Vector3.Transform(centerOfMass, rotation), rotation);
+        Transform.Rotation = pose.Rotation;
+        Transform.Position = pose.Position;
+        syncedVersion = Transform.Version;
+    }
+
+    /// <summary>Undoes the frame's in-between pose, unless game code has moved the object since.</summary>
+    internal void RestorePose()
+    {
+        if (!Interpolate || body == null || Transform.Version != syncedVersion) return;
         Transform.Rotation = pose.Rotation;
         Transform.Position = pose.Position;
         syncedVersion = Transform.Version;
@@ -270,6 +322,16 @@ public sealed class RigidBody : Component
         UpdateMass();
     }
 
+    /// <summary>The bounds of the body's shapes in the world after the last step.</summary>
+    JBoundingBox Bounds()
+    {
+        var shapes = body!.Shapes;
+        if (shapes.Count == 0) return new JBoundingBox(body.Position, body.Position);
+        var bounds = shapes[0].WorldBoundingBox;
+        for (var i = 1; i < shapes.Count; i++) JBoundingBox.CreateMerged(bounds, shapes[i].WorldBoundingBox, out bounds);
+        return bounds;
+    }
+
     /// <summary>Mass and inertia of a solid box filling the shapes' bounds around the centre of mass.</summary>
     void UpdateMass()
     {
@@ -300,6 +362,10 @@ public sealed class RigidBody : Component
         var inertia = new JSymmetricMatrix(diagonal.X, 0, 0, diagonal.Y, 0, diagonal.Z);
         b.SetMassInertia(inertia, mass, setAsInverse: false);
     }
+
+    static bool Finite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+
+    static bool Finite(Quaternion q) => float.IsFinite(q.X) && float.IsFinite(q.Y) && float.IsFinite(q.Z) && float.IsFinite(q.W);
 
     Vector3 ApplyInverseInertia(Vector3 worldVector)
     {

@@ -61,10 +61,12 @@ sealed class SettingsBackups(string dataFolder)
             try
             {
                 using var c = Connect(path, SqliteOpenMode.ReadOnly);
+                // A later build's backup is that build's to bring back, in its own format.
+                StoreFormat.Check(c);
                 SettingsDatabase.Check(c);
                 SettingsLayout.ReadAll(c, values);
             }
-            catch (Exception e) when (e is SqliteException or InvalidDataException)
+            catch (Exception e) when (e is SqliteException or InvalidDataException or NewerStoreFormatException)
             {
                 Log.Warning($"The settings backup {path} can't be used ({e.Message})");
                 continue;

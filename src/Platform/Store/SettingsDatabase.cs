@@ -25,7 +25,8 @@ sealed class SettingsDatabase : IDisposable
     }
 
     /// <summary>Opens (or creates) the database at <paramref name="path"/> and checks it; with <paramref name="values"/>
-    /// given, reads every value into it. Throws what <see cref="StoreFault"/> tells apart.</summary>
+    /// given, reads every value into it. Throws what <see cref="StoreFault"/> tells apart, and
+    /// <see cref="NewerStoreFormatException"/> for a file of a later build.</summary>
     public static SettingsDatabase Open(string path, IDictionary<string, object>? values)
     {
         // SQLite takes an empty file for a new database; where a profile was, an empty one is a profile lost.
@@ -34,12 +35,15 @@ sealed class SettingsDatabase : IDisposable
         try
         {
             c.Open();
+            // Before anything is written: a file of a later build's format is left exactly as it is.
+            var format = StoreFormat.Check(c);
             Execute(c, "PRAGMA journal_mode=WAL");
             // NORMAL: a commit is in the journal file when it returns, safe against a crash of the game.
             Execute(c, "PRAGMA synchronous=NORMAL");
             Execute(c, "PRAGMA wal_autocheckpoint=0");
             SettingsLayout.Ensure(c);
             Check(c);
+            StoreFormat.Stamp(c, format);
             if (values != null) SettingsLayout.ReadAll(c, values);
             return new SettingsDatabase(c);
         }

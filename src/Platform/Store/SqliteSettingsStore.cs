@@ -57,6 +57,10 @@ public sealed class SqliteSettingsStore : ISettingsStore
             // A profile from before backups were kept gets its first one now.
             if (cache.Count > 0 && !backups.Any) backupSchedule.MarkDue();
         }
+        catch (NewerStoreFormatException e)
+        {
+            LeaveToNewerBuild(e, SettingsFile.TryReadAll(Path, cache) ? "its values" : "the starting values");
+        }
         catch (Exception e) when (StoreFault.IsDamage(e))
         {
             ReplaceDamaged(e);
@@ -209,6 +213,11 @@ public sealed class SqliteSettingsStore : ISettingsStore
             Repair(e);
             return;
         }
+        catch (NewerStoreFormatException e)
+        {
+            LeaveToNewerBuild(e, "the values in memory");
+            return;
+        }
         catch (Exception e) when (StoreFault.IsStoreFault(e))
         {
             var reason = StoreFault.Reason(e, Path);
@@ -241,6 +250,15 @@ public sealed class SqliteSettingsStore : ISettingsStore
         }
         mayWrite = false;
         RunOnBackup($"The settings database {Path} can't be read ({e.Message}); it is left as it is");
+    }
+
+    /// <summary>A later build's file: the game plays on <paramref name="values"/> and writes nothing to it this run, so
+    /// the later build finds it as it left it.</summary>
+    void LeaveToNewerBuild(NewerStoreFormatException e, string values)
+    {
+        mayWrite = false;
+        SaveProblem = "the profile is from a newer version of the game";
+        Log.Error($"The settings database {Path} was saved by a newer version of the game ({e.Message}); it is left as it is, the game runs on {values} and saves nothing this run");
     }
 
     void RunReadOnly(string folder)

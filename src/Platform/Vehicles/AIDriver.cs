@@ -43,6 +43,10 @@ public sealed partial class AIDriver : Component
         }
     }
 
+    /// <summary>The seed of this driver's wander and mistakes; without one it draws a seed from the game's random
+    /// numbers as it starts. A race sets it, so a recorded race drives the same.</summary>
+    public int? Seed { get; set; }
+
     /// <summary>A share of the planned pace, 1 by default: how a race applies its catch-up help.</summary>
     public float PaceScale { get; set; } = 1f;
 
@@ -73,8 +77,8 @@ public sealed partial class AIDriver : Component
         controller = SceneObject.GetComponent<VehicleController>();
         path = TrackPath.Find(Runtime);
         line = path?.Line;
-        // Each driver's own wander and mistakes come from a generator of its own, seeded once from the game's.
-        random = new Random(Runtime.Random.Range(0, int.MaxValue));
+        // Each driver's own wander and mistakes come from a generator of its own, seeded once.
+        random = new Random(Seed ?? Runtime.Random.Range(0, int.MaxValue));
         wanderPhase = (float)random.NextDouble() * MathF.Tau;
         slowWanderPhase = (float)random.NextDouble() * MathF.Tau;
         if (controller == null) Log.Warning($"AI driver on '{SceneObject.Name}' has no vehicle controller to drive");

@@ -26,4 +26,7 @@ public sealed class Steering
     }
 
     public void Reset() => Angle = 0f;
+
+    /// <summary>Puts the wheels at an angle a car had, for a car that takes up another's motion.</summary>
+    internal void Restore(float angle) => Angle = angle;
 }

@@ -59,11 +59,14 @@ public sealed class Traffic
         return d;
     }
 
+    /// <summary>A ghost car is no traffic: nothing on the road can meet it.</summary>
+    static bool IsTraffic(VehicleController c) => c.IsActiveAndEnabled && c.Body is not { IsPhantom: true };
+
     bool StillTheSameCars(Runtime runtime)
     {
         var n = 0;
         foreach (var c in runtime.Components<VehicleController>())
-            if (c.IsActiveAndEnabled && (n >= controllers.Count || controllers[n++] != c)) return false;
+            if (IsTraffic(c) && (n >= controllers.Count || controllers[n++] != c)) return false;
         return n == controllers.Count;
     }
 
@@ -72,7 +75,7 @@ public sealed class Traffic
         var kept = cars;
         controllers.Clear();
         foreach (var c in runtime.Components<VehicleController>())
-            if (c.IsActiveAndEnabled) controllers.Add(c);
+            if (IsTraffic(c)) controllers.Add(c);
         cars = new Car[controllers.Count];
         // Cars still on the track keep their last place on the line as the hint for the next search.
         foreach (var old in kept)

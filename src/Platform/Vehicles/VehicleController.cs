@@ -166,7 +166,6 @@ public sealed partial class VehicleController : Component
     void BuildWheels()
     {
         var found = new List<(Vector3 Center, float Radius, SceneObject Visual)>();
-        var back = Quaternion.Inverse(Transform.Rotation);
         foreach (var (path, radius) in mounts)
         {
             var visual = SceneObject.Find(path);
@@ -175,7 +174,7 @@ public sealed partial class VehicleController : Component
                 Log.Warning($"Vehicle '{SceneObject.Name}' has no wheel object \"{path}\"");
                 continue;
             }
-            found.Add((Transform.InverseTransformPoint(visual.Transform.Position), radius, visual));
+            found.Add((InCar(visual.Transform).Position, radius, visual));
         }
         if (found.Count == 0)
         {
@@ -185,9 +184,9 @@ public sealed partial class VehicleController : Component
         var middleZ = found.Average(f => f.Center.Z);
         wheels = found.Select(f =>
         {
-            var parent = f.Visual.Transform.Parent!;
-            return new Wheel(f.Center, f.Radius, f.Center.Z < middleZ, f.Center.X < 0f, f.Visual, back * f.Visual.Transform.Rotation,
-                Transform.InverseTransformPoint(parent.Position), back * parent.Rotation);
+            var parent = InCar(f.Visual.Transform.Parent!);
+            return new Wheel(f.Center, f.Radius, f.Center.Z < middleZ, f.Center.X < 0f, f.Visual, InCar(f.Visual.Transform).Rotation,
+                parent.Position, parent.Rotation);
         }).ToArray();
         tyreForces = new Vector3[wheels.Length];
         rayOrigins = new Vector3[wheels.Length];
@@ -208,6 +207,19 @@ public sealed partial class VehicleController : Component
             // At the axles' height, a little under the body: low enough that a kerb won't roll it.
             Body.CenterOfMass = new Vector3(wheels.Average(w => w.RestCenter.X), wheels.Average(w => w.RestCenter.Y), middleZ);
         }
+    }
+
+    /// <summary>Where a part of the car stands in the car's own space, from the local poses alone: two cars built alike
+    /// then agree to the bit wherever they stand, so one can take up the other's motion (a ghost).</summary>
+    (Vector3 Position, Quaternion Rotation) InCar(Transform part)
+    {
+        var (position, rotation) = (Vector3.Zero, Quaternion.Identity);
+        for (var t = part; t != null && t != Transform; t = t.Parent)
+        {
+            position = t.LocalPosition + Vector3.Transform(position * t.LocalScale, t.LocalRotation);
+            rotation = t.LocalRotation * rotation;
+        }
+        return (position, rotation);
     }
 
     /// <summary>Casts every wheel's ray down the car's up axis in one look-up.</summary>
@@ -278,13 +290,17 @@ public sealed partial class VehicleController : Component
         }
     }
 
+    /// <summary>Drag against the car's motion, and downforce from the air flowing along its heading only: a car
+    /// falling flat or sliding sideways gets none, so the air can only ever take speed from the car (downforce from
+    /// the whole speed would push a falling car down harder than drag holds it back, faster and faster).</summary>
     void PushAir(RigidBody body, in CarFrame car)
     {
         var velocity = body.Velocity;
         var speed = velocity.Length();
         if (speed < 0.1f) return;
+        var headwind = Vector3.Dot(velocity, car.Forward);
         body.AddForce(-velocity * (speed * VehicleTuning.Drag));
-        body.AddForce(-car.Up * (VehicleTuning.Downforce * speed * speed));
+        body.AddForce(-car.Up * (VehicleTuning.Downforce * headwind * headwind));
     }
 
     bool IsDriven(Wheel w) => DriveWheels switch

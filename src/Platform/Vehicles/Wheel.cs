@@ -44,6 +44,13 @@ sealed class Wheel
     public Vector3 ContactNormal { get; private set; }
     /// <summary>The strut's push this step, in newtons: the tyre's load.</summary>
     public float Load { get; set; }
+
+    /// <summary>The strut's compression at the last step, which its damping reads at the next.</summary>
+    internal float LastCompression
+    {
+        get => lastCompression;
+        set => lastCompression = value;
+    }
     /// <summary>The wheel's rolling speed along its heading, in m/s, from the last step.</summary>
     public float RollingSpeed { get; private set; }
     /// <summary>How fast the tyre's contact slides over the road, in m/s, from the last step.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vexo.Content.Race;
+using Vexo.Game.Race;
 using Vexo.Platform.Core;
 using Vexo.Platform.Input;
 using Vexo.Platform.Physics;
@@ -64,19 +65,46 @@ public sealed class ControlsTests
     }
 
     [Fact]
-    public void The_camera_cycles_through_its_three_presets()
+    public void The_camera_cycles_through_the_chases_then_the_hood_and_bumper_views_and_back()
     {
         using var race = new RaceFixture();
         var camera = race.Runtime.Find("DrivoCamera")!.GetComponent<VehicleCamera>()!;
-        Assert.Equal((2.6f, 1.09f), (camera.followDistance, camera.followHeight));
-        var seen = new List<(int, float, float)>();
-        for (var n = 0; n < 4; n++)
+        Assert.Equal((2.6f, 1.09f, (Vector2?)null), (camera.followDistance, camera.followHeight, camera.mount));
+        var seen = new List<(int, float, float, bool)>();
+        for (var n = 0; n < 6; n++)
         {
             race.Key(Key.C, true);
             race.Key(Key.C, false);
-            seen.Add((race.Manager.currentCamera, camera.followDistance, camera.followHeight));
+            seen.Add((race.Manager.currentCamera, camera.followDistance, camera.followHeight, camera.mount != null));
         }
-        Assert.Equal(new[] { (1, 1.6f, 0.9f), (2, 5.0f, 3.0f), (0, 2.6f, 1.09f), (1, 1.6f, 0.9f) }, seen);
+        Assert.Equal(new[]
+        {
+            (1, 1.6f, 0.9f, false), (2, 5.0f, 3.0f, false), (3, 0f, 0f, true), (4, 0f, 0f, true), (0, 2.6f, 1.09f, false), (1, 1.6f, 0.9f, false),
+        }, seen);
+        Assert.Equal(["CHASE", "NEAR", "FAR", "HOOD", "BUMPER"], CameraPresets.All.Select(p => p.Name));
+    }
+
+    [Fact]
+    public void The_bumper_view_rides_ahead_of_the_hood_view_and_lower_looking_the_way_the_car_faces()
+    {
+        using var race = new RaceFixture();
+        var camera = race.Runtime.Find("DrivoCamera")!.GetComponent<VehicleCamera>()!;
+        Vector3 Seen(int preset)
+        {
+            while (race.Manager.currentCamera != preset)
+            {
+                race.Key(Key.C, true);
+                race.Key(Key.C, false);
+            }
+            race.Seconds(0.1f);
+            var car = race.PlayerObject.Transform;
+            Assert.True(Vector3.Dot(camera.Transform.Forward, car.Forward) > 0.99f, "it looks the way the car faces");
+            return car.InverseTransformPoint(camera.Transform.Position);
+        }
+        var (hood, bumper) = (Seen(3), Seen(4));
+        Assert.True(bumper.Z < hood.Z && bumper.Y < hood.Y, $"hood {hood}, bumper {bumper}");
+        var box = race.PlayerObject.GetComponent<BoxCollider>()!;
+        Assert.True(hood.Y > box.Center.Y + box.Size.Y * 0.4f, $"the hood view looks over the bonnet: {hood}");
     }
 
     [Theory]

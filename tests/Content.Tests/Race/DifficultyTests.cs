@@ -7,12 +7,14 @@ namespace Vexo.Content.Tests.Race;
 public sealed class DifficultyTests
 {
     [Fact]
-    public void The_opponents_drive_at_the_options_skill_and_a_change_mid_race_reaches_them_at_once()
+    public void The_opponents_drive_at_the_options_skill_and_a_change_mid_race_waits_for_the_next_race()
     {
         using var race = new RaceFixture(s => s.SetInt(OptionList.Difficulty.Key, (int)Difficulty.Easy));
         Assert.All(Drivers(race), d => Assert.Equal(OpponentSkill.For(race.Manager.difficulty, Difficulty.Easy), d.Skill.Level));
         race.Runtime.Get<GameOptions>().Set(OptionList.Difficulty, (int)Difficulty.Hard);
-        Assert.All(Drivers(race), d => Assert.Equal(OpponentSkill.For(race.Manager.difficulty, Difficulty.Hard), d.Skill.Level));
+        race.Seconds(0.5f);
+        Assert.Equal(Difficulty.Easy, race.Manager.difficultyOption);
+        Assert.All(Drivers(race), d => Assert.Equal(OpponentSkill.For(race.Manager.difficulty, Difficulty.Easy), d.Skill.Level));
     }
 
     [Theory]

@@ -24,12 +24,15 @@ public sealed class FinishingOrderTests
         var opponents = race.Manager.raceCars.Where(c => c.carType == Car.UserType.AI).ToList();
         var (second, third, last) = (opponents[0], opponents[1], opponents[2]);
         race.Seconds(4.2f);
+        // Each pass is timed at the fixed step that follows it.
         race.Pass(race.Player, 0, 1);
+        race.Step();
         race.Seconds(1f);
         race.Pass(second, 0, 1);
+        race.Step();
         race.Seconds(1f);
         race.Pass(third, 0);
-        race.Frames(1);
+        race.Step();
         race.Pass(race.Player, 2, 3, 0);
 
         Assert.True(race.Widget("WinPanel").ActiveSelf);
@@ -55,7 +58,8 @@ public sealed class FinishingOrderTests
         race.Pass(opponents[1], 0);
         race.Seconds(3f);
         race.Pass(opponents[1], 1, 2, 3, 0);
-        var firstTime = RaceClock.TimerText(race.Ui.timer);
+        // Its time at the line, 3 s after it set off, in whole seconds as the timer shows them.
+        var firstTime = "00:03";
         race.Pass(race.Player, 0);
         race.Seconds(2f);
         race.Pass(race.Player, 1, 2, 3, 0);
@@ -71,16 +75,16 @@ public sealed class FinishingOrderTests
         using var race = ThreeOpponents();
         race.Pass(race.Player, 0, 1, 2, 3);
         race.Seconds(7.05f);
-        // Finish on the frame the timer ticks, before the HUD's next refresh of its text.
+        // Finish on the step the timer ticks: the timer then holds the whole seconds of the time at the line.
         var tick = race.Ui.timer;
         while (race.Ui.timer == tick) race.Frames(1);
-        Assert.NotEqual(RaceClock.TimerText(race.Ui.timer), race.Label("IngamePanel/Timer/Value").Text);
         race.Pass(race.Player, 0);
 
         var shown = race.Label("WinPanel/Card/TextTime").Text;
         var stored = race.Runtime.Get<Leaderboard>().BestTime(2)!.Value;
         Assert.Equal(RaceClock.TimerText(race.Ui.timer), shown);
-        Assert.Equal(race.Ui.timer, stored);
+        Assert.Equal(race.Ui.timing!.PlayerFinish!.Value, stored, 3);
+        Assert.Equal(race.Ui.timer, RaceTimes.Milliseconds(stored) / 1000);
         Assert.Equal(shown, RaceClock.TimerText(RaceTimes.Milliseconds(stored) / 1000));
         Assert.StartsWith(RaceClock.MinutesAndSeconds(race.Ui.timer), RaceTimes.Format(stored));
         Assert.Equal(shown, race.Label("IngamePanel/Timer/Value").Text);

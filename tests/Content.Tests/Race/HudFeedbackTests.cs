@@ -127,19 +127,20 @@ public sealed class HudFeedbackTests
         foreach (var lapSeconds in new[] { 7.0f, 5.5f, 6.25f })
         {
             race.Pass(race.Player, 0);
-            race.Frames(1);
+            race.Step();
             starts.Add(race.RaceTime);
             race.Seconds(lapSeconds - 0.01f);
             race.Pass(race.Player, 1, 2, 3);
         }
         race.Pass(race.Player, 0);
-        race.Frames(1);
+        race.Step();
         starts.Add(race.RaceTime);
 
         var laps = starts.Zip(starts.Skip(1), (a, b) => b - a).ToArray();
         Assert.Equal(3, timing.LapsTimed(race.Player));
         for (var lap = 1; lap <= 3; lap++) Assert.Equal(laps[lap - 1], timing.LapTime(race.Player, lap)!.Value, 3);
-        race.Seconds(0.25f);
+        // Whole steps on: the race clock, which moves at the steps, and the frames' time agree there.
+        race.Seconds(0.24f);
         Assert.Equal(RaceTimes.Format(laps[2]), race.Label("IngamePanel/LapTimes/Last").Text);
         Assert.Equal(RaceTimes.Format(laps[1]), race.Label("IngamePanel/LapTimes/Best").Text);
         Assert.Equal("0:05.50", race.Label("IngamePanel/LapTimes/Best").Text);
@@ -152,6 +153,9 @@ public sealed class HudFeedbackTests
     {
         using var race = Laps(2, level: 2);
         var rival = race.Manager.raceCars.First(c => c.carType == Car.UserType.AI);
+        // On the same waypoint the standings go by the distance past the one before: the rival stands further on.
+        rival.thisCarObject!.Transform.Position = RaceFixture.WaypointPosition(1);
+        race.PlayerObject.Transform.Position = RaceFixture.WaypointPosition(0);
         race.Pass(rival, 0, 1);
         race.Seconds(2f);
         race.Pass(race.Player, 0, 1);

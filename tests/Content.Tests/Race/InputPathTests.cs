@@ -125,11 +125,12 @@ public sealed class InputPathTests
         race.Manager.controlsOverride = live =>
         {
             seen.Add(live);
-            return new PlayerControls(Steering: 0.4f, Throttle: 0.7f, Brake: 0f, HandBrake: false, Nitro: false, CarNitro: false, Reset: false, Camera: true);
+            // Values a replay holds exactly (it keeps the pedals and the steering in 1/16384ths).
+            return new PlayerControls(Steering: 0.375f, Throttle: 0.75f, Brake: 0f, HandBrake: false, Nitro: false, CarNitro: false, Reset: false, Camera: true);
         };
         race.Key(Key.S, true);
         var car = race.Manager.myCarController!;
-        Assert.Equal((0.4f, 0.7f, 0f), (car.Steering, car.Throttle, car.Brake));
+        Assert.Equal((0.375f, 0.75f, 0f), (car.Steering, car.Throttle, car.Brake));
         Assert.Equal(1, race.Manager.currentCamera);
         Assert.Equal(1f, seen[^1].Brake);
     }

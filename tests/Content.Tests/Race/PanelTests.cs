@@ -27,10 +27,11 @@ public sealed class PanelTests
         Assert.Equal("2000", race.Label("WinPanel/Card/TextReward").Text);
         Assert.Equal("1/5", race.Label("WinPanel/Card/TextPosition").Text);
         Assert.Equal(race.Ui.textTimer!.Text, race.Label("WinPanel/Card/TextTime").Text);
-        Assert.Equal("00:03", race.Label("WinPanel/Card/TextTime").Text);
+        // The time at the line is stored to the millisecond; the timer shows its whole seconds.
+        Assert.Equal("00:02", race.Label("WinPanel/Card/TextTime").Text);
         Assert.True(race.Widget("Win_Next").ActiveSelf);
         Assert.False(race.Widget("Win_Leaderboard").ActiveSelf);
-        Assert.Equal(race.Ui.timer, race.Runtime.Get<Leaderboard>().BestTime(3));
+        Assert.Equal(2.5f, race.Runtime.Get<Leaderboard>().BestTime(3)!.Value, 3);
         // The unlock, the coins and the race time land as one write, the unlock first.
         var payout = race.Store.Commits.Single(c => c.Any(w => w.Key == Keys.Coins && (int)w.Value == 3000));
         Assert.Equal(new[] { Keys.LevelUnlocked(4), Keys.Coins, "Vexo_BestTimes" }, payout.Select(w => w.Key));

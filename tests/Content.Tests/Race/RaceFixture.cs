@@ -24,7 +24,7 @@ sealed class RaceFixture : IDisposable
 {
     public const int Waypoints = 4;
 
-    /// <summary>A frame time that divides the HUD's 0.05 s nitro step, so waits end on whole frames.</summary>
+    /// <summary>Half a fixed step, as a fast window runs: a frame with no step between two with one.</summary>
     public const float FrameTime = 0.01f;
     const float Radius = 40f;
 
@@ -32,8 +32,9 @@ sealed class RaceFixture : IDisposable
     /// is given the laps and difficulty stored with it, as the level selection would have stored that level's own.
     /// False races the catalogue's level as it is.</param>
     /// <param name="road">Lays a road along the waypoints' circle for the drivers and the reset (the opponents then drive).</param>
+    /// <param name="pickQuality">Let the race pick a quality preset from its frames, as a window a player watches does.</param>
     public RaceFixture(Action<MemorySettingsStore>? storeSetUp = null, int trackScenes = 1, (int Width, int Height)? screen = null, bool levelAsStored = true,
-        bool road = false)
+        bool road = false, bool pickQuality = false)
     {
         // The controls card of a new profile's first race would hold every race here: it has been seen.
         Store.SetInt(ControlsCard.ClosedKey, 1);
@@ -52,10 +53,13 @@ sealed class RaceFixture : IDisposable
         Runtime.Resources.AddTemplate("Misc/RedTarget", () => new SceneObject("RedTarget"));
         RaceKeys.Map(Runtime.Get<UiSystem>(), Runtime.Add(new GameOptions()).Controls);
         AdManager.showInter = false;
+        Runtime.Get<GraphicsSettings>().MayPickQuality = pickQuality;
         Runtime.LoadFirstScene(0);
         if (levelAsStored) MakeLevelAsStored();
         Runtime.LoadScene("Track0");
-        Frames(1);
+        // The track loads at the end of a frame that ends on a fixed step, so the race clock (the fixed steps since
+        // the scene started) and the frames' time since then agree on every frame that runs a step.
+        Runtime.RunFrame(GameTime.FixedDeltaTime);
         sceneStart = Runtime.Time.Time;
     }
 
@@ -118,6 +122,14 @@ sealed class RaceFixture : IDisposable
     public void Frames(int n)
     {
         for (var i = 0; i < n; i++) Runtime.RunFrame(FrameTime);
+    }
+
+    /// <summary>Runs frames up to and including the next one that runs a fixed step, which takes in what happened
+    /// since (a waypoint passed between frames is timed at that step).</summary>
+    public void Step()
+    {
+        var steps = Runtime.Time.FixedStepCount;
+        while (Runtime.Time.FixedStepCount == steps) Frames(1);
     }
 
     public void Seconds(float s) => Frames((int)MathF.Round(s / FrameTime));

@@ -20,9 +20,10 @@ public class RaceSoundTests
         var lamps = Signal.ToneOnsets(mono, 880f, 0.02f).Select(t => t + (float)start).ToList();
         var go = Signal.ToneOnsets(mono, 1760f, 0.02f).Select(t => t + (float)start).ToList();
         Assert.Equal(3, lamps.Count);
-        for (var k = 0; k < 3; k++) Assert.InRange(lamps[k], k + 1f, k + 1.05f);
+        // A lamp lights in the fixed step that reaches its second, and is heard from the start of that step's frame.
+        for (var k = 0; k < 3; k++) Assert.InRange(lamps[k], k + 1f - RaceFixture.FrameTime, k + 1.05f);
         // The go beep's octave-up tone is heard in the lamp beeps too; its own start is at the release.
-        Assert.Contains(go, t => t >= 4f && t <= 4.05f);
+        Assert.Contains(go, t => t >= 4f - RaceFixture.FrameTime && t <= 4.05f);
     }
 
     [Fact]

@@ -142,6 +142,32 @@ public class LevelSelectionTests
         Assert.Equal("LEVEL 3", selection.textTitle!.Text);
     }
 
+    [Fact]
+    public void Time_trial_races_an_open_levels_track_alone_until_the_race_button_races_again()
+    {
+        using var menu = new MenuFixture(s => s.SetInt("isLevel9Unlocked", 1));
+        var plan = menu.Runtime.Add(new Vexo.Game.Race.RacePlan());
+        var selection = Open(menu);
+        selection.currentLevel = 10;
+        selection.TimeTrial();
+        menu.Frames(1);
+        Assert.False(plan.TimeTrial);
+        Assert.Equal("Menu", menu.Runtime.LoadedSceneName);
+
+        selection.currentLevel = 9;
+        selection.TimeTrial();
+        menu.Frames(1);
+        Assert.True(plan.TimeTrial);
+        Assert.Equal("Track2", menu.Runtime.LoadedSceneName);
+        Assert.Equal(9, menu.Store.GetInt("Vexo_Level", -1));
+
+        menu.Runtime.LoadScene(0);
+        menu.Frames(1);
+        Open(menu).currentLevel = 0;
+        menu.BottomBar.Button_Race_Clicked();
+        Assert.False(plan.TimeTrial);
+    }
+
     static Vexo.Game.Menu.UI_LevelSelection Open(MenuFixture menu)
     {
         menu.BottomBar.Button_Race_Clicked();

@@ -20,6 +20,8 @@ public sealed class OptionsStoreTests : IDisposable
         {
             var options = game.Options;
             options.Set(OptionList.Quality, 0);
+            Assert.False(game.Graphics.SmoothEdges);
+            options.Set(OptionList.AntiAliasing, 1);
             options.Set(OptionList.WindowMode, 1);
             options.Set(OptionList.Resolution, 3);
             options.Step(OptionList.FrameRateCap, +2);
@@ -39,6 +41,7 @@ public sealed class OptionsStoreTests : IDisposable
         {
             var options = game.Options;
             Assert.Equal(QualityLevel.Low, game.Graphics.Quality);
+            Assert.True(game.Graphics.SmoothEdges, "the player's ON holds at the low preset too");
             Assert.Equal(new DisplaySettings(WindowMode.Borderless, 1920, 1080, 144), game.Graphics.Display);
             Assert.Equal(40, options.Number(OptionList.MasterVolume));
             Assert.Equal(TouchControlsMode.Never, options.TouchControls);
@@ -80,6 +83,7 @@ public sealed class OptionsStoreTests : IDisposable
         { "Vexo_Opt_MasterVolume", 55, "100%", "holds 55," },
         { "Vexo_Opt_EngineVolume", "loud", "80%", "holds the text \"loud\", not a whole number" },
         { "Vexo_Opt_FrameRateCap", 37, "60 FPS", "holds 37," },
+        { "Vexo_Opt_AntiAliasing", 3, "AUTO", "holds 3," },
         { "Vexo_Opt_WindowMode", int.MaxValue, "WINDOWED", "holds 2147483647," },
         { "Vexo_Opt_Resolution", "800x600", "1280x720", "holds the text \"800x600\"," },
         { "Vexo_Opt_Resolution", 5, "1280x720", "holds the number 5," },

@@ -25,6 +25,15 @@ public class TaskTests
             }
         }
 
+        public IEnumerator<Wait> EveryFixed(float period)
+        {
+            while (true)
+            {
+                yield return Wait.Seconds(period);
+                ticks.Add(Time.FixedStepCount);
+            }
+        }
+
         public void Called() => calls++;
     }
 
@@ -101,6 +110,44 @@ public class TaskTests
         runtime.Frames(2);
         Assert.Equal(0, t.CountRunningTasks("B"));
         Assert.Equal(2, t.ticks.Count);
+    }
+
+    [Theory]
+    [InlineData(1f / 30f)]
+    [InlineData(1f / 60f)]
+    [InlineData(1f / 144f)]
+    [InlineData(0.02f)]
+    [InlineData(0.1f)]
+    public void A_fixed_step_task_resumes_at_the_same_steps_at_any_frame_rate_and_keeps_its_period(float frameTime)
+    {
+        using var runtime = TestRuntime.Create();
+        var t = Spawn(runtime);
+        t.StartTask("Period", t.EveryFixed(0.05f), TaskClock.FixedStep);
+        while (runtime.Time.FixedStepCount < 100) runtime.RunFrame(frameTime);
+
+        // 0.05 s on a 0.02 s step: due at 0.05, 0.10, 0.15, ... and taken up at the first step reaching each.
+        Assert.Equal(new double[] { 3, 5, 8, 10, 13, 15, 18, 20 }, t.ticks.Take(8));
+        Assert.Equal(40, t.ticks.Count(step => step <= 100));
+    }
+
+    [Fact]
+    public void Fixed_step_tasks_stand_still_at_time_scale_zero_and_stop_by_name_like_frame_tasks()
+    {
+        using var runtime = TestRuntime.Create();
+        var t = Spawn(runtime);
+        t.StartTask("Tick", t.EveryFixed(0f), TaskClock.FixedStep);
+        t.StartTask("Tick", t.Forever(Wait.NextFrame));
+        runtime.Frames(3);
+        Assert.Equal(2, t.CountRunningTasks("Tick"));
+        runtime.Time.TimeScale = 0;
+        runtime.Frames(3);
+        Assert.Equal(9, t.ticks.Count);
+
+        t.StopTasks("Tick");
+        runtime.Time.TimeScale = 1;
+        runtime.Frames(3);
+        Assert.Equal(0, t.CountRunningTasks("Tick"));
+        Assert.Equal(9, t.ticks.Count);
     }
 
     [Fact]

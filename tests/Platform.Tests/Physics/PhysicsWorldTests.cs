@@ -48,6 +48,46 @@ public class PhysicsWorldTests
         Assert.Equal(0f, body.Velocity.X, 0.01f);
     }
 
+    [Theory]
+    [InlineData(10f, 0.37f)]
+    [InlineData(37f, 0.5f)]
+    [InlineData(61f, 0.13f)]
+    public void A_pass_through_a_trigger_is_timed_finer_than_the_step(float speed, float lead)
+    {
+        // Starting further back by a part of a step's travel, the box reaches the gate that much later, not a whole
+        // step later or none.
+        var later = EntryTime(speed, 0f) - EntryTime(speed, lead * speed * GameTime.FixedDeltaTime);
+        Assert.Equal(lead * GameTime.FixedDeltaTime, later, 4);
+    }
+
+    /// <summary>When a box driven at <paramref name="speed"/> from <paramref name="ahead"/> metres nearer a gate is timed into it.</summary>
+    static double EntryTime(float speed, float ahead)
+    {
+        var runtime = WorldWithGround();
+        var gate = new SceneObject("Gate");
+        gate.Transform.Position = new Vector3(0f, 3f, -30f);
+        var trigger = gate.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(16f, 6f, 4f) });
+        runtime.Spawn(gate);
+        var body = Box(runtime, new Vector3(0f, 3f, -ahead), gravity: false);
+        var told = body.SceneObject.AddComponent(new EntryClock { trigger = trigger });
+        body.Velocity = new Vector3(0f, 0f, -speed);
+        runtime.Frames(200);
+        Assert.True(told.at > 0, "the trigger never reported the body");
+        return told.at;
+    }
+
+    /// <summary>Notes when a trigger contact says the body entered: the step's time less the time it was already inside.</summary>
+    sealed class EntryClock : Behaviour
+    {
+        public Collider? trigger;
+        public double at = -1;
+
+        protected override void OnTriggerEnter(SceneObject other)
+        {
+            if (at < 0) at = Time.FixedTime - SceneObject.GetComponent<RigidBody>()!.SecondsInside(trigger!);
+        }
+    }
+
     [Fact]
     public void A_ray_cast_can_pass_through_its_caster()
     {
@@ -119,20 +159,65 @@ public class PhysicsWorldTests
     }
 
     [Fact]
-    public void An_interpolated_body_is_drawn_between_its_last_two_steps()
+    public void A_body_whose_numbers_went_bad_is_sound_again_once_moved_and_stopped()
+    {
+        var runtime = WorldWithGround();
+        var body = Box(runtime, new Vector3(0f, 0.5f, 0f));
+        runtime.Frames(20);
+        body.AddForce(new Vector3(float.NaN, 0f, 0f));
+        // The step carries the bad push into the body's contact with the ground, where the library keeps it.
+        runtime.Frames(1);
+        Assert.False(body.IsFinite);
+
+        body.Transform.Position = new Vector3(10f, 3f, 0f);
+        body.Transform.Rotation = Quaternion.Identity;
+        body.Stop();
+        Assert.Equal(Vector3.Zero, body.Velocity);
+        runtime.Frames(100);
+
+        Assert.True(body.IsFinite);
+        Assert.Equal(10f, body.Transform.Position.X, 0.01f);
+        Assert.Equal(0.5f, body.Transform.Position.Y, 0.05f);
+        Assert.True(Vector3.Transform(Vector3.UnitY, body.Transform.Rotation).Y > 0.999f);
+    }
+
+    [Fact]
+    public void An_interpolated_body_is_drawn_between_its_last_two_steps_and_stepped_from_where_it_really_is()
     {
         var runtime = WorldWithGround();
         var body = Box(runtime, new Vector3(0f, 10f, 0f), gravity: false);
         body.Interpolate = true;
         body.Velocity = new Vector3(10f, 0f, 0f);
+        var drawnAt = new List<float>();
+        runtime.Add(new DrawProbe(() => drawnAt.Add(body.Transform.Position.X)));
+        var steppedFrom = new List<float>();
+        body.SceneObject.AddComponent(new StepProbe(() => steppedFrom.Add(body.Transform.Position.X)));
         runtime.Frames(5);
         var stepped = body.Position.X;
 
         runtime.Frames(1, dt: 0.01f);
 
         Assert.Equal(0.5f, runtime.Time.FixedStepFraction, 0.01f);
-        Assert.Equal(stepped - 0.1f, body.Transform.Position.X, 0.01f);
+        Assert.Equal(stepped - 0.1f, drawnAt[^1], 0.01f);
         Assert.Equal(stepped, body.Position.X, 0.001f);
+
+        // The next step's hooks see the body where the physics left it, not where the frame drew it.
+        runtime.Frames(1, dt: 0.01f);
+        Assert.Equal(stepped, steppedFrom[^1], 0.001f);
+    }
+
+    /// <summary>Notes something at each frame's drawing.</summary>
+    sealed class DrawProbe(Action note) : ISubsystem
+    {
+        public FrameSlot Slots => FrameSlot.Render;
+
+        public void RunSlot(FrameSlot slot) => note();
+    }
+
+    /// <summary>Notes something at each fixed step's hooks.</summary>
+    sealed class StepProbe(Action note) : Behaviour
+    {
+        protected override void FixedUpdate() => note();
     }
 
     [Fact]

@@ -110,8 +110,10 @@ public sealed class BackupTests : IDisposable
         Assert.Contains(", and 2 newer settings from the damaged file.", reopened.RecoveryReport);
     }
 
-    [Fact]
-    public void A_backup_that_fails_its_check_is_passed_over_for_the_one_before_it()
+    [Theory]
+    [InlineData("fails its check", "can't be used")]
+    [InlineData("is a later build's", "store format")]
+    public void A_backup_that_fails_its_check_is_passed_over_for_the_one_before_it(string newest, string why)
     {
         SaveBackedUpProfile();
         using (var store = new SqliteSettingsStore(folder))
@@ -119,17 +121,20 @@ public sealed class BackupTests : IDisposable
             store.SaveProgress(() => store.SetInt("Vexo_Coins", 99999));
         }
         Assert.Equal(99999L, BackedUp(Backup(1), "Vexo_Coins"));
-        using (var file = new FileStream(Backup(1), FileMode.Open, FileAccess.Write))
-        {
-            file.Position = 4096;
-            file.Write(Enumerable.Repeat((byte)0xA5, 4096).ToArray());
-        }
+        if (newest == "is a later build's")
+            SqliteFile.Execute(Backup(1), $"PRAGMA user_version = {StoreFormat.Current + 1}");
+        else
+            using (var file = new FileStream(Backup(1), FileMode.Open, FileAccess.Write))
+            {
+                file.Position = 4096;
+                file.Write(Enumerable.Repeat((byte)0xA5, 4096).ToArray());
+            }
         File.WriteAllBytes(DbPath, []);
 
         using var log = Log.Capture();
         using var reopened = new SqliteSettingsStore(folder);
         Assert.Equal(12000, reopened.GetInt("Vexo_Coins", 0));
-        Assert.Contains(log.Lines, l => l.Contains("settings.1.db can't be used"));
+        Assert.Contains(log.Lines, l => l.Contains("settings.1.db can't be used") && l.Contains(why));
         Assert.Contains("It came back from the backup of", reopened.RecoveryReport);
     }
 

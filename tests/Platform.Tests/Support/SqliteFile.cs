@@ -24,6 +24,15 @@ static class SqliteFile
         return command.ExecuteScalar();
     }
 
+    /// <summary>The format number the file's header holds (SQLite's user version).</summary>
+    public static long FormatOf(string path)
+    {
+        using var c = Open(path, SqliteOpenMode.ReadOnly);
+        using var command = c.CreateCommand();
+        command.CommandText = "PRAGMA user_version";
+        return (long)command.ExecuteScalar()!;
+    }
+
     /// <summary>Whether the database passes SQLite's quick check.</summary>
     public static bool IsSound(string path)
     {

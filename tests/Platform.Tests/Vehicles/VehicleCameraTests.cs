@@ -26,8 +26,8 @@ public class VehicleCameraTests
     {
         var (_, camera, car) = Chase(2.6f, 1.09f);
         var offset = camera.Transform.Position - car.Transform.Position;
-        Assert.Equal(2.6f * VehicleCamera.Scale, offset.Z, 0.1f);
-        Assert.Equal(1.09f * VehicleCamera.Scale, offset.Y, 0.1f);
+        Assert.Equal(2.6f * VehicleCamera.DistanceScale, offset.Z, 0.1f);
+        Assert.Equal(1.09f * VehicleCamera.HeightScale, offset.Y, 0.1f);
         Assert.True(camera.Transform.Forward.Z < -0.9f, "it looks the way the car faces");
     }
 
