@@ -25,7 +25,8 @@ public sealed class DifficultyTests
     {
         using var race = new RaceFixture(s => s.SetInt(OptionList.Difficulty.Key, (int)option));
         var leader = race.Manager.raceCars.First(c => c != race.Player);
-        race.Pass(leader, 0, 1);
+        race.Pass(leader, 0, 1, 2);
+        race.Pass(race.Player, 0, 1);
         race.Seconds(0.3f);
         Assert.Equal(2, race.Manager.currentPosition);
         var pace = race.Manager.raceCars.ToDictionary(c => c, c => c.thisCarObject!.GetComponent<AIDriver>()?.PaceScale);
