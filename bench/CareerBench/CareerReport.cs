@@ -1,10 +1,14 @@
 using System.Globalization;
+using Vexo.Game.Options;
 namespace Vexo.CareerBench;
 
 /// <summary>Prints what the units found: the careers by skill, the ramp each skill meets, and the sweep of the checked
 /// levels. The units' rows are keyed by their command line.</summary>
 sealed class CareerReport
 {
+    /// <summary>The last level (from 1) the starting car may win on NORMAL.</summary>
+    const int StartingCarLastLevel = 12;
+
     readonly Dictionary<string, List<string[]>> found;
     readonly int[] seeds;
     readonly int[] levels;
@@ -42,7 +46,7 @@ sealed class CareerReport
     /// <summary>How far each car wins on the checked levels, and how the career's wins were won over every seed.</summary>
     public void Ramp(string skill)
     {
-        var wins = seeds.SelectMany(s => Rows("career", skill, Text(s)).Where(r => r[0] == "level" && r[4] == "won")).ToList();
+        var wins = WonLevels(skill);
         var margins = wins.Select(r => double.Parse(r[6], CultureInfo.InvariantCulture)).ToList();
         var median = margins.Count == 0 ? "-" : Median(margins).ToString("F1", CultureInfo.InvariantCulture);
         var led = wins.Count == 0 ? 0 : 100 * wins.Count(r => r[7] == "1") / wins.Count;
@@ -65,6 +69,76 @@ sealed class CareerReport
             Console.WriteLine($"sweep level {level + 1} (difficulty {l[4]}, {l[5]} opponents, {l[6]} laps, affordable {l[7]}): {string.Join("; ", columns)}");
         }
     }
+
+    /// <summary>The difficulty's targets for the careers, the ramp and level 1, as goal lines; those of a skill the
+    /// run left out are not printed.</summary>
+    public void Goals(Difficulty difficulty, string[] skills)
+    {
+        var name = difficulty.ToString().ToLowerInvariant();
+        void Career(string skill, int tries)
+        {
+            if (!skills.Contains(skill)) return;
+            var (fewest, most) = Careers(skill);
+            Goal($"{name} skill {skill} career", $"fewest levels won {fewest}/50, most tries on a level {most}", $"50/50, at most {tries} tries",
+                fewest == 50 && most <= tries);
+        }
+        void Levels(string skill, string rule, int target, bool atLeast)
+        {
+            if (!skills.Contains(skill)) return;
+            var (fewest, _) = Careers(skill);
+            var most = seeds.Max(s => int.Parse(Rows("career", skill, Text(s)).First(r => r[0] == "career")[1]));
+            var figure = atLeast ? fewest : most;
+            Goal($"{name} skill {skill} career levels won", $"{(atLeast ? "fewest" : "most")} {figure}", $"{rule} {target}",
+                atLeast ? figure >= target : figure <= target);
+        }
+        switch (difficulty)
+        {
+            case Difficulty.Easy:
+                Levels("0", "at least", 30, atLeast: true);
+                break;
+            case Difficulty.Hard:
+                Levels("0.5", "at most", 25, atLeast: false);
+                Career("1", 5);
+                break;
+            default:
+                Career("0.5", 3);
+                Career("1", 3);
+                Levels("0", "at least", 10, atLeast: true);
+                if (skills.Contains("1"))
+                {
+                    var late = levels.Where(l => l >= StartingCarLastLevel).Sum(l => Won("1", l, "start"));
+                    Goal($"{name} starting car at skill 1 past level {StartingCarLastLevel}", $"{late} wins", "0", late == 0);
+                }
+                if (skills.Contains("0.5"))
+                {
+                    var wins = WonLevels("0.5");
+                    var median = Median(wins.Select(r => double.Parse(r[6], CultureInfo.InvariantCulture)).ToList());
+                    Goal($"{name} skill 0.5 median winning margin", $"{median:F1} s", "1 to 6 s", median is >= 1 and <= 6);
+                    var behind = 100 * wins.Count(r => r[7] == "0") / wins.Count;
+                    Goal($"{name} skill 0.5 not first after lap 1", $"{behind}% of won levels", "at least 50%", behind >= 50);
+                }
+                if (skills.Contains("0"))
+                {
+                    var firsts = seeds.Count(s => Rows("first", "0", Text(s), "on").First(r => r[0] == "first")[1] == "1");
+                    var needed = (seeds.Length * 8 + 9) / 10;
+                    Goal($"{name} novice level 1 with the assists", $"{firsts}/{seeds.Length} seeds", $"at least {needed}/{seeds.Length}", firsts >= needed);
+                }
+                break;
+        }
+    }
+
+    static void Goal(string name, string figure, string target, bool met) =>
+        Console.WriteLine($"goal {name}: {figure} (goal {target}) {(met ? "met" : "missed")}");
+
+    /// <summary>Over the seeds' careers at <paramref name="skill"/>: the fewest levels won and the most tries on one level.</summary>
+    (int Fewest, int MostTries) Careers(string skill)
+    {
+        var careers = seeds.Select(s => Rows("career", skill, Text(s)).First(r => r[0] == "career")).ToList();
+        return (careers.Min(c => int.Parse(c[1])), careers.Max(c => int.Parse(c[3])));
+    }
+
+    List<string[]> WonLevels(string skill) =>
+        seeds.SelectMany(s => Rows("career", skill, Text(s)).Where(r => r[0] == "level" && r[4] == "won")).ToList();
 
     /// <summary>The fewest to the most wall hits of the races, and their median.</summary>
     static string WallHits(List<string[]> races)

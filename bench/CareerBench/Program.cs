@@ -65,6 +65,7 @@ if (parts.Contains("cars"))
     Prices();
 }
 Console.WriteLine($"({clock.Elapsed.TotalMinutes:F1} minutes, {jobs} at a time, load {Load()})");
+if (ramp) report.Goals(difficulty, skills.Select(Text).ToArray());
 return 0;
 
 void Crowds()
