@@ -5,12 +5,13 @@ namespace Vexo.Game.Race;
 /// <summary>How well the opponents drive, by the race's difficulty and the difficulty option, in one table; and the
 /// race's one catch-up help. Skill never falls as the difficulty rises, nor from EASY to NORMAL to HARD.</summary>
 /// <remarks>Through the first dozen levels a first-time keyboard player in the starting car and the first cheap cars
-/// can win, so the opponents there are Sunday drivers. From difficulty 8 the field drives in earnest, in two steps:
-/// levels 13 to 28 race the Prodigy-to-Viper line-ups (Hercules from difficulty 12), levels 29 on the dearest cars.
-/// The first step is held down by level 27, where six opponents that may drive a Hercules meet the Phantom a career
-/// has by then, a few coins short of the Behemoth, on the hills of Pinewood: a full-skill driver there wins about
-/// one race in two at 0.44, and the table may not dip for one level. EASY keeps the field gentle enough for a
-/// first-time player to go far; HARD adds no catch-up and a stronger field from the second step.</remarks>
+/// can win, so the opponents there are Sunday drivers. From difficulty 8 (level 13) the field drives in earnest, fast
+/// enough that the starting car loses even when driven flat out, while the Prodigy or Phantom a career has bought by
+/// then, driven at middling skill, wins by a few seconds; the field's skill then rises slowly with the dearer
+/// line-ups. Two levels stay steep whatever the skill, as their line-ups outclass the car a career affords there:
+/// level 27 (six opponents that may drive a Hercules, against a Phantom a few coins short of the Behemoth) and
+/// level 45 (seven opponents on two laps). EASY keeps the field gentle enough for a first-time player to go far; HARD
+/// adds no catch-up and a stronger field from the second step.</remarks>
 public static class OpponentSkill
 {
     /// <summary>Driver skill (0 to 1, see <see cref="Vexo.Platform.Vehicles.DriverSkill"/>) for difficulty 0 to 20, a
@@ -24,13 +25,13 @@ public static class OpponentSkill
         },
         new[]
         {
-            0f, 0f, 0.03f, 0.03f, 0.03f, 0.03f, 0.03f, 0.1f, 0.44f, 0.44f, 0.44f,
-            0.44f, 0.44f, 0.62f, 0.62f, 0.62f, 0.62f, 0.62f, 0.62f, 0.62f, 0.64f,
+            0f, 0f, 0.03f, 0.03f, 0.03f, 0.03f, 0.03f, 0.1f, 0.68f, 0.68f, 0.68f,
+            0.68f, 0.68f, 0.68f, 0.7f, 0.7f, 0.7f, 0.72f, 0.72f, 0.72f, 0.74f,
         },
         new[]
         {
-            0.15f, 0.15f, 0.2f, 0.25f, 0.28f, 0.3f, 0.32f, 0.36f, 0.46f, 0.46f, 0.46f,
-            0.46f, 0.46f, 0.66f, 0.66f, 0.66f, 0.66f, 0.66f, 0.66f, 0.66f, 0.72f,
+            0.15f, 0.15f, 0.2f, 0.25f, 0.28f, 0.3f, 0.32f, 0.36f, 0.7f, 0.7f, 0.7f,
+            0.7f, 0.7f, 0.76f, 0.78f, 0.8f, 0.8f, 0.82f, 0.82f, 0.82f, 0.85f,
         },
     };
 
