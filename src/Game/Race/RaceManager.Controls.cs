@@ -57,13 +57,7 @@ public partial class RaceManager
         var carObject = myCar?.thisCarObject;
         if (carObject == null) return;
         var k = myCar!.currentWaypoint;
-        if (k >= 1)
-        {
-            var at = Runtime.Find(RaceObjects.WaypointName(k));
-            if (at != null) carObject.Transform.Position = at.Transform.Position;
-            var next = Runtime.Find(RaceObjects.WaypointName(k + 1 < waypoints.Count ? k + 1 : 0));
-            if (next != null) FaceLevel(carObject, next.Transform.Position);
-        }
+        if (k >= 1) PlaceAtWaypoint(carObject, k);
         else
         {
             // A car on its roof must come back on its wheels, or the race could never be finished.
@@ -128,6 +122,15 @@ public partial class RaceManager
     {
         var camera = vizCamera ?? Runtime.Find(RaceObjects.Camera)?.GetComponent<VehicleCamera>();
         if (camera != null) CameraPresets.Apply(camera, preset);
+    }
+
+    /// <summary>Stands a car on waypoint <paramref name="k"/>, facing the next one (the first after the last).</summary>
+    void PlaceAtWaypoint(SceneObject carObject, int k)
+    {
+        var at = Runtime.Find(RaceObjects.WaypointName(k));
+        if (at != null) carObject.Transform.Position = at.Transform.Position;
+        var next = Runtime.Find(RaceObjects.WaypointName(k + 1 < waypoints.Count ? k + 1 : 0));
+        if (next != null) FaceLevel(carObject, next.Transform.Position);
     }
 
     void SetNitroFlame(bool shown) => playerCarObject?.Find("NOS")?.SetActive(shown);

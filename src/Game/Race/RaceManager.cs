@@ -9,8 +9,8 @@ namespace Vexo.Game.Race;
 
 /// <summary>The race controller of a track scene: sets the race up from the stored race choice, ranks the cars,
 /// decides the finish, and applies the player's controls to the car at each fixed step: driving, nitro, camera and
-/// reset.</summary>
-/// <remarks>The set-up, the standings and the controls live in the partial files beside this one.</remarks>
+/// reset. A car that has come to grief beyond any driver's help is put back on the road.</summary>
+/// <remarks>The set-up, the standings, the controls and the rescue live in the partial files beside this one.</remarks>
 public partial class RaceManager : Behaviour
 {
     /// <summary>The race state; only <see cref="RUNNING"/> is ever held, pausing works through the time scale.</summary>
@@ -127,6 +127,7 @@ public partial class RaceManager : Behaviour
         vizCamera = Runtime.Find(RaceObjects.Camera)?.GetComponent<VehicleCamera>();
         waypoints.Clear();
         RaceObjects.AddChildren(Runtime, RaceObjects.WaypointsContainer, waypoints);
+        FindFallenHeight();
         ApplyCameraPreset(0);
         sampler = new PlayerControlSampler(Runtime);
         // A replay drives the player's car with its recording, whatever the keys say.
@@ -135,6 +136,7 @@ public partial class RaceManager : Behaviour
 
     protected override void FixedUpdate()
     {
+        RescueLostCars();
         DriveAtFixedStep();
         NOS();
         stepsRaced++;

@@ -122,6 +122,10 @@ public sealed partial class RigidBody : Component
         }
     }
 
+    /// <summary>False once the body's pose or motion holds a number that is not finite (NaN or infinity): from there
+    /// the simulation can only carry the bad numbers on, so the body must be put somewhere sound.</summary>
+    public bool IsFinite => Finite(Position) && Finite(Velocity) && Finite(AngularVelocity) && Finite(Rotation);
+
     /// <summary>The centre of mass in world space.</summary>
     public Vector3 WorldCenterOfMass => body != null ? (Vector3)body.Position : Transform.TransformPoint(centerOfMass);
 
@@ -182,6 +186,21 @@ public sealed partial class RigidBody : Component
         if (body == null || isKinematic) return;
         JVector j = newtonSeconds, p = worldPoint;
         body.ApplyImpulse(j, p);
+    }
+
+    /// <summary>Stops the body dead: no velocity or spin, and the pushes added for the next step dropped. A body whose
+    /// numbers have gone bad starts afresh in its world, at its object's pose.</summary>
+    public void Stop()
+    {
+        // Bad numbers spread into the library's own working data (the body's contacts, its inertia in world space),
+        // out of reach: only a new body is sure to be clean.
+        if (body != null && !(Finite(body.Position) && Finite(body.Orientation) && Finite(body.Velocity) && Finite(body.AngularVelocity)))
+        {
+            LeaveWorld();
+            TryEnterWorld();
+        }
+        Velocity = AngularVelocity = Vector3.Zero;
+        force = torque = acceleration = Vector3.Zero;
     }
 
     /// <summary>How many seconds before the end of the last step the body's bounds first touched a fixed box trigger,
@@ -343,6 +362,10 @@ public sealed partial class RigidBody : Component
         var inertia = new JSymmetricMatrix(diagonal.X, 0, 0, diagonal.Y, 0, diagonal.Z);
         b.SetMassInertia(inertia, mass, setAsInverse: false);
     }
+
+    static bool Finite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+
+    static bool Finite(Quaternion q) => float.IsFinite(q.X) && float.IsFinite(q.Y) && float.IsFinite(q.Z) && float.IsFinite(q.W);
 
     Vector3 ApplyInverseInertia(Vector3 worldVector)
     {

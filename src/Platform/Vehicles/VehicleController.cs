@@ -290,13 +290,17 @@ public sealed partial class VehicleController : Component
         }
     }
 
+    /// <summary>Drag against the car's motion, and downforce from the air flowing along its heading only: a car
+    /// falling flat or sliding sideways gets none, so the air can only ever take speed from the car (downforce from
+    /// the whole speed would push a falling car down harder than drag holds it back, faster and faster).</summary>
     void PushAir(RigidBody body, in CarFrame car)
     {
         var velocity = body.Velocity;
         var speed = velocity.Length();
         if (speed < 0.1f) return;
+        var headwind = Vector3.Dot(velocity, car.Forward);
         body.AddForce(-velocity * (speed * VehicleTuning.Drag));
-        body.AddForce(-car.Up * (VehicleTuning.Downforce * speed * speed));
+        body.AddForce(-car.Up * (VehicleTuning.Downforce * headwind * headwind));
     }
 
     bool IsDriven(Wheel w) => DriveWheels switch

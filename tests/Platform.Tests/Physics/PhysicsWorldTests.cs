@@ -159,6 +159,29 @@ public class PhysicsWorldTests
     }
 
     [Fact]
+    public void A_body_whose_numbers_went_bad_is_sound_again_once_moved_and_stopped()
+    {
+        var runtime = WorldWithGround();
+        var body = Box(runtime, new Vector3(0f, 0.5f, 0f));
+        runtime.Frames(20);
+        body.AddForce(new Vector3(float.NaN, 0f, 0f));
+        // The step carries the bad push into the body's contact with the ground, where the library keeps it.
+        runtime.Frames(1);
+        Assert.False(body.IsFinite);
+
+        body.Transform.Position = new Vector3(10f, 3f, 0f);
+        body.Transform.Rotation = Quaternion.Identity;
+        body.Stop();
+        Assert.Equal(Vector3.Zero, body.Velocity);
+        runtime.Frames(100);
+
+        Assert.True(body.IsFinite);
+        Assert.Equal(10f, body.Transform.Position.X, 0.01f);
+        Assert.Equal(0.5f, body.Transform.Position.Y, 0.05f);
+        Assert.True(Vector3.Transform(Vector3.UnitY, body.Transform.Rotation).Y > 0.999f);
+    }
+
+    [Fact]
     public void An_interpolated_body_is_drawn_between_its_last_two_steps_and_stepped_from_where_it_really_is()
     {
         var runtime = WorldWithGround();
