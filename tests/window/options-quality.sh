@@ -48,7 +48,7 @@ key Escape Down Up Right Return
 xdotool keydown --window "$window" Down; sleep 0.12; xdotool keyup --window "$window" Down
 sleep 0.3
 capture 4-options-in-race
-# Fourteen options on, past the display and race options, is the controls button.
-key Down Down Down Down Down Down Down Down Down Down Down Down Down Down Return
+# Fifteen options on, past the display and race options, is the controls button.
+key Down Down Down Down Down Down Down Down Down Down Down Down Down Down Down Return
 capture 5-controls
 echo "options-quality: captures in $out"
