@@ -3,6 +3,7 @@ using Vexo.Content.Menu;
 using Vexo.Game.Data;
 using Vexo.Game.Hud;
 using Vexo.Game.Menu;
+using Vexo.Game.Options;
 using Vexo.Game.Race;
 using Vexo.Game.Services;
 using Vexo.Platform.Core;
@@ -23,14 +24,22 @@ sealed class GamePlayer : IDisposable
     const int MenuFrames = 600;
     /// <summary>A race that has not ended after this many seconds a lap (and a minute more) counts as lost.</summary>
     const float SecondsPerLapLimit = 240f;
+    /// <summary>After a win the race runs on this long at most for the next car to cross the line.</summary>
+    const float MarginLimit = 30f;
 
     readonly Runtime runtime;
 
-    public GamePlayer(int seed, float skill)
+    /// <summary>A new profile whose options hold <paramref name="difficulty"/>, and the driving assists on unless
+    /// <paramref name="assists"/> is false.</summary>
+    public GamePlayer(int seed, float skill, Difficulty difficulty, bool assists = true)
     {
         RaceManager.autopilot = true;
         RaceManager.autopilotSkill = skill;
-        runtime = PlatformRuntime.Create(GameContent.BuildList(), new MemorySettingsStore(), seed);
+        var store = new MemorySettingsStore();
+        store.SetInt(OptionList.Difficulty.Key, (int)difficulty);
+        if (!assists)
+            foreach (var assist in new[] { OptionList.BrakingAssist, OptionList.SteeringAssist }) store.SetInt(assist.Key, 0);
+        runtime = PlatformRuntime.Create(GameContent.BuildList(), store, seed);
         GameContent.Register(runtime);
         runtime.LoadFirstScene(0);
         Settle(() => UIManager.instance is { IsDestroyed: false }, "the menu");
@@ -68,6 +77,25 @@ sealed class GamePlayer : IDisposable
         return RunRace(racing);
     }
 
+    /// <summary>The car a career has by <paramref name="level"/> that won every level before it at the first try,
+    /// buying the dearest car its coins pay for before every race: the starting coins and the rewards alone.</summary>
+    public static int AffordableCar(int level)
+    {
+        var coins = GAME.instance!.user.coins;
+        var car = GAME.instance.user.currentCarId;
+        for (var l = 0; ; l++)
+        {
+            var best = Cars.Where(c => c.carPrice <= coins && c.carPrice > Cars.First(o => o.id == car).carPrice).MaxBy(c => c.carPrice);
+            if (best != null)
+            {
+                coins -= best.carPrice;
+                car = best.id;
+            }
+            if (l == level) return car;
+            coins += Levels[l].reward;
+        }
+    }
+
     /// <summary>Makes <paramref name="id"/> an owned car and the current one, as if bought.</summary>
     public void Own(int id)
     {
@@ -84,14 +112,24 @@ sealed class GamePlayer : IDisposable
         var car = Profile.currentCarId;
         var limit = runtime.Time.Time + SecondsPerLapLimit * manager.totalLaps + 60f;
         var coinsBefore = Profile.coins;
+        var progress = new RaceProgress(runtime, manager);
         while (!hud.wonPanel!.ActiveSelf && !hud.lostPanel!.ActiveSelf && runtime.Time.Time < limit)
         {
             Frame();
             racing?.Invoke(manager);
+            progress.Frame(false);
         }
         var won = hud.wonPanel!.ActiveSelf;
         var finished = won || hud.lostPanel!.ActiveSelf;
-        var result = new RaceResult(car, won, finished, won ? 1 : manager.myCarEndPosition, Profile.coins - coinsBefore);
+        progress.Frame(finished);
+        // The panel is on show, the field still racing behind it: the margin is the next car's way to the line.
+        for (var until = runtime.Time.Time + MarginLimit; won && progress.Margin == null && runtime.Time.Time < until;)
+        {
+            Frame();
+            progress.Frame(true);
+        }
+        var result = new RaceResult(car, won, finished, won ? 1 : manager.myCarEndPosition, Profile.coins - coinsBefore,
+            progress.Margin ?? (won ? MarginLimit : double.NaN), progress.LedAfterLap1 ?? false);
         if (finished) Tap(won ? "Win_Home" : "Lose_Home");
         else RaceManager.LeaveRace(runtime, manager, 0);
         Settle(() => runtime.LoadedSceneIndex == 0 && UIManager.instance is { IsDestroyed: false }, "the menu again");
@@ -179,6 +217,7 @@ sealed class GamePlayer : IDisposable
     }
 }
 
-/// <summary>How one race went for the player: the car raced, a win, whether it finished at all, its place and the coins paid.</summary>
-readonly record struct RaceResult(int Car, bool Won, bool Finished, int Place, int Paid);
+/// <summary>How one race went for the player: the car raced, a win, whether it finished at all, its place, the coins
+/// paid, its margin in seconds (less than nothing for a loss) and whether the player led after lap 1.</summary>
+readonly record struct RaceResult(int Car, bool Won, bool Finished, int Place, int Paid, double Margin, bool LedAfterLap1);
 

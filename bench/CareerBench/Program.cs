@@ -1,64 +1,72 @@
 using System.Diagnostics;
 using System.Globalization;
 using Vexo.CareerBench;
+using Vexo.Game.Options;
 using Vexo.RaceBench;
 
 // The career as a player would play it, through the real game headless (its scenes, payouts and store): from a
 // fresh profile every level in order, retrying a lost level, after every race buying the dearest car the coins can
-// pay for; once at full skill and once as a first-time keyboard player. Then level 1 in the starting car over the
-// seeds, the hard contacts in an 11-car race on each track, and the lap times by price. The pieces run in processes
-// of their own, several at once.
-//   dotnet run -c Release --project bench/CareerBench -- [--seeds 1-10] [--skills 1,0] [--jobs N]
+// pay for; at full skill, at half and as a first-time keyboard player, on every seed. Then the ramp: the checked
+// levels in the starting car and in the car a career affords by then, at each skill over the seeds; level 1 in the
+// starting car over the seeds, the hard contacts in an 11-car race on each track, and the lap times by price. The
+// pieces run in processes of their own, several at once.
+//   dotnet run -c Release --project bench/CareerBench -- [--difficulty normal] [--seeds 1-10] [--skills 1,0.5,0] [--levels 1,5,..] [--parts ramp|sweep,cars] [--jobs N]
 CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 if (args.Length > 0 && args[0] == "--unit")
 {
-    Units.Run(args[1..]);
+    Units.Run(Enum.Parse<Difficulty>(args[1], ignoreCase: true), args[2..]);
     return 0;
 }
 if (args.Contains("--help"))
 {
-    Console.WriteLine("usage: CareerBench [--seeds FIRST-LAST] [--skills S,S..] [--jobs N]");
+    Console.WriteLine("usage: CareerBench [--difficulty easy|normal|hard] [--seeds FIRST-LAST] [--skills S,S..] [--levels N,N..] [--parts ramp|sweep,cars] [--jobs N]");
     return 0;
 }
 var seeds = Seeds(Arg("--seeds") ?? "1-10");
-var skills = (Arg("--skills") ?? "1,0").Split(',').Select(s => float.Parse(s, CultureInfo.InvariantCulture)).ToArray();
+var skills = (Arg("--skills") ?? "1,0.5,0").Split(',').Select(s => float.Parse(s, CultureInfo.InvariantCulture)).ToArray();
+var levels = (Arg("--levels") ?? "1,5,10,12,13,15,20,25,30,35,40,45,50").Split(',').Select(l => int.Parse(l, CultureInfo.InvariantCulture) - 1).ToArray();
+var difficulty = Enum.Parse<Difficulty>(Arg("--difficulty") ?? "normal", ignoreCase: true);
+// "ramp": the careers, level 1 and the sweep; "sweep": the sweep alone; "cars": the contacts and the lap times by price.
+var parts = (Arg("--parts") ?? "ramp,cars").Split(',');
 var jobs = int.Parse(Arg("--jobs") ?? Math.Max(2, Environment.ProcessorCount / 2).ToString(CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
 
 var units = new List<string[]>();
-foreach (var skill in skills) units.Add(["career", Text(skill), Text(seeds[0])]);
-foreach (var skill in skills)
-    foreach (var seed in seeds) units.Add(["first", Text(skill), Text(seed)]);
-for (var track = 0; track < BenchTracks.Count; track++)
-{
-    units.Add(["crowd", "1", Text(seeds[0]), Text(track)]);
-    units.Add(["prices", "1", Text(seeds[0]), Text(track)]);
-}
+var ramp = parts.Contains("ramp");
+if (ramp || parts.Contains("sweep"))
+    foreach (var skill in skills)
+        foreach (var seed in seeds)
+        {
+            if (ramp) units.Add(["career", Text(skill), Text(seed)]);
+            if (ramp) foreach (var assists in new[] { "on", "off" }) units.Add(["first", Text(skill), Text(seed), assists]);
+            foreach (var level in levels)
+                foreach (var car in new[] { "start", "afford" }) units.Add(["sweep", Text(skill), Text(seed), Text(level), car]);
+        }
+if (parts.Contains("cars"))
+    for (var track = 0; track < BenchTracks.Count; track++)
+    {
+        units.Add(["crowd", "1", Text(seeds[0]), Text(track)]);
+        units.Add(["prices", "1", Text(seeds[0]), Text(track)]);
+    }
 
 var clock = Stopwatch.StartNew();
-var found = await RunAll(units, jobs);
-Console.WriteLine($"CareerBench: fresh profile (2,500 coins, Hydra), careers on seed {seeds[0]}, level 1 over seeds {seeds[0]}-{seeds[^1]}; {Environment.ProcessorCount} processors, load {Load()}");
-foreach (var skill in skills) Career(skill);
-Crowds();
-Prices();
-Console.WriteLine($"({clock.Elapsed.TotalMinutes:F1} minutes, {jobs} at a time)");
-return 0;
-
-void Career(float skill)
+var found = await RunAll(units, jobs, difficulty);
+Console.WriteLine($"CareerBench: {difficulty.ToString().ToUpperInvariant()}, fresh profile (2,500 coins, Hydra, the driving assists on), careers and levels over seeds {seeds[0]}-{seeds[^1]}; {Environment.ProcessorCount} processors, load {Load()}");
+var report = new CareerReport(found, seeds, levels);
+if (ramp)
 {
-    var key = Text(skill);
-    var rows = found[Key("career", key, Text(seeds[0]))];
+    foreach (var skill in skills) report.Career(Text(skill));
     Console.WriteLine();
-    Console.WriteLine($"career skill {key}");
-    Console.WriteLine("  level  car         tries  result          coins after");
-    foreach (var row in rows.Where(r => r[0] == "level"))
-        Console.WriteLine($"  {int.Parse(row[1]) + 1,5}  {row[2],-10}  {row[3],5}  {row[4],-14}  {int.Parse(row[5]),11:N0}");
-    var summary = rows.First(r => r[0] == "career");
-    var firsts = seeds.Select(s => found[Key("first", key, Text(s))].First(r => r[0] == "first")).ToList();
-    Console.WriteLine($"career skill {key}: won {summary[1]}/50 levels in {summary[2]} races; most tries on one level {summary[3]}; " +
-        $"level 1 with the starting car won in {firsts.Count(r => r[1] == "1")}/{firsts.Count} seeds");
-    Console.WriteLine($"  (level 1, skill {key}: a contact spun the player's car in {firsts.Count(r => r[2] == "1")} of {firsts.Count} seeds; " +
-        $"{firsts.Sum(r => int.Parse(r[3]))} hard contacts in all)");
+    foreach (var skill in skills) report.Ramp(Text(skill));
 }
+if (ramp || parts.Contains("sweep")) report.Sweep(skills.Select(Text).ToArray());
+if (parts.Contains("cars"))
+{
+    Crowds();
+    Prices();
+}
+Console.WriteLine($"({clock.Elapsed.TotalMinutes:F1} minutes, {jobs} at a time, load {Load()})");
+if (ramp) report.Goals(difficulty, skills.Select(Text).ToArray());
+return 0;
 
 void Crowds()
 {
@@ -95,7 +103,7 @@ void Prices()
     }
 }
 
-static async Task<Dictionary<string, List<string[]>>> RunAll(List<string[]> units, int jobs)
+static async Task<Dictionary<string, List<string[]>>> RunAll(List<string[]> units, int jobs, Difficulty difficulty)
 {
     var results = new Dictionary<string, List<string[]>>();
     using var gate = new SemaphoreSlim(jobs);
@@ -104,7 +112,7 @@ static async Task<Dictionary<string, List<string[]>>> RunAll(List<string[]> unit
         await gate.WaitAsync();
         try
         {
-            var lines = await RunUnit(unit);
+            var lines = await RunUnit(unit, difficulty);
             lock (results) results[Key(unit)] = lines;
         }
         finally
@@ -116,10 +124,11 @@ static async Task<Dictionary<string, List<string[]>>> RunAll(List<string[]> unit
     return results;
 }
 
-static async Task<List<string[]>> RunUnit(string[] unit)
+static async Task<List<string[]>> RunUnit(string[] unit, Difficulty difficulty)
 {
     var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true };
     start.ArgumentList.Add("--unit");
+    start.ArgumentList.Add(difficulty.ToString());
     foreach (var a in unit) start.ArgumentList.Add(a);
     using var process = Process.Start(start)!;
     var output = process.StandardOutput.ReadToEndAsync();
@@ -129,9 +138,9 @@ static async Task<List<string[]>> RunUnit(string[] unit)
     return (await output).Split('\n').Where(l => l.StartsWith('@')).Select(l => l.TrimEnd('\r')[1..].Split('\t')).ToList();
 }
 
-static string Key(params string[] unit) => string.Join(" ", unit);
+static string Key(params string[] unit) => CareerReport.Key(unit);
 
-static string Text(float value) => value.ToString("0.##", CultureInfo.InvariantCulture);
+static string Text(float value) => CareerReport.Text(value);
 
 static int[] Seeds(string range)
 {

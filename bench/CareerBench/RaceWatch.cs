@@ -6,16 +6,20 @@ using Vexo.RaceBench;
 
 namespace Vexo.CareerBench;
 
-/// <summary>Watches a race of the real game at every frame: the hard contacts between its cars, and whether a
-/// contact spins the player's car (within a few seconds it points more than <see cref="SpinDegrees"/> off the road).</summary>
+/// <summary>Watches a race of the real game at every frame: the hard contacts between its cars, whether a contact
+/// spins the player's car (within a few seconds it points more than <see cref="SpinDegrees"/> off the road), and how
+/// often the player's car hits a wall.</summary>
 sealed class RaceWatch
 {
     const float SpinDegrees = 70f, SpinWithin = 3f;
+    /// <summary>m/s a knock takes out of the car to count as hitting a wall.</summary>
+    const float WallKnock = 0.5f;
 
     readonly ContactCounter contacts;
     readonly VehicleController player;
     readonly RacingLine? line;
     float sincePlayerHit = float.PositiveInfinity;
+    bool onWall;
 
     public RaceWatch(Runtime runtime, RaceManager race)
     {
@@ -37,9 +41,16 @@ sealed class RaceWatch
 
     public bool PlayerSpun { get; private set; }
 
+    /// <summary>The times the player's car came against a wall (a knock or a scrape with no car in it).</summary>
+    public int WallHits { get; private set; }
+
     public void Frame()
     {
         contacts.Step();
+        var knock = player.Contacts();
+        var wall = !knock.WithCar && (knock.ScrapeSpeed > 0f || knock.ImpactSpeed > WallKnock);
+        if (wall && !onWall) WallHits++;
+        onWall = wall;
         if (sincePlayerHit >= SpinWithin || line == null || player.Body == null) return;
         sincePlayerHit += GameTime.FixedDeltaTime;
         var road = line.Direction(line.Nearest(player.Body.Position));

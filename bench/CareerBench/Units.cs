@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vexo.Game.Options;
 using Vexo.RaceBench;
 
 namespace Vexo.CareerBench;
@@ -17,25 +18,33 @@ static class Units
     /// <summary>The car the career has by the crowded level, which the player drives in those races.</summary>
     const int CrowdedLevelCar = 6;
 
-    public static void Run(string[] args)
+    /// <summary>The difficulty option every unit's fresh profile holds.</summary>
+    static Difficulty difficulty = Difficulty.Normal;
+
+    /// <summary>Runs the unit of <paramref name="args"/> (kind, skill, seed, then its own) on a profile set to
+    /// <paramref name="option"/>.</summary>
+    public static void Run(Difficulty option, string[] args)
     {
+        difficulty = option;
         var kind = args[0];
         var skill = float.Parse(args[1], CultureInfo.InvariantCulture);
         var seed = int.Parse(args[2], CultureInfo.InvariantCulture);
         switch (kind)
         {
             case "career": Career(skill, seed); break;
-            case "first": FirstLevel(skill, seed); break;
+            case "first": FirstLevel(skill, seed, args[3] == "on"); break;
+            case "sweep": Sweep(skill, seed, int.Parse(args[3], CultureInfo.InvariantCulture), args[4] == "afford"); break;
             case "crowd": Crowd(int.Parse(args[3], CultureInfo.InvariantCulture), seed); break;
             case "prices": Prices(int.Parse(args[3], CultureInfo.InvariantCulture), seed); break;
             default: throw new ArgumentException($"no unit \"{kind}\"");
         }
     }
 
-    /// <summary>Every level in order from a fresh profile, retrying a lost one: "@level", then "@career".</summary>
+    /// <summary>Every level in order from a fresh profile, retrying a lost one: "@level level car tries result coins
+    /// margin led" (the winning try's margin in seconds and whether it led after lap 1), then "@career".</summary>
     static void Career(float skill, int seed)
     {
-        using var game = new GamePlayer(seed, skill);
+        using var game = new GamePlayer(seed, skill, difficulty);
         var races = 0;
         var mostTries = 0;
         var won = 0;
@@ -51,26 +60,40 @@ static class Units
             }
             while (!result.Won && tries < MostTries);
             mostTries = Math.Max(mostTries, tries);
-            Emit("level", level, GamePlayer.Cars[result.Car].carName, tries, result.Won ? "won" : Place(result), game.Profile.coins);
+            Emit("level", level, GamePlayer.Cars[result.Car].carName, tries, result.Won ? "won" : Place(result), game.Profile.coins,
+                result.Margin, result.LedAfterLap1 ? 1 : 0);
             if (!result.Won) break;
             won++;
         }
         Emit("career", won, races, mostTries);
     }
 
-    /// <summary>Level 1 in the starting car from a fresh profile, the first try: "@first won spun contacts cars".</summary>
-    static void FirstLevel(float skill, int seed)
+    /// <summary>Level 1 in the starting car from a fresh profile, the first try, with the driving assists or without:
+    /// "@first won spun contacts cars walls".</summary>
+    static void FirstLevel(float skill, int seed, bool assists)
     {
-        using var game = new GamePlayer(seed, skill);
+        using var game = new GamePlayer(seed, skill, difficulty, assists);
         RaceWatch? watch = null;
         var result = game.Race(0, race => (watch ??= new RaceWatch(game.Runtime, race)).Frame());
-        Emit("first", result.Won ? 1 : 0, watch!.PlayerSpun ? 1 : 0, watch.Contacts, watch.Cars);
+        Emit("first", result.Won ? 1 : 0, watch!.PlayerSpun ? 1 : 0, watch.Contacts, watch.Cars, watch.WallHits);
+    }
+
+    /// <summary>One level from a fresh profile in the starting car or in the car a career affords by then, the first
+    /// try: "@sweep won margin led difficulty opponents laps car".</summary>
+    static void Sweep(float skill, int seed, int level, bool affordable)
+    {
+        using var game = new GamePlayer(seed, skill, difficulty);
+        game.Own(affordable ? GamePlayer.AffordableCar(level) : game.Profile.currentCarId);
+        var l = GamePlayer.Levels[level];
+        var result = game.RaceOnTrack(level, l.trackNumber);
+        Emit("sweep", result.Won ? 1 : 0, result.Margin, result.LedAfterLap1 ? 1 : 0, l.difficulty, l.opponentCars, l.totalLaps,
+            GamePlayer.Cars[result.Car].carName);
     }
 
     /// <summary>The crowded level's set-up on one track, the player at full skill: "@crowd contacts cars spun".</summary>
     static void Crowd(int track, int seed)
     {
-        using var game = new GamePlayer(seed, 1f);
+        using var game = new GamePlayer(seed, 1f, difficulty);
         game.Own(CrowdedLevelCar);
         RaceWatch? watch = null;
         game.RaceOnTrack(CrowdedLevel, track, race => (watch ??= new RaceWatch(game.Runtime, race)).Frame());

@@ -19,13 +19,17 @@ sealed partial class GameRun
     /// <summary>Game seconds raced for each second since the process was asked to start.</summary>
     public double? TimesRealTime => RaceSeconds / RaceEndSeconds;
 
-    public static GameRun Start(GameBuild build, params string[] args)
+    /// <summary>Runs the game with <paramref name="args"/>; <paramref name="heard"/> sends its sound to a scratch WAV
+    /// file, as a player's goes to the sound card, so it makes and holds the music a player's game does (without a
+    /// sound card and without that file the game makes no music).</summary>
+    public static GameRun Start(GameBuild build, string[] args, bool heard = false)
     {
         var data = Directory.CreateTempSubdirectory("vexo-packagebench-").FullName;
         try
         {
             var info = new ProcessStartInfo(build.Program) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-            foreach (var a in build.Arguments.Concat(args).Concat(["--data-dir", data])) info.ArgumentList.Add(a);
+            string[] sound = heard ? ["--audio-out", Path.Combine(data, "sound.wav")] : [];
+            foreach (var a in build.Arguments.Concat(args).Concat(sound).Concat(["--data-dir", data])) info.ArgumentList.Add(a);
             var launched = DateTime.Now;
             using var process = Process.Start(info)!;
             var output = process.StandardOutput.ReadToEndAsync();

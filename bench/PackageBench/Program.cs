@@ -34,19 +34,20 @@ var races = builds.ToDictionary(b => b, _ => new List<GameRun>());
 for (var round = 0; round < rounds; round++)
     foreach (var build in round % 2 == 0 ? builds : builds.Reverse())
     {
-        if (hasDisplay) starts[build].Add(GameRun.Start(build, "--frames", "3", "--seed", "1").FirstFrameSeconds!.Value);
-        races[build].Add(GameRun.Start(build, "--headless", "--level", "46", "--autopilot", "--seed", "1", "--frames", "10000"));
+        if (hasDisplay) starts[build].Add(GameRun.Start(build, ["--frames", "3", "--seed", "1"]).FirstFrameSeconds!.Value);
+        races[build].Add(GameRun.Start(build, ["--headless", "--level", "46", "--autopilot", "--seed", "1", "--frames", "10000"]));
     }
 
-// The level with the most cars on each track, raced for a few seconds in the window with the cars' effects on.
+// The level with the most cars on each track, raced for a few seconds in the window with the cars' effects on and
+// the sound heard, so the music is made and held as in a player's game.
 int[] busiestLevelOfTrack = [46, 45, 47, 48, 49, 43, 44, 24];
 var windowPeak = builds.ToDictionary(b => b, _ => 0.0);
 if (hasDisplay)
     for (var track = 0; track < busiestLevelOfTrack.Length; track++)
         foreach (var build in track % 2 == 0 ? builds : builds.Reverse())
         {
-            var run = GameRun.Start(build, "--level", busiestLevelOfTrack[track].ToString(CultureInfo.InvariantCulture), "--autopilot", "--seed", "1",
-                "--frames", windowFrames.ToString(CultureInfo.InvariantCulture));
+            var run = GameRun.Start(build, ["--level", busiestLevelOfTrack[track].ToString(CultureInfo.InvariantCulture), "--autopilot", "--seed", "1",
+                "--frames", windowFrames.ToString(CultureInfo.InvariantCulture)], heard: true);
             windowPeak[build] = Math.Max(windowPeak[build], run.PeakMiB!.Value);
         }
 

@@ -39,7 +39,7 @@ sealed record AppOptions
         Number("--level", "N", "race level N (from 0): store its race choice, as the level selection does, and load its track", (o, n) => o with { Level = n }),
         Flag("--autopilot", "let a computer driver drive the player's car (demonstrations, soak runs, benchmarks)", (o, on) => o with { Autopilot = on }),
         Text("--audio-out", "PATH", "write the sound the player hears to PATH as a 16-bit stereo WAV at 44.1 kHz, headless or windowed", (o, path) => o with { AudioOut = path }),
-        Fraction("--autopilot-skill", "S", "the skill of the --autopilot driver, from 0 (a first-time keyboard player: key taps only, no nitro, a quarter second late, early on the brakes) to 1 (full pace, the default)", (o, s) => o with { AutopilotSkill = s }),
+        Fraction("--autopilot-skill", "S", "the skill of the --autopilot driver, from 0 (a first-time keyboard player: key taps only, no nitro, early on the brakes, 0.4 s late and seeing the road only as far as the chase camera shows) to 1 (full pace, the default)", (o, s) => o with { AutopilotSkill = s }),
         Text("--replay", "PATH", "play the replay at PATH in the window; with --headless, race it again and print whether it finishes at its recorded time (exit 0 yes, 3 no, 2 a file it can't race)", (o, path) => o with { Replay = path }),
         Flag("--fullscreen", "open the window full screen (F11 toggles)", (o, on) => o with { Fullscreen = on }),
         Flag("--verbose", "also write the log to the console", (o, on) => o with { Verbose = on }),

@@ -75,6 +75,12 @@ sealed unsafe class FontSet : IDisposable
         }
         Rectangle* recs;
         var atlas = Raylib.GenImageFontAtlas(font.Glyphs, &recs, Codepoints.Length, AtlasSize, GlyphPadding, 0);
+        // Text is drawn from the atlas alone: each glyph's own picture would only sit in memory for the whole run.
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            Raylib.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
         // Made here on the worker, so the window's first frame doesn't have the GPU make them (see SpriteTextures).
         Raylib.ImageMipmaps(ref atlas);
         font.Recs = recs;

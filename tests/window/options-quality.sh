@@ -28,11 +28,11 @@ close_an_ad() {
     fi
 }
 
-# One step down the quality row from the pause panel's options (nine options down from the first), then back to
+# One step down the quality row from the pause panel's options (ten options down from the first), then back to
 # the race.
 lower_quality() {
     key Escape Down Up Right Return
-    key Down Down Down Down Down Down Down Down Down Left Escape Escape
+    key Down Down Down Down Down Down Down Down Down Down Left Escape Escape
     close_an_ad
     sleep 1
 }
@@ -48,7 +48,7 @@ key Escape Down Up Right Return
 xdotool keydown --window "$window" Down; sleep 0.12; xdotool keyup --window "$window" Down
 sleep 0.3
 capture 4-options-in-race
-# Ten options on, past the display options, is the controls button.
-key Down Down Down Down Down Down Down Down Down Down Return
+# Fifteen options on, past the display and race options, is the controls button.
+key Down Down Down Down Down Down Down Down Down Down Down Down Down Down Down Return
 capture 5-controls
 echo "options-quality: captures in $out"

@@ -48,10 +48,16 @@ static class LevelPanelBuilder
             Look.Body with { Size = Look.Body.Size + 4, Color = Look.Gold, Alignment = HorizontalAlignment.Right });
 
         selection.imageDifficultyBar = RatingBar(card, "Bar_Difficulty", new Vector2(30, 478), CardWidth - 60, "DIFFICULTY", Look.Stop);
+        // The difficulty option beside the level's own bar: a press steps it on.
+        var option = ClickButton(card, "Button_Difficulty", At(Anchor.TopRight, new Vector2(-30, 466), new Vector2(170, 42)), Look.Button,
+            selection.NextDifficulty, 21);
+        selection.textDifficulty = Make.Label(option.SceneObject, "Text", Fill(), "", Look.Small with { Color = Look.Gold });
         selection.textOpponents = Make.Label(card, "Text_Opponents", At(Anchor.TopLeft, new Vector2(30, 576), new Vector2(380, 50)), "",
             Look.Body with { Alignment = HorizontalAlignment.Left });
         selection.textTotalLaps = Make.Label(card, "Text_TotalLaps", At(Anchor.TopRight, new Vector2(-30, 576), new Vector2(380, 50)), "",
             Look.Body with { Alignment = HorizontalAlignment.Right });
+        selection.textField = Make.Label(card, "Text_Field", At(Anchor.Top, new Vector2(0, 576), new Vector2(240, 50)), "", Look.Body);
+        selection.fieldColors = [Look.Go, Look.MutedText, Look.Accent];
 
         PagingArrows.Build(panel, icons, selection.PreviousLevel, selection.NextLevel, CardWidth + 220f, 10f);
         return selection;

@@ -17,10 +17,12 @@ public static class OptionsPanelBuilder
     public const string OpenButton = "Button_Options";
     public const string VersionLabel = "Text_Version";
     const int SortOrder = 40;
-    const float RowHeight = 84f;
-    const float RowSpacing = 88f;
+    const float RowHeight = 72f;
+    const float RowSpacing = 80f;
     const float ColumnWidth = 710f;
-    static readonly Vector2 CardSize = new(1600, 960);
+    const float SectionTop = 140f, SectionHeight = 38f, SectionGap = 14f;
+    const float Margin = 70f, ButtonGap = 40f;
+    static readonly Vector2 CardSize = new(1600, 1010);
 
     /// <summary>Esc, Backspace or the pad's B closes whichever screen is on top.</summary>
     public static void Map(UiSystem ui)
@@ -37,25 +39,19 @@ public static class OptionsPanelBuilder
         var screen = panel.AddComponent<UI_OptionsPanel>();
         screen.controlsPanel = ControlsPanelBuilder.Build(root, SortOrder + 5);
 
-        const float left = 70f;
-        var right = CardSize.X - 70f - ColumnWidth;
-        Section(card, "SOUND", left, 150);
-        var y = 195f;
-        foreach (var option in new[] { OptionList.MasterVolume, OptionList.EffectsVolume, OptionList.EngineVolume, OptionList.UiVolume, OptionList.MusicVolume })
-            Row(card, screen, option, left, ref y);
-        Section(card, "DRIVING", left, 640);
-        y = 685f;
-        foreach (var option in new[] { OptionList.TouchControls, OptionList.SteeringSensitivity, OptionList.Units })
-            Row(card, screen, option, left, ref y);
-
-        Section(card, "DISPLAY", right, 150);
-        y = 195f;
-        foreach (var option in new[] { OptionList.WindowMode, OptionList.Resolution, OptionList.Quality, OptionList.AntiAliasing, OptionList.FrameRateCap })
-            Row(card, screen, option, right, ref y);
-        const float half = (ColumnWidth - 16f) / 2f;
-        Wide(card, "Options_Controls", "CONTROLS", right, 690, Look.Button, screen.OpenControls, half);
-        Wide(card, "Options_Defaults", "DEFAULTS", right + ColumnWidth - half, 690, Look.Button, screen.ResetToDefaults, half);
-        Wide(card, BackButton, "BACK", right, 786, Look.Go, screen.Close);
+        // Each column's sections top to bottom; Up and Down go through the options in this order.
+        Column(card, screen, Margin,
+            ("SOUND", [OptionList.MasterVolume, OptionList.EffectsVolume, OptionList.EngineVolume, OptionList.UiVolume, OptionList.MusicVolume]),
+            ("DRIVING", [OptionList.TouchControls, OptionList.SteeringSensitivity, OptionList.Units]));
+        Column(card, screen, CardSize.X - Margin - ColumnWidth,
+            ("DISPLAY", [OptionList.WindowMode, OptionList.Resolution, OptionList.Quality, OptionList.AntiAliasing, OptionList.FrameRateCap]),
+            ("RACE", [OptionList.Difficulty, OptionList.BrakingAssist, OptionList.SteeringAssist]));
+        // The screen's buttons side by side along the bottom of the card, under the columns.
+        var width = (CardSize.X - 2 * Margin - 2 * ButtonGap) / 3;
+        var y = CardSize.Y - RowHeight - 28f;
+        Wide(card, "Options_Controls", "CONTROLS", Margin, y, width, Look.Button, screen.OpenControls);
+        Wide(card, "Options_Defaults", "DEFAULTS", Margin + width + ButtonGap, y, width, Look.Button, screen.ResetToDefaults);
+        Wide(card, BackButton, "BACK", Margin + 2 * (width + ButtonGap), y, width, Look.Go, screen.Close);
         // Which build this is, for a player reporting a fault.
         Make.Label(card, VersionLabel, At(Anchor.TopRight, new Vector2(-48, 52), new Vector2(520, 40)), "VERSION " + BuildVersion.Text,
             Look.Small with { Color = Look.MutedText, Alignment = HorizontalAlignment.Right });
@@ -78,13 +74,25 @@ public static class OptionsPanelBuilder
         return panel;
     }
 
-    /// <summary>A captioned button of a screen's card, as wide as a column unless <paramref name="width"/> says otherwise.</summary>
-    internal static Button Wide(SceneObject card, string name, string caption, float x, float y, Vexo.Platform.Graphics.Color face, Action onClick,
-        float width = ColumnWidth)
+    /// <summary>A wide captioned button of a screen's card.</summary>
+    internal static Button Wide(SceneObject card, string name, string caption, float x, float y, float width, Vexo.Platform.Graphics.Color face, Action onClick)
     {
         var button = ClickButton(card, name, At(Anchor.TopLeft, new Vector2(x, y), new Vector2(width, RowHeight)), face, onClick);
         Make.Label(button.SceneObject, "Text", Fill(), caption, Look.Body);
         return button;
+    }
+
+    /// <summary>A column of sections, each a caption over its options' rows.</summary>
+    static void Column(SceneObject card, UI_OptionsPanel screen, float x, params (string Caption, Option[] Options)[] sections)
+    {
+        var y = SectionTop;
+        foreach (var (caption, options) in sections)
+        {
+            Section(card, caption, x, y);
+            y += SectionHeight;
+            foreach (var option in options) Row(card, screen, option, x, ref y);
+            y += SectionGap;
+        }
     }
 
     static void Section(SceneObject card, string caption, float x, float y) =>
@@ -101,11 +109,11 @@ public static class OptionsPanelBuilder
         Make.Label(row, "Caption", At(Anchor.Left, Vector2.Zero, new Vector2(300, RowHeight)), option.Name,
             Look.Body with { Size = 28, Alignment = HorizontalAlignment.Left });
         Arrow(row, name + "_Less", "<", 310, () => screen.Step(option, -1));
-        var choice = ClickButton(row, name + "_Value", At(Anchor.Left, new Vector2(404, 0), new Vector2(212, RowHeight)), Look.Inset,
+        var choice = ClickButton(row, name + "_Value", At(Anchor.Left, new Vector2(318 + RowHeight, 0), new Vector2(212, RowHeight)), Look.Inset,
             () => screen.Step(option, +1));
         choice.Step = by => screen.Step(option, by);
         var value = Make.Label(choice.SceneObject, "Text", Fill(), option.CaptionAt(option.DefaultIndex), Look.Body with { Color = Look.Gold });
-        Arrow(row, name + "_More", ">", 626, () => screen.Step(option, +1));
+        Arrow(row, name + "_More", ">", 538 + RowHeight, () => screen.Step(option, +1));
         screen.firstFocus ??= choice;
         screen.values.Add((option, value));
         y += RowSpacing;

@@ -9,7 +9,8 @@ using static Vexo.Platform.Ui.Placement;
 namespace Vexo.Content.Race;
 
 /// <summary>The HUD's race read-outs beside the position, lap and timer: the lap times under the position, the gap
-/// under the timer, the speed at the bottom, and the final-lap and wrong-way banners that show now and then. Their
+/// under the timer, the speed at the bottom with the driving assists that are on over it, and the final-lap and
+/// wrong-way banners that show now and then. Their
 /// behaviours sit on the HUD's own object, which stays active while a banner hides.</summary>
 static class RaceReadouts
 {
@@ -18,6 +19,7 @@ static class RaceReadouts
         BuildLapTimes(panel, ui);
         BuildGap(panel, ui);
         BuildSpeedometer(panel, ui);
+        BuildAssistsTag(panel, ui);
         var finalLap = ui.SceneObject.AddComponent<FinalLapBanner>();
         finalLap.raceUI = ui;
         finalLap.banner = Banner(panel, "FinalLapBanner", At(Anchor.Top, new Vector2(0, 250), new Vector2(620, 120)), "FINAL LAP", Look.Accent);
@@ -66,6 +68,18 @@ static class RaceReadouts
         meter.textSpeed = Make.Label(box, "Value", At(Anchor.Top, new Vector2(0, 2), new Vector2(size.X, 76)), "0", Look.Title with { Size = 66 });
         meter.textUnit = Make.Label(box, "Unit", At(Anchor.Bottom, new Vector2(0, -6), new Vector2(size.X, 30)), "KM/H",
             Look.Small with { Size = 24, Color = Look.Accent });
+    }
+
+    /// <summary>Over the speed: the driving assists that are on.</summary>
+    static void BuildAssistsTag(SceneObject panel, RaceUI ui)
+    {
+        var box = Make.Panel(panel, "Assists", At(Anchor.Bottom, new Vector2(0, -160), new Vector2(420, 40)), Look.Glass, 20f).SceneObject;
+        var tag = ui.SceneObject.AddComponent<AssistsTag>();
+        tag.raceUI = ui;
+        tag.tag = box;
+        tag.quietColor = Look.MutedText;
+        tag.actingColor = Look.Accent;
+        tag.textAssists = Make.Label(box, "Text", Fill(), "", Look.Small with { Size = 24, Color = Look.MutedText });
     }
 
     /// <summary>A hidden banner: a word in a glass panel edged in its colour.</summary>

@@ -16,6 +16,9 @@ sealed class SpritePainter
     static readonly float BlockReach = (Block - 1) / 2f * MathF.Sqrt(2f);
 
     readonly Vector4[] pixels; // premultiplied RGBA in 0..1
+    /// <summary>The strokes' distances, one buffer for all of a picture's strokes: the start-up paints dozens of
+    /// pictures at once, and a buffer a stroke was most of their garbage.</summary>
+    float[]? strokeDistances;
 
     public SpritePainter(int width, int height)
     {
@@ -43,7 +46,7 @@ sealed class SpritePainter
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Stroke(IReadOnlyList<Vector2> points, float halfWidth, Color color, bool open = false)
     {
-        var distance = new float[pixels.Length];
+        var distance = strokeDistances ??= new float[pixels.Length];
         Array.Fill(distance, float.MaxValue);
         var reach = (int)MathF.Ceiling(halfWidth + 2);
         for (var i = 0; i < (open ? points.Count - 1 : points.Count); i++)
@@ -118,13 +121,15 @@ sealed class SpritePainter
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void BleedIntoClear(byte[] rgba)
     {
-        var queue = new Queue<int>();
+        // Each pixel joins the queue once at most, so one array of them holds it, read from the front as it fills.
+        var queue = new int[pixels.Length];
+        var (head, tail) = (0, 0);
         var done = new bool[pixels.Length];
         for (var i = 0; i < pixels.Length; i++)
-            if (rgba[i * 4 + 3] > 0) { done[i] = true; queue.Enqueue(i); }
-        while (queue.Count > 0)
+            if (rgba[i * 4 + 3] > 0) { done[i] = true; queue[tail++] = i; }
+        while (head < tail)
         {
-            var i = queue.Dequeue();
+            var i = queue[head++];
             int x = i % Width, y = i / Width;
             foreach (var (dx, dy) in Neighbours)
             {
@@ -136,7 +141,7 @@ sealed class SpritePainter
                 rgba[n * 4] = rgba[i * 4];
                 rgba[n * 4 + 1] = rgba[i * 4 + 1];
                 rgba[n * 4 + 2] = rgba[i * 4 + 2];
-                queue.Enqueue(n);
+                queue[tail++] = n;
             }
         }
     }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vexo.Game.Data;
+using Vexo.Game.Options;
 using Vexo.Game.Race;
 using Vexo.Platform.Core;
 using Vexo.Platform.Graphics;
@@ -10,11 +11,15 @@ namespace Vexo.Game.Menu;
 
 /// <summary>The level selection panel: pages through the levels one at a time with wrap-around, and while an
 /// unlocked level is on show, stores it as the race choice that the race button starts, and offers a time trial on
-/// its track.</summary>
+/// its track. It shows the difficulty option, which its button steps on, and how each level's field compares with the
+/// player's car.</summary>
 public class UI_LevelSelection : Behaviour
 {
     /// <summary>Difficulties run up to this; a full bar.</summary>
     const float DifficultyScale = 20f;
+
+    /// <summary>By <see cref="FieldPace"/>.</summary>
+    static readonly string[] FieldTexts = { "field: slower", "field: even", "field: faster" };
 
     public SceneObject? imageLocked;
     public Image? imageTrack;
@@ -23,11 +28,17 @@ public class UI_LevelSelection : Behaviour
     public Image? imageDifficultyBar;
     public TextLabel? textOpponents;
     public TextLabel? textTotalLaps;
+    public TextLabel? textField;
+    /// <summary>The field's read in the colour of its <see cref="FieldPace"/>, slower to faster.</summary>
+    public Color[] fieldColors = { Color.White, Color.White, Color.White };
+    public TextLabel? textDifficulty;
     public SceneObject? buttonTimeTrial;
     public int currentLevel;
 
-    // The details are shown every frame; their texts are built only when another level comes on show.
+    // The details are shown every frame; their texts are built only when another level or car comes on show.
     Level? shownLevel;
+    int shownCar = -1;
+    FieldPace field;
     string thumbnailPath = "", rewardText = "", lapsText = "", opponentsText = "";
 
     protected override void OnEnable() => Refresh();
@@ -51,10 +62,19 @@ public class UI_LevelSelection : Behaviour
         ShowLevelDetails();
     }
 
+    /// <summary>The difficulty button: EASY, NORMAL, HARD and round again.</summary>
+    public void NextDifficulty()
+    {
+        var options = Runtime.Get<GameOptions>();
+        options.Set(OptionList.Difficulty, (options.IndexOf(OptionList.Difficulty) + 1) % OptionList.Difficulty.Count);
+        ShowLevelDetails();
+    }
+
     public void ShowLevelDetails()
     {
         var level = GameData.instance!.levels[currentLevel];
-        if (level != shownLevel) BuildTexts(level);
+        var car = GAME.instance?.user.currentCarId ?? 0;
+        if (level != shownLevel || car != shownCar) BuildTexts(level, car);
         var store = Runtime.Get<ISettingsStore>();
         imageTrack!.Sprite = Runtime.Resources.Load<Sprite>(thumbnailPath);
         var bottomBar = UIManager.instance?.BottomBar;
@@ -76,6 +96,12 @@ public class UI_LevelSelection : Behaviour
         imageDifficultyBar!.FillAmount = level.difficulty / DifficultyScale;
         textTotalLaps!.Text = lapsText;
         textOpponents!.Text = opponentsText;
+        if (textField != null)
+        {
+            textField.Text = FieldTexts[(int)field];
+            textField.Color = fieldColors[(int)field];
+        }
+        if (textDifficulty != null) textDifficulty.Text = Runtime.Get<GameOptions>().Caption(OptionList.Difficulty);
     }
 
     /// <summary>Races the shown level's track alone, against the ghost of its best lap, for as many laps as the
@@ -106,9 +132,12 @@ public class UI_LevelSelection : Behaviour
         ShowLevelDetails();
     }
 
-    void BuildTexts(Level level)
+    void BuildTexts(Level level, int car)
     {
         shownLevel = level;
+        shownCar = car;
+        var raced = GameData.instance!.GetCarById(car);
+        field = raced == null ? FieldPace.Even : OpponentLineUp.Compare(level.difficulty, raced, GameData.instance.cars);
         thumbnailPath = ResourcePaths.TrackThumbnail(level.trackNumber);
         rewardText = level.reward.ToString("N0", CultureInfo.CurrentCulture);
         lapsText = "TOTAL LAPS: " + level.totalLaps.ToString(CultureInfo.InvariantCulture);

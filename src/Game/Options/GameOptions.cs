@@ -39,6 +39,12 @@ public sealed class GameOptions : ISubsystem
 
     public QualityLevel Quality => (QualityLevel)Number(OptionList.Quality);
 
+    public Difficulty Difficulty => (Difficulty)Number(OptionList.Difficulty);
+
+    public bool BrakingAssist => Number(OptionList.BrakingAssist) == 1;
+
+    public bool SteeringAssist => Number(OptionList.SteeringAssist) == 1;
+
     public FrameSlot Slots => FrameSlot.Input;
 
     void ISubsystem.Attach(Runtime runtime)

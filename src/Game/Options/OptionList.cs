@@ -40,13 +40,26 @@ public static class OptionList
 
     public static readonly Option Units = new(KeyPrefix + "Units", "SPEED UNITS", 0, [(0, "KM/H"), (1, "MPH")]);
 
+    /// <summary>Numbered as <see cref="Options.Difficulty"/>.</summary>
+    public static readonly Option Difficulty = new(KeyPrefix + "Difficulty", "DIFFICULTY", 1, [(0, "EASY"), (1, "NORMAL"), (2, "HARD")]);
+
+    /// <summary>Lifts and brakes for the bend ahead when the car comes at it too fast.</summary>
+    public static readonly Option BrakingAssist = OnOff("BrakingAssist", "BRAKING ASSIST");
+
+    /// <summary>Winds the keys' steering faster when the car runs wide, and keeps it off the walls.</summary>
+    public static readonly Option SteeringAssist = OnOff("SteeringAssist", "STEERING ASSIST");
+
     /// <summary>In the order the options screen shows them.</summary>
     public static readonly IReadOnlyList<Option> All =
     [
         MasterVolume, EffectsVolume, EngineVolume, UiVolume, MusicVolume,
         WindowMode, Resolution, Quality, AntiAliasing, FrameRateCap,
         TouchControls, SteeringSensitivity, Units,
+        Difficulty, BrakingAssist, SteeringAssist,
     ];
+
+    /// <summary>On for a new profile.</summary>
+    static Option OnOff(string name, string caption) => new(KeyPrefix + name, caption, 1, [(0, "OFF"), (1, "ON")]);
 
     static Option Volume(string name, string caption, int defaultPercent) =>
         new(KeyPrefix + name, caption, defaultPercent / 10,

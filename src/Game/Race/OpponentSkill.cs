@@ -1,31 +1,61 @@
+using Vexo.Game.Options;
+
 namespace Vexo.Game.Race;
 
-/// <summary>How well the opponents drive, by the race's difficulty, in one table: from a driver a first-time player
-/// beats in the starting car (difficulty 1) to 0.79 of the drivers' scale at difficulties 19 and 20. Skill never falls
-/// as difficulty rises. Also the race's one catch-up help, kept mild and the same for every opponent.</summary>
-/// <remarks>The low levels pit the player's cheap car against dearer ones (Onyx, then Dominion and Prodigy), so
-/// their drivers are gentle; the mid levels climb in steps as the player can afford a car of the field's class. The
-/// top stops short of full pace: by the last levels the dearest car the coins buy (Viper) meets up to ten Daydreams
-/// and Supremacies at once, and a driver of full skill should still win each of those within three tries.</remarks>
+/// <summary>How well the opponents drive, by the race's difficulty and the difficulty option, in one table; and the
+/// race's one catch-up help. Skill never falls as the difficulty rises, nor from EASY to NORMAL to HARD.</summary>
+/// <remarks>Through the first dozen levels a first-time keyboard player in the starting car and the first cheap cars
+/// can win, so the opponents there are Sunday drivers. From difficulty 8 (level 13) the field drives in earnest, fast
+/// enough that the starting car loses even when driven flat out, while the Prodigy or Phantom a career has bought by
+/// then, driven at middling skill, wins by a few seconds; the field's skill then rises slowly with the dearer
+/// line-ups. Two levels stay steep whatever the skill, as their line-ups outclass the car a career affords there:
+/// level 27 (six opponents that may drive a Hercules, against a Phantom a few coins short of the Behemoth) and
+/// level 45 (seven opponents on two laps). EASY keeps the field gentle enough for a first-time player to go far; HARD
+/// adds no catch-up and a stronger field from the second step.</remarks>
 public static class OpponentSkill
 {
-    /// <summary>Driver skill (0 to 1, see <see cref="Vexo.Platform.Vehicles.DriverSkill"/>) for difficulty 0 to 20.</summary>
-    static readonly float[] ByDifficulty =
+    /// <summary>Driver skill (0 to 1, see <see cref="Vexo.Platform.Vehicles.DriverSkill"/>) for difficulty 0 to 20, a
+    /// row for each option in the order of <see cref="Difficulty"/>.</summary>
+    static readonly float[][] Table =
     {
-        0.08f, 0.08f, 0.09f, 0.1f, 0.1f, 0.11f, 0.12f, 0.14f, 0.28f, 0.4f, 0.41f,
-        0.42f, 0.43f, 0.58f, 0.6f, 0.61f, 0.62f, 0.66f, 0.68f, 0.79f, 0.79f,
+        new[]
+        {
+            0f, 0f, 0.02f, 0.03f, 0.03f, 0.03f, 0.03f, 0.03f, 0.03f, 0.03f, 0.03f,
+            0.03f, 0.03f, 0.03f, 0.03f, 0.03f, 0.3f, 0.35f, 0.4f, 0.45f, 0.55f,
+        },
+        new[]
+        {
+            0f, 0f, 0.03f, 0.03f, 0.03f, 0.03f, 0.03f, 0.1f, 0.68f, 0.68f, 0.68f,
+            0.68f, 0.68f, 0.7f, 0.76f, 0.76f, 0.76f, 0.78f, 0.78f, 0.78f, 0.8f,
+        },
+        new[]
+        {
+            0.15f, 0.15f, 0.2f, 0.25f, 0.28f, 0.3f, 0.32f, 0.36f, 0.7f, 0.7f, 0.7f,
+            0.7f, 0.7f, 0.76f, 0.78f, 0.8f, 0.8f, 0.82f, 0.82f, 0.82f, 0.85f,
+        },
     };
 
-    /// <summary>Any difficulty off the table races the middle of the field, as its line-up does.</summary>
-    const float OffTable = 0.16f;
+    /// <summary>Any difficulty off the table races as this one, the middle of the field, as its line-up does.</summary>
+    const int OffTableDifficulty = 7;
 
-    /// <summary>The catch-up help: an opponent ahead of the player in the standings drives at this share of its
-    /// pace; behind the player, at its full pace. Every opponent gets the same rule.</summary>
-    public const float AheadOfPlayerPace = 0.965f;
+    /// <summary>The catch-up help, one rule for every opponent: an opponent ahead of the player in the standings
+    /// drives at this share of its pace, by the option; one behind the player at its full pace. HARD has none.</summary>
+    static readonly float[] AheadOfPlayerPace = { 0.95f, 0.965f, 1f };
 
-    public static float For(int difficulty) =>
-        difficulty >= 0 && difficulty < ByDifficulty.Length ? ByDifficulty[difficulty] : OffTable;
+    /// <summary>The opponents' driver skill at <paramref name="difficulty"/> on <paramref name="option"/>.</summary>
+    public static float For(int difficulty, Difficulty option)
+    {
+        var row = Table[Row(option)];
+        return difficulty >= 0 && difficulty < row.Length ? row[difficulty] : row[OffTableDifficulty];
+    }
 
     /// <summary>The share of its pace an opponent drives at, from its place and the player's in the standings.</summary>
-    public static float PaceFor(int place, int playerPlace) => place < playerPlace ? AheadOfPlayerPace : 1f;
+    public static float PaceFor(int place, int playerPlace, Difficulty option) =>
+        place < playerPlace ? AheadOfPlayerPace[Row(option)] : 1f;
+
+    /// <summary>Whether the catch-up helps at all on <paramref name="option"/>.</summary>
+    public static bool CatchesUp(Difficulty option) => AheadOfPlayerPace[Row(option)] < 1f;
+
+    /// <summary>An option value off the enum (a damaged store is read before this) races as NORMAL.</summary>
+    static int Row(Difficulty option) => option is >= Difficulty.Easy and <= Difficulty.Hard ? (int)option : (int)Difficulty.Normal;
 }

@@ -26,6 +26,10 @@ public sealed class PlayerControlSampler
     long presses;
     long foldedFrame = -1;
 
+    /// <summary>How much faster (0 to 1) the steering keys held to a side (-1 left, +1 right) wind on at this step: a
+    /// steering assist's, when one is on.</summary>
+    public Func<int, float>? Quickening { get; set; }
+
     /// <summary>A sampler for the loaded race: its on-screen buttons are found by name now.</summary>
     public PlayerControlSampler(Runtime runtime)
     {
@@ -112,12 +116,13 @@ public sealed class PlayerControlSampler
     float Wind(float keys, float forwardSpeed, float dt)
     {
         var stick = AnalogInput.Steering(input.Gamepad.Axis(PadAxis.LeftX), options.SteeringSensitivity);
+        var quicken = Quickening?.Invoke(MathF.Sign(keys)) ?? 0f;
         if (keys == 0f && stick != 0f)
         {
             ramp.Reset();
             return stick;
         }
-        ramp.Step(MathF.Sign(keys), forwardSpeed, dt);
+        ramp.Step(MathF.Sign(keys), forwardSpeed, dt, quicken);
         return ramp.Value;
     }
 

@@ -18,6 +18,9 @@ public partial class RaceManager
 
     PlayerControlSampler? sampler;
 
+    /// <summary>The player's driving assists; none before the player's car is made.</summary>
+    public DrivingAssists? assists;
+
     /// <summary>Applies one fixed step's controls to the player's car, whether they came from the live input or
     /// from elsewhere: the steering and pedals, then the two nitros, the camera and the reset. Back overrides
     /// forward and the hand brake overrides the brake; the hand brake lets go only when a pedal is next pressed.</summary>
@@ -51,13 +54,21 @@ public partial class RaceManager
     }
 
     /// <summary>Puts the player's car back on the track at its last recorded waypoint, facing the next one, upright
-    /// and 3 units up. Before the first waypoint of a lap it is set upright where it stands, keeping its heading.</summary>
+    /// and 3 units up. Before the first waypoint of a lap (on the grid, say) it goes to the middle of the road nearest
+    /// it, facing along the road.</summary>
     public void ResetCar()
     {
         var carObject = myCar?.thisCarObject;
         if (carObject == null) return;
         var k = myCar!.currentWaypoint;
         if (k >= 1) PlaceAtWaypoint(carObject, k);
+        else if (TrackPath.Find(Runtime)?.Line is { } road)
+        {
+            // A car wedged on the start's barriers or turned round on the grid has no waypoint to go back to.
+            var nearest = road.Nearest(carObject.Transform.Position);
+            carObject.Transform.Position = road.Center(nearest);
+            carObject.Transform.Rotation = Transform.LookRotation(road.Direction(nearest) with { Y = 0f }, Vector3.UnitY);
+        }
         else
         {
             // A car on its roof must come back on its wheels, or the race could never be finished.
@@ -82,13 +93,14 @@ public partial class RaceManager
         runtime.LoadScene(sceneIndex);
     }
 
-    /// <summary>At each fixed step: the player's controls, sampled from the live input and passed through
-    /// <see cref="controlsOverride"/> when one is set, reach the car before it moves, as a replay keeps them (the
-    /// recorder takes them down there, and a replay hands them back the same).</summary>
+    /// <summary>At each fixed step: the player's controls, sampled from the live input, helped by the driving
+    /// assists that are on and passed through <see cref="controlsOverride"/> when one is set, reach the car before it
+    /// moves, as a replay keeps them (the recorder takes them down there, and a replay hands them back the same).</summary>
     void DriveAtFixedStep()
     {
         if (sampler == null) return;
         var live = sampler.Sample(myCarController?.ForwardSpeed ?? 0f, Time.DeltaTime);
+        if (assists != null) live = assists.Apply(live);
         var step = ControlFrame.Of(controlsOverride?.Invoke(live) ?? live);
         recorder?.Record(step);
         ApplyControls(step.ToControls());

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Vexo.Game.Data;
+using Vexo.Game.Options;
 using Vexo.Game.Replays;
 using Vexo.Platform.Core;
 using Vexo.Platform.Vehicles;
@@ -47,6 +48,7 @@ public partial class RaceManager
             trackNumber = DefaultTrack;
         }
         difficulty = LevelsOwn(store, Keys.Difficulty, DefaultDifficulty, level.difficulty, "difficulty");
+        difficultyOption = Runtime.Get<GameOptions>().Difficulty;
         totalOpponentCars = level.opponentCars;
         if (timeTrial) (totalOpponentCars, totalLaps) = (0, TimeTrialLaps);
         MakeRoomForFinishers();
@@ -55,8 +57,8 @@ public partial class RaceManager
     /// <summary>A replay races what was recorded, whatever the store says now.</summary>
     void TakeRecordedValues(Replay recorded)
     {
-        (levelID, totalLaps, trackNumber, difficulty, totalOpponentCars, currentCar) =
-            (recorded.Level, recorded.Laps, recorded.Track, recorded.Difficulty, recorded.Opponents, recorded.Car);
+        (levelID, totalLaps, trackNumber, difficulty, difficultyOption, totalOpponentCars, currentCar) =
+            (recorded.Level, recorded.Laps, recorded.Track, recorded.Difficulty, recorded.DifficultyOption, recorded.Opponents, recorded.Car);
         MakeRoomForFinishers();
     }
 
@@ -160,12 +162,12 @@ public partial class RaceManager
         }
     }
 
-    /// <summary>The opponent's driver, at the skill of the race's difficulty. Opponents have no nitro to fire: the
-    /// race fires no car's own nitro, and the HUD's is the player's.</summary>
+    /// <summary>The opponent's driver, at the skill of the race's difficulty and the difficulty option. Opponents
+    /// have no nitro to fire: the race fires no car's own nitro, and the HUD's is the player's.</summary>
     void FitOpponentDriver(SceneObject carObject)
     {
         var driver = carObject.AddComponent<AIDriver>();
-        driver.Skill = DriverSkill.At(OpponentSkill.For(difficulty));
+        driver.Skill = DriverSkill.At(OpponentSkill.For(difficulty, difficultyOption));
         driver.Seed = RaceRandom.Range(0, int.MaxValue);
     }
 

@@ -111,7 +111,7 @@ public partial class RaceManager
         {
             var car = raceCars[i];
             if (car.carType == Car.UserType.PLAYER || car.thisCarObject?.GetComponent<AIDriver>() is not { } driver) continue;
-            driver.PaceScale = currentPosition == 0 ? 1f : OpponentSkill.PaceFor(i + 1, currentPosition);
+            driver.PaceScale = currentPosition == 0 ? 1f : OpponentSkill.PaceFor(i + 1, currentPosition, difficultyOption);
         }
     }
 

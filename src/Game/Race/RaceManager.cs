@@ -1,5 +1,6 @@
 using Vexo.Game.Data;
 using Vexo.Game.Hud;
+using Vexo.Game.Options;
 using Vexo.Game.Replays;
 using Vexo.Platform.Core;
 using Vexo.Platform.Vehicles;
@@ -42,6 +43,10 @@ public partial class RaceManager : Behaviour
     public int currentCar;
     public int trackNumber;
     public int difficulty;
+
+    /// <summary>The difficulty option the race was started on: it holds to the finish, so a change from the pause
+    /// panel's options counts from the next race, and a replay races on the option it was recorded on.</summary>
+    public Difficulty difficultyOption = Difficulty.Normal;
     public int totalOpponentCars = 3;
     public int currentCamera;
     public Car? myCar;
@@ -130,8 +135,13 @@ public partial class RaceManager : Behaviour
         FindFallenHeight();
         ApplyCameraPreset(0);
         sampler = new PlayerControlSampler(Runtime);
-        // A replay drives the player's car with its recording, whatever the keys say.
+        // A replay drives the player's car with its recording, which holds the assists' help as it was given.
         if (replay != null) controlsOverride = _ => RecordedStep();
+        else if (myCarController != null)
+        {
+            assists = new DrivingAssists(Runtime, myCarController);
+            sampler.Quickening = assists.Quickening;
+        }
     }
 
     protected override void FixedUpdate()

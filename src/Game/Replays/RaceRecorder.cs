@@ -28,7 +28,7 @@ public class RaceRecorder : Behaviour
         {
             // The track raced is the scene's, whatever the stored choice says.
             Kind = RaceKind.Race, Level = m.levelID, Track = RaceChoice.TrackOf(Runtime.LoadedSceneName) ?? m.trackNumber, Laps = m.totalLaps, Difficulty = m.difficulty,
-            Opponents = m.totalOpponentCars, Seed = m.raceSeed, Car = m.myCar.id, Avatar = GAME.instance?.user.currentAvatarId ?? 0,
+            DifficultyOption = m.difficultyOption, Opponents = m.totalOpponentCars, Seed = m.raceSeed, Car = m.myCar.id, Avatar = GAME.instance?.user.currentAvatarId ?? 0,
             Build = BuildVersion.Text,
         };
     }

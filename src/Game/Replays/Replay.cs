@@ -1,6 +1,9 @@
+using Vexo.Game.Options;
+
 namespace Vexo.Game.Replays;
 
-/// <summary>A recorded race: what was raced (level, track, laps, seed, the player's car and avatar), the build that
+/// <summary>A recorded race: what was raced (level, track, laps, the difficulty option, seed, the player's car and
+/// avatar), the build that
 /// recorded it, how it ended, and the player's controls at every fixed step from the scene's first. Racing the same
 /// level from the same seed with these controls races it again, exactly. A time-trial lap kept as a ghost is one too,
 /// its finish the lap's time and its steps those of the lap alone, with its <see cref="Lap"/>.</summary>
@@ -11,6 +14,9 @@ public sealed record Replay
     public int Track { get; init; }
     public int Laps { get; init; }
     public int Difficulty { get; init; }
+
+    /// <summary>The difficulty option the race was started on; a file from before the option races on NORMAL.</summary>
+    public Difficulty DifficultyOption { get; init; } = Options.Difficulty.Normal;
     public int Opponents { get; init; }
     public int Seed { get; init; }
     public int Car { get; init; }

@@ -14,4 +14,5 @@ enum ReplayField
     FinishMs = 9,
     Build = 10,
     Opponents = 11,
+    DifficultyOption = 12,
 }

@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Security.Cryptography;
+using Vexo.Game.Options;
 
 namespace Vexo.Game.Replays;
 
@@ -94,6 +95,7 @@ public static class ReplayFile
         w.Field(ReplayField.Track, replay.Track);
         w.Field(ReplayField.Laps, replay.Laps);
         w.Field(ReplayField.Difficulty, replay.Difficulty);
+        w.Field(ReplayField.DifficultyOption, (int)replay.DifficultyOption);
         w.Field(ReplayField.Opponents, replay.Opponents);
         w.Field(ReplayField.Seed, replay.Seed);
         w.Field(ReplayField.Car, replay.Car);
@@ -113,6 +115,8 @@ public static class ReplayFile
             else if (text == null) numbers[field] = number;
         }
         int Get(ReplayField field, int fallback = 0) => numbers.TryGetValue(field, out var v) ? v : fallback;
+        var option = (Difficulty)Get(ReplayField.DifficultyOption, (int)Difficulty.Normal);
+        if (!Enum.IsDefined(option)) throw new InvalidDataException("a difficulty option the game has not");
         return new Replay
         {
             Kind = (RaceKind)Get(ReplayField.Kind),
@@ -120,6 +124,7 @@ public static class ReplayFile
             Track = Get(ReplayField.Track),
             Laps = Get(ReplayField.Laps),
             Difficulty = Get(ReplayField.Difficulty),
+            DifficultyOption = option,
             Opponents = Get(ReplayField.Opponents),
             Seed = Get(ReplayField.Seed),
             Car = Get(ReplayField.Car),

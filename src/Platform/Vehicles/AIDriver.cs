@@ -129,9 +129,10 @@ public sealed partial class AIDriver : Component
         var p = plan!;
         var speed = c.ForwardSpeed;
         var reaction = skill.ReactionTime;
-        var lookAhead = Math.Clamp(MinLookAhead + MathF.Abs(speed) * (LookAheadTime + reaction), MinLookAhead, MaxLookAhead);
+        var lookAhead = Math.Clamp(MinLookAhead + MathF.Abs(speed) * (LookAheadTime + reaction * skill.Anticipation), MinLookAhead, MaxLookAhead);
         var ahead = index + (int)(lookAhead / l.Spacing);
         var late = MathF.Abs(speed) * reaction;
+        if (skill.Sight is { } sight) p.LookFrom(index, sight.SamplesSeen(l, index, Where(c), Vector3.Transform(-Vector3.UnitZ, Turn(c))));
         var need = p.BrakingNeeded(index, speed, PaceScale, late);
         MaybeFluff(need, dt);
         var pace = mistakeLeft > 0f ? PaceScale * MistakePace : PaceScale;
@@ -152,9 +153,9 @@ public sealed partial class AIDriver : Component
         // A car well off its line (run wide, or knocked aside) comes back gently, not straight across the road.
         var now = CurrentLat();
         var pointLat = Math.Clamp(aimLat, now - RejoinReach, now + RejoinReach);
-        var steering = SteerTowards(l.Center(ahead) + l.Right(ahead) * pointLat, speed);
+        var steering = PurePursuit.Steering(c, l.Center(ahead) + l.Right(ahead) * pointLat, speed);
 
-        var target = MathF.Min(MathF.Min(p.At(index + 1), p.TopSpeed) * pace, traffic.SpeedLimit);
+        var target = MathF.Min(MathF.Min(p.At(index, 1), p.TopSpeed) * pace, traffic.SpeedLimit);
         if (skill.UsesNitro && Nitro != null && need <= 0f && speed > 8f && speed < c.TopSpeed * 0.97f)
         {
             var clear = MathF.Min(p.ClearRoad(index, MathF.Min(speed + 5f, c.TopSpeed * 0.95f), NitroLook), traffic.RoomAhead - NitroGap);
@@ -212,18 +213,6 @@ public sealed partial class AIDriver : Component
     {
         var cars = path!.Traffic.Cars;
         return placeInTraffic >= 0 ? cars[placeInTraffic].Lat : Vector3.Dot(Where(controller!) - line!.Center(index), line.Right(index));
-    }
-
-    /// <summary>Steering input that points the car at <paramref name="target"/> along an arc (pure pursuit).</summary>
-    float SteerTowards(Vector3 target, float speed)
-    {
-        var c = controller!;
-        var local = ToCar(target - Where(c));
-        var distance = MathF.Max(1f, MathF.Sqrt(local.X * local.X + local.Z * local.Z));
-        var bearing = MathF.Atan2(local.X, -local.Z);
-        var wheelAngle = MathF.Atan(2f * c.WheelBase * MathF.Sin(bearing) / distance) * 180f / MathF.PI;
-        var lockNow = Steering.LockAt(c.FullLock, speed, c.SpeedSensitiveSteering);
-        return Math.Clamp(wheelAngle / MathF.Max(1f, lockNow), -1f, 1f);
     }
 
     void Output(DriverCommand decided) => Apply(delay!.Pass(decided));

@@ -23,6 +23,13 @@ public sealed record DriverSkill
     /// <summary>Metres of straight, clear road ahead the driver wants before it fires nitro; never fires when infinite.</summary>
     public float NitroStraight { get; init; }
 
+    /// <summary>The road the driver sees and plans its braking by; none for a computer driver, who knows the whole lap.</summary>
+    public DriverSight? Sight { get; init; }
+
+    /// <summary>The share of its reaction time the driver looks further ahead to steer, 0 to 1: a practised driver
+    /// turns in for where the car will be when its hands act, a novice for the road as it comes.</summary>
+    public float Anticipation { get; init; } = 1f;
+
     /// <summary>Small, recoverable mistakes (a bend taken wide and slow) per minute of racing.</summary>
     public float MistakesPerMinute { get; init; }
 

@@ -22,8 +22,9 @@ public sealed class SteeringRamp
     public float Value { get; private set; }
 
     /// <summary>One step of <paramref name="dt"/> seconds with <paramref name="held"/> (-1, 0 or +1) at
-    /// <paramref name="speed"/> m/s.</summary>
-    public void Step(int held, float speed, float dt)
+    /// <paramref name="speed"/> m/s. <paramref name="quicken"/> (0 to 1) brings the wind-on time down towards the
+    /// standing car's, as a steering assist does for a car running wide.</summary>
+    public void Step(int held, float speed, float dt, float quicken = 0f)
     {
         var target = Math.Sign(held);
         if (target == 0 || Value * target < 0f)
@@ -33,7 +34,7 @@ public sealed class SteeringRamp
             Value = Value > 0f ? MathF.Max(0f, Value - back) : MathF.Min(0f, Value + back);
             if (target == 0 || Value != 0f) return;
         }
-        var share = Math.Clamp(MathF.Abs(speed) / SlowSpeed, 0f, 1f);
+        var share = Math.Clamp(MathF.Abs(speed) / SlowSpeed, 0f, 1f) * (1f - Math.Clamp(quicken, 0f, 1f));
         var on = dt / (WindOnStill + (WindOnFast - WindOnStill) * share);
         Value = Math.Clamp(Value + target * on, -1f, 1f);
     }

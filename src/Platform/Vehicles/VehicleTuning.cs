@@ -6,8 +6,10 @@ namespace Vexo.Platform.Vehicles;
 /// lock 24 to 38 degrees and grip 1.26 to 1.45. Values outside the ranges are clamped to them.</summary>
 /// <remarks>The shapes are what orders the cars by price on every track. The tracks are twisty: a fast car spends its
 /// lap in the bends and on short straights, so it gains most from launch and grip and little from a higher top speed.
-/// Top speed and launch each rise partly evenly (so a cheap car's one more point of engine still shows) and the rest
-/// steeply towards the top (so engine still pays between the dearer cars, whose brakes and handling vary most).
+/// Top speed rises partly evenly (so a cheap car's one more point of engine still shows) and the rest steeply towards
+/// the top (so engine still pays between the dearer cars, whose brakes and handling vary most). Launch rises nearly
+/// evenly: out of every bend each step of engine among the cheap cars is felt, so the starting car falls clearly
+/// behind the first cars the coins buy, more than a better driver can make up.
 /// Brakes are soft road brakes (0.3 to 0.4 g) through the lower third of their range, climb steeply to sports brakes
 /// over the next tenth, then keep rising evenly, so harder brakes always stop shorter: soft brakes cost the most time
 /// on the way into a bend, so that one step is worth about a point of engine. Brakes stay under the tyres' grip. Grip rises partly
@@ -86,7 +88,7 @@ public static class VehicleTuning
 
     /// <summary>How top speed and launch rise over their ranges: this share evenly, the rest bent (1: evenly) so it
     /// rises faster towards the top.</summary>
-    public const float TopSpeedEvenShare = 0.2f, TopSpeedBend = 4f, LaunchEvenShare = 0.47f, LaunchBend = 2.9f;
+    public const float TopSpeedEvenShare = 0.2f, TopSpeedBend = 4f, LaunchEvenShare = 0.9f, LaunchBend = 4f;
 
     /// <summary>Grip rises this share evenly, the rest bent towards the sharpest handling.</summary>
     public const float GripEvenShare = 0.3f, GripBend = 3f;

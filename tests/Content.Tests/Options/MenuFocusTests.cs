@@ -55,7 +55,7 @@ public sealed class MenuFocusTests
         game.Runtime.Find("PANEL_OPTIONS")!.GetComponent<UI_OptionsPanel>()!.Open();
         game.Frames(2);
         var seen = new List<string>();
-        for (var step = 0; step < 13; step++)
+        for (var step = 0; step < 16; step++)
         {
             game.Press(Key.Down);
             seen.Add(game.Focused!);
@@ -64,13 +64,16 @@ public sealed class MenuFocusTests
         [
             "Option_EffectsVolume_Value", "Option_EngineVolume_Value", "Option_UiVolume_Value", "Option_MusicVolume_Value", "Option_TouchControls_Value",
             "Option_SteeringSensitivity_Value", "Option_Units_Value", "Option_WindowMode_Value", "Option_Resolution_Value",
-            "Option_Quality_Value", "Option_AntiAliasing_Value", "Option_FrameRateCap_Value", "Options_Controls",
+            "Option_Quality_Value", "Option_AntiAliasing_Value", "Option_FrameRateCap_Value", "Option_Difficulty_Value",
+            "Option_BrakingAssist_Value", "Option_SteeringAssist_Value", "Options_Controls",
         ], seen);
-        // Off the list the arrows move as anywhere else: left from the controls button is the option beside it.
+        // Off the list the arrows move as anywhere else: right from the controls button, along the bottom, is the
+        // defaults button, and up from it the option above.
+        game.Press(Key.Right);
+        Assert.Equal("Options_Defaults", game.Focused);
         game.Press(Key.Left);
-        Assert.Equal("Option_TouchControls_Value", game.Focused);
         game.Press(Key.Up);
-        Assert.Equal("Option_MusicVolume_Value", game.Focused);
+        Assert.Equal("Option_Units_Value", game.Focused);
         Assert.Equal(100, game.Runtime.Get<GameOptions>().Number(OptionList.MasterVolume));
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vexo.Game.Data;
 using Vexo.Game.Hud;
+using Vexo.Game.Options;
 using Vexo.Game.Race;
 using Vexo.Platform.Core;
 using Vexo.Platform.Hosting;
@@ -25,7 +26,8 @@ public sealed class AutopilotTests : IDisposable
     [Fact]
     public void At_skill_zero_the_autopilot_drives_with_key_taps_only_through_the_ramp_and_fires_no_nitro()
     {
-        using var runtime = LevelOne(skill: 0f, seed: 3);
+        // The steering assist would steer the car off a wall past the keys: it is off here, to see the keys alone.
+        using var runtime = LevelOne(skill: 0f, seed: 3, assists: false);
         var manager = runtime.Find("RaceManager")!.GetComponent<RaceManager>()!;
         var hud = runtime.Find("RaceUI")!.GetComponent<RaceUI>()!;
         var car = manager.myCarController!;
@@ -50,8 +52,9 @@ public sealed class AutopilotTests : IDisposable
         Assert.Subset(DrivingKeys.ToHashSet(), pressed);
         Assert.Contains(Key.Up, pressed);
         Assert.True(pressed.Contains(Key.Left) && pressed.Contains(Key.Right), "it steered both ways with the keys");
-        // The steering only ever winds on and off at the ramp's rates: nothing set it straight to a value.
-        Assert.InRange(biggestStep, 0.01f, GameTime.FixedDeltaTime / SteeringRamp.WindOnStill + 1e-4f);
+        // The steering only ever winds on and off at the ramp's rates (a change of side unwinds and winds on in one
+        // step): nothing set it straight to a value.
+        Assert.InRange(biggestStep, 0.01f, GameTime.FixedDeltaTime / SteeringRamp.WindOnStill + GameTime.FixedDeltaTime / SteeringRamp.WindOff + 1e-4f);
         Assert.True(steeringSeen.Count > 20, "the steering moved through the ramp's values");
         Assert.True(manager.myCar!.waypointsInCurrentLap.Count >= 10, "the car made its way round the track");
     }
@@ -71,11 +74,13 @@ public sealed class AutopilotTests : IDisposable
         Assert.Equal(Race(), Race());
     }
 
-    Runtime LevelOne(float skill, int seed)
+    Runtime LevelOne(float skill, int seed, bool assists = true)
     {
         RaceManager.autopilot = true;
         RaceManager.autopilotSkill = skill;
         var store = new MemorySettingsStore();
+        if (!assists)
+            foreach (var option in new[] { OptionList.BrakingAssist, OptionList.SteeringAssist }) store.SetInt(option.Key, 0);
         var runtime = PlatformRuntime.Create(GameContent.BuildList(), store, seed);
         GameContent.Register(runtime);
         runtime.LoadFirstScene(0);

@@ -141,6 +141,26 @@ public sealed class ControlsTests
         Assert.Equal(new Vector3(3, 0, 0), body.Velocity);
     }
 
+    [Theory]
+    [InlineData(-12f, 2f, 3.1f)]
+    [InlineData(4f, -9f, 0.3f)]
+    public void A_reset_before_the_first_waypoint_puts_the_car_in_the_middle_of_the_road_facing_along_it(float x, float z, float turn)
+    {
+        using var race = new RaceFixture(road: true);
+        var t = race.PlayerObject.Transform;
+        // Off the road by the start, turned on its side.
+        t.Position = new Vector3(x, 0.6f, z);
+        t.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn) * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 1.2f);
+        race.Manager.ResetCar();
+        var fromCentre = (t.Position - RaceFixture.Centre) with { Y = 0 };
+        Assert.InRange(fromCentre.Length(), 40f - 0.5f, 40f + 0.5f);
+        Assert.Equal(3f, t.Position.Y, 0.05f);
+        // The road runs round the circle through the waypoints in their order.
+        var along = Vector3.Normalize(Vector3.Cross(fromCentre, Vector3.UnitY));
+        Assert.True(Vector3.Dot(along, t.Forward) > 0.99f, $"the car faces {t.Forward}, the road runs {along}");
+        Assert.True(t.Up.Y > 0.999f);
+    }
+
     [Fact]
     public void The_hud_nitro_pushes_the_players_car_with_its_nitro_power_at_every_physics_step()
     {

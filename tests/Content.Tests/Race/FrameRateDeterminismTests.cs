@@ -1,6 +1,7 @@
 using Vexo.Content.Race;
 using Vexo.Game.Data;
 using Vexo.Game.Hud;
+using Vexo.Game.Options;
 using Vexo.Game.Race;
 using Vexo.Game.Replays;
 using Vexo.Platform.Core;
@@ -26,6 +27,7 @@ public sealed class FrameRateDeterminismTests : IDisposable
     public void Dispose()
     {
         RaceManager.autopilot = false;
+        RaceManager.autopilotSkill = 1f;
         Directory.Delete(dataFolder, recursive: true);
     }
 
@@ -51,13 +53,33 @@ public sealed class FrameRateDeterminismTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_race_on_hard_driven_by_the_keys_with_the_assists_on_races_again_to_the_millisecond_on_a_new_profile()
+    {
+        // The replay races in a store of its own, on NORMAL: the race must take the option and the assists' help
+        // from the recording.
+        var (replay, finishers, _) = Race(_ => 1f / 60f, player: true, skill: 0f, options: store =>
+        {
+            store.SetInt(OptionList.Difficulty.Key, (int)Difficulty.Hard);
+            foreach (var assist in new[] { OptionList.BrakingAssist, OptionList.SteeringAssist }) store.SetInt(assist.Key, 1);
+        });
+        Assert.True(replay is { FinishMs: > 0, DifficultyOption: Difficulty.Hard }, "the player never finished, or the replay lost the option");
+        RaceManager.autopilot = false;
+        var again = ReplayRace.Run(ReplayFile.Read(ReplayFile.Write(replay!)));
+        Assert.True(again.Matches, $"finished at {again.FinishMs} ms, recorded {replay!.FinishMs} ms");
+        Assert.Equal(finishers, again.Finishers);
+    }
+
     /// <summary>Races with frames of the given times, the player's car driven by the autopilot or left on the grid,
     /// and reads the field at the end of fixed step <see cref="Steps"/>, or the recording once the player finishes.</summary>
-    (Replay? Replay, IReadOnlyList<string> Finishers, string Field) Race(Func<int, float> frameTime, bool player = false)
+    (Replay? Replay, IReadOnlyList<string> Finishers, string Field) Race(Func<int, float> frameTime, bool player = false, float skill = 1f,
+        Action<MemorySettingsStore>? options = null)
     {
         var store = new MemorySettingsStore();
+        options?.Invoke(store);
         using var runtime = GameRuntime.Create(store, dataFolder, seed: 8);
         RaceManager.autopilot = player;
+        RaceManager.autopilotSkill = skill;
         GameRuntime.RaceLevel(runtime, store, Level);
         var reader = new SceneObject("FieldReader").AddComponent<FieldReader>();
         runtime.Spawn(reader.SceneObject);

@@ -31,9 +31,10 @@ sealed class RaceFixture : IDisposable
     /// <param name="levelAsStored">Most tests race a level of their own making: the level the stored choice names
     /// is given the laps and difficulty stored with it, as the level selection would have stored that level's own.
     /// False races the catalogue's level as it is.</param>
+    /// <param name="road">Lays a road along the waypoints' circle for the drivers and the reset (the opponents then drive).</param>
     /// <param name="pickQuality">Let the race pick a quality preset from its frames, as a window a player watches does.</param>
     public RaceFixture(Action<MemorySettingsStore>? storeSetUp = null, int trackScenes = 1, (int Width, int Height)? screen = null, bool levelAsStored = true,
-        bool pickQuality = false)
+        bool road = false, bool pickQuality = false)
     {
         // The controls card of a new profile's first race would hold every race here: it has been seen.
         Store.SetInt(ControlsCard.ClosedKey, 1);
@@ -42,7 +43,7 @@ sealed class RaceFixture : IDisposable
         for (var t = 0; t < trackScenes; t++)
         {
             var track = t;
-            scenes.Add("Track" + track.ToString(CultureInfo.InvariantCulture), r => RaceSceneContent.Furnish(r, TrackObjects(), track));
+            scenes.Add("Track" + track.ToString(CultureInfo.InvariantCulture), r => RaceSceneContent.Furnish(r, TrackObjects(road), track));
         }
         Runtime = PlatformRuntime.Create(scenes, Store, seed: 11);
         if (screen is var (width, height)) (Runtime.Get<Screen>().Width, Runtime.Get<Screen>().Height) = (width, height);
@@ -86,11 +87,15 @@ sealed class RaceFixture : IDisposable
 
     public SceneObject Waypoint(int k) => Runtime.Find("Waypoint " + k.ToString(CultureInfo.InvariantCulture))!;
 
-    public static Vector3 WaypointPosition(int k)
-    {
-        var angle = k * MathF.Tau / Waypoints;
-        return new Vector3(MathF.Sin(angle) * Radius, 1f, -MathF.Cos(angle) * Radius + Radius);
-    }
+    public static Vector3 WaypointPosition(int k) => OnCircle(k * MathF.Tau / Waypoints) + Vector3.UnitY;
+
+    /// <summary>The centre of the waypoints' circle, on the ground.</summary>
+    public static Vector3 Centre => new(0, 0, Radius);
+
+    public const float RoadHalfWidth = 7f;
+
+    /// <summary>The point of the waypoints' circle, on the ground, <paramref name="angle"/> radians round from the start.</summary>
+    static Vector3 OnCircle(float angle) => new(MathF.Sin(angle) * Radius, 0f, -MathF.Cos(angle) * Radius + Radius);
 
     /// <summary>Drives the car through waypoint contacts, as its collider entering their triggers would.</summary>
     public void Pass(Car car, params int[] waypoints)
@@ -181,7 +186,7 @@ sealed class RaceFixture : IDisposable
         return new[] { catalogue, profile };
     }
 
-    static IEnumerable<SceneObject> TrackObjects()
+    static IEnumerable<SceneObject> TrackObjects(bool road)
     {
         var world = new SceneObject("Physics");
         world.AddComponent<PhysicsWorld>();
@@ -199,7 +204,15 @@ sealed class RaceFixture : IDisposable
             new SceneObject("Slot " + s.ToString(CultureInfo.InvariantCulture), slots).Transform.Position = new Vector3(s % 2 * 6 - 3, 0.6f, 10 + s * 7);
         var camera = new SceneObject("DrivoCamera");
         camera.AddComponent<VehicleCamera>();
-        return new[] { world, ground, container, slots, camera, new SceneObject("RaceManager"), new SceneObject("RaceUI") };
+        var objects = new List<SceneObject> { world, ground, container, slots, camera, new SceneObject("RaceManager"), new SceneObject("RaceUI") };
+        if (road)
+        {
+            var path = new SceneObject("TrackPath").AddComponent<TrackPath>();
+            path.CenterLine = Enumerable.Range(0, 84).Select(i => OnCircle(i * MathF.Tau / 84)).ToArray();
+            path.HalfWidth = RoadHalfWidth;
+            objects.Add(path.SceneObject);
+        }
+        return objects;
     }
 
     /// <summary>A box of a car with the parts the race relies on: a body, a vehicle controller and a hidden flame.</summary>

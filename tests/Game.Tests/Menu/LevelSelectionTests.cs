@@ -52,6 +52,25 @@ public class LevelSelectionTests
         Assert.Equal(0, menu.Store.GetInt("Vexo_Level", -1));
     }
 
+    /// <summary>Level 1's field is all Onyx (top speed 7), level 30's Hercules, Daydream and Supremacy (15, 16, 18).</summary>
+    [Theory]
+    [InlineData(0, 0, "field: faster")]
+    [InlineData(0, 1, "field: even")]
+    [InlineData(0, 2, "field: slower")]
+    [InlineData(29, 6, "field: faster")]
+    [InlineData(29, 8, "field: even")]
+    [InlineData(29, 9, "field: slower")]
+    public void The_card_says_how_the_field_compares_with_the_players_car_as_the_car_changes(int level, int car, string read)
+    {
+        using var menu = new MenuFixture();
+        var selection = Open(menu);
+        selection.currentLevel = level;
+        menu.Frames(1);
+        Vexo.Game.Data.GAME.instance!.user.currentCarId = car;
+        menu.Frames(1);
+        Assert.Equal(read, selection.textField!.Text);
+    }
+
     /// <summary>Marks by level: 1 opens a level, anything else leaves it locked.</summary>
     [Theory]
     [InlineData(new int[0], 0)]

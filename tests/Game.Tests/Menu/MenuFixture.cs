@@ -199,6 +199,7 @@ sealed class MenuFixture : IDisposable
         l.imageDifficultyBar = Widget<Image>(panel, "Difficulty");
         l.textOpponents = Widget<TextLabel>(panel, "Opponents");
         l.textTotalLaps = Widget<TextLabel>(panel, "Laps");
+        l.textField = Widget<TextLabel>(panel, "Field");
     }
 
     static void AvatarPanel(SceneObject panel)

@@ -29,6 +29,8 @@ public sealed class OptionsStoreTests : IDisposable
             options.Set(OptionList.TouchControls, 2);
             options.Step(OptionList.SteeringSensitivity, -3);
             options.Set(OptionList.Units, 1);
+            options.Step(OptionList.Difficulty, +1);
+            options.Set(OptionList.SteeringAssist, 0);
             Assert.Null(options.Controls.Rebind(RaceAction.Throttle, 0, Key.T));
             Assert.Null(options.Controls.Rebind(RaceAction.Nitro, 2, PadButton.RightStickPress));
             Assert.Equal(QualityLevel.Low, game.Graphics.Quality);
@@ -45,11 +47,20 @@ public sealed class OptionsStoreTests : IDisposable
             Assert.Equal(TouchControlsMode.Never, options.TouchControls);
             Assert.Equal(0.7f, options.SteeringSensitivity, 3);
             Assert.Equal(SpeedUnit.Mph, options.Units);
+            Assert.Equal(Difficulty.Hard, options.Difficulty);
+            Assert.Equal((true, false), (options.BrakingAssist, options.SteeringAssist));
             Assert.Equal(new Binding(Key.T, Key.W, PadButton.RightTrigger), options.Controls[RaceAction.Throttle]);
             Assert.Equal(PadButton.RightStickPress, options.Controls[RaceAction.Nitro].Pad);
             Assert.Equal("1920x1080", game.Store.GetString("Vexo_Opt_Resolution", ""));
             Assert.Equal(0, game.Store.GetInt("Vexo_Opt_Quality", -1));
         }
+    }
+
+    [Fact]
+    public void A_new_profile_races_on_normal_with_both_assists_on()
+    {
+        using var game = new Game(folder);
+        Assert.Equal((Difficulty.Normal, true, true), (game.Options.Difficulty, game.Options.BrakingAssist, game.Options.SteeringAssist));
     }
 
     [Fact]
@@ -78,6 +89,11 @@ public sealed class OptionsStoreTests : IDisposable
         { "Vexo_Opt_Resolution", 5, "1280x720", "holds the number 5," },
         { "Vexo_Opt_TouchControls", "2x", "AUTO", "holds the text \"2x\", not a whole number" },
         { "Vexo_Opt_Units", 2, "KM/H", "holds 2," },
+        { "Vexo_Opt_Difficulty", 3, "NORMAL", "holds 3," },
+        { "Vexo_Opt_Difficulty", -1, "NORMAL", "holds -1," },
+        { "Vexo_Opt_Difficulty", "HARD", "NORMAL", "holds the text \"HARD\", not a whole number" },
+        { "Vexo_Opt_BrakingAssist", 2, "ON", "holds 2," },
+        { "Vexo_Opt_SteeringAssist", "off", "ON", "holds the text \"off\", not a whole number" },
     };
 
     [Theory]

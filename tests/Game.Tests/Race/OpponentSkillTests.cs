@@ -1,3 +1,4 @@
+using Vexo.Game.Options;
 using Vexo.Game.Race;
 using Vexo.Platform.Vehicles;
 
@@ -16,43 +17,73 @@ public sealed class OpponentSkillTests
         ("fewer mistakes", s => -s.MistakesPerMinute),
     };
 
-    [Fact]
-    public void A_higher_difficulty_never_drives_worse_in_any_way()
+    public static TheoryData<Difficulty> Options => new() { Difficulty.Easy, Difficulty.Normal, Difficulty.Hard };
+
+    [Theory]
+    [MemberData(nameof(Options))]
+    public void A_higher_difficulty_never_drives_worse_in_any_way(Difficulty option)
     {
         for (var d = 1; d <= 20; d++)
+            AtLeastAsGood(DriverSkill.At(OpponentSkill.For(d, option)), DriverSkill.At(OpponentSkill.For(d - 1, option)), $"difficulty {d} against {d - 1} on {option}");
+        Assert.True(OpponentSkill.For(20, option) > OpponentSkill.For(1, option) + 0.5f, "the table must climb from gentle to near full pace");
+    }
+
+    [Fact]
+    public void A_harder_option_never_drives_worse_at_any_difficulty_and_moves_the_field()
+    {
+        for (var d = -1; d <= 21; d++)
         {
-            var easier = DriverSkill.At(OpponentSkill.For(d - 1));
-            var harder = DriverSkill.At(OpponentSkill.For(d));
-            foreach (var (what, better) in Aspects)
-                Assert.True(better(harder) >= better(easier), $"difficulty {d} is worse than {d - 1} at {what}");
+            AtLeastAsGood(DriverSkill.At(OpponentSkill.For(d, Difficulty.Normal)), DriverSkill.At(OpponentSkill.For(d, Difficulty.Easy)), $"NORMAL against EASY at {d}");
+            AtLeastAsGood(DriverSkill.At(OpponentSkill.For(d, Difficulty.Hard)), DriverSkill.At(OpponentSkill.For(d, Difficulty.Normal)), $"HARD against NORMAL at {d}");
         }
-        Assert.True(OpponentSkill.For(20) > OpponentSkill.For(1) + 0.5f, "the table must climb from gentle to near full pace");
+        var spread = Enumerable.Range(0, 21).Average(d => OpponentSkill.For(d, Difficulty.Hard) - OpponentSkill.For(d, Difficulty.Easy));
+        Assert.True(spread > 0.1f, $"EASY and HARD differ by only {spread:F2} of skill on average");
     }
 
     [Theory]
     [InlineData(-1)]
     [InlineData(21)]
     [InlineData(int.MaxValue)]
-    public void A_difficulty_off_the_table_races_a_skill_on_the_scale(int difficulty) =>
-        Assert.InRange(OpponentSkill.For(difficulty), 0f, 1f);
-
-    [Fact]
-    public void The_catch_up_is_mild_and_only_for_opponents_ahead_of_the_player()
+    public void A_difficulty_or_option_off_the_table_races_a_skill_on_the_scale(int difficulty)
     {
-        Assert.InRange(OpponentSkill.AheadOfPlayerPace, 0.95f, 1f);
-        Assert.Equal(OpponentSkill.AheadOfPlayerPace, OpponentSkill.PaceFor(place: 1, playerPlace: 2));
-        Assert.Equal(1f, OpponentSkill.PaceFor(place: 3, playerPlace: 2));
+        foreach (var option in new[] { Difficulty.Easy, Difficulty.Normal, Difficulty.Hard })
+            Assert.InRange(OpponentSkill.For(difficulty, option), 0f, 1f);
+        Assert.Equal(OpponentSkill.For(difficulty, Difficulty.Normal), OpponentSkill.For(difficulty, (Difficulty)7));
+    }
+
+    [Theory]
+    [InlineData(Difficulty.Easy, true)]
+    [InlineData(Difficulty.Normal, true)]
+    [InlineData(Difficulty.Hard, false)]
+    public void The_catch_up_is_mild_only_for_opponents_ahead_of_the_player_and_off_on_hard(Difficulty option, bool helps)
+    {
+        var ahead = OpponentSkill.PaceFor(place: 1, playerPlace: 2, option);
+        Assert.Equal(helps, OpponentSkill.CatchesUp(option));
+        if (helps) Assert.InRange(ahead, 0.9f, 0.99f);
+        else Assert.Equal(1f, ahead);
+        Assert.Equal(1f, OpponentSkill.PaceFor(place: 3, playerPlace: 2, option));
+        Assert.True(OpponentSkill.PaceFor(1, 2, Difficulty.Easy) <= OpponentSkill.PaceFor(1, 2, option), "EASY helps the most");
     }
 
     [Fact]
-    public void A_first_time_player_is_late_early_on_the_brakes_and_fires_no_nitro_yet_outdrives_the_easiest_opponents()
+    public void A_first_time_player_reads_only_the_screen_late_brakes_early_and_fires_no_nitro_yet_outdrives_the_easiest_opponents()
     {
         var novice = PlayerAutopilot.For(0f);
-        Assert.InRange(novice.ReactionTime, 0.2f, 0.3f);
+        Assert.Equal(0.4f, novice.ReactionTime, 3);
+        Assert.InRange(novice.Anticipation, 0f, 0.5f);
+        Assert.Equal(PlayerAutopilot.ChaseCamera, novice.Sight);
         Assert.False(novice.UsesNitro);
         Assert.True(novice.BrakingShare < DriverSkill.Full.BrakingShare * 0.7f, "a novice brakes well early");
-        Assert.True(novice.CorneringShare > DriverSkill.At(OpponentSkill.For(1)).CorneringShare);
+        Assert.True(novice.CorneringShare > DriverSkill.At(OpponentSkill.For(1, Difficulty.Hard)).CorneringShare);
         Assert.Equal(DriverSkill.Full, PlayerAutopilot.For(1f));
-        Assert.True(PlayerAutopilot.For(0.5f).UsesNitro);
+        var practised = PlayerAutopilot.For(0.5f);
+        Assert.True(practised.UsesNitro);
+        Assert.Null(practised.Sight);
+    }
+
+    static void AtLeastAsGood(DriverSkill harder, DriverSkill easier, string what)
+    {
+        foreach (var (aspect, better) in Aspects)
+            Assert.True(better(harder) >= better(easier), $"{what}: worse at {aspect}");
     }
 }

@@ -1,3 +1,4 @@
+using Vexo.Game.Options;
 using Vexo.Game.Replays;
 
 namespace Vexo.Game.Tests.Replays;
@@ -22,7 +23,7 @@ public sealed class ReplayFileTests
         return new Replay
         {
             Kind = RaceKind.Race, Level = 47, Track = 5, Laps = 3, Difficulty = 18, Opponents = 10, Seed = 123456789, Car = 9, Avatar = 4,
-            Build = "1.0.0 (abcdef1)", FinishMs = 183_456, Controls = controls,
+            DifficultyOption = Difficulty.Hard, Build = "1.0.0 (abcdef1)", FinishMs = 183_456, Controls = controls,
         };
     }
 
@@ -31,8 +32,10 @@ public sealed class ReplayFileTests
     {
         var replay = ThreeMinutes();
         var back = ReplayFile.Read(ReplayFile.Write(replay));
-        Assert.Equal((replay.Kind, replay.Level, replay.Track, replay.Laps, replay.Difficulty, replay.Opponents, replay.Seed, replay.Car, replay.Avatar, replay.Build, replay.FinishMs),
-            (back.Kind, back.Level, back.Track, back.Laps, back.Difficulty, back.Opponents, back.Seed, back.Car, back.Avatar, back.Build, back.FinishMs));
+        Assert.Equal((replay.Kind, replay.Level, replay.Track, replay.Laps, replay.Difficulty, replay.DifficultyOption, replay.Opponents, replay.Seed, replay.Car,
+                replay.Avatar, replay.Build, replay.FinishMs),
+            (back.Kind, back.Level, back.Track, back.Laps, back.Difficulty, back.DifficultyOption, back.Opponents, back.Seed, back.Car, back.Avatar,
+                back.Build, back.FinishMs));
         Assert.Equal(replay.Controls.Steps.ToArray(), back.Controls.Steps.ToArray());
     }
 
@@ -67,6 +70,18 @@ public sealed class ReplayFileTests
         var refused = Assert.Throws<ReplayFileException>(() => ReplayFile.Read(file));
         Assert.True(refused.Problem == problem, what);
         Assert.Contains(said, refused.Message);
+    }
+
+    /// <summary>Header bodies made to order, each with no steps: a field is its tag doubled (a number), then its value doubled (folded).</summary>
+    [Theory]
+    [InlineData(new byte[] { 2 << 1, 3 << 1, 0 }, Difficulty.Normal)] // from before the option: level 3 only
+    [InlineData(new byte[] { 12 << 1, 2 << 1, 0 }, Difficulty.Hard)]
+    [InlineData(new byte[] { 12 << 1, 7 << 1, 0 }, null)] // an option the game has not
+    public void A_file_from_before_the_difficulty_option_races_on_normal_and_an_unknown_option_is_refused(byte[] header, Difficulty? option)
+    {
+        var forged = ReplayFileForgery.WithBody(ReplayFile.Write(new Replay()), [.. header, 0, 0, 0, 0, 0]);
+        if (option == null) Assert.Equal(ReplayProblem.Damaged, Assert.Throws<ReplayFileException>(() => ReplayFile.Read(forged)).Problem);
+        else Assert.Equal(option, ReplayFile.Read(forged).DifficultyOption);
     }
 
     [Fact]
