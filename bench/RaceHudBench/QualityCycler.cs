@@ -6,13 +6,18 @@ namespace Vexo.RaceHudBench;
 
 /// <summary>Switches the quality preset through low, medium and high every <see cref="TurnFrames"/> frames of one
 /// race, as the options screen would, and records each frame's real duration under the preset it was drawn at. The
-/// presets take turns within seconds of each other, so whatever else the machine does falls on all three alike.</summary>
+/// presets take turns within seconds of each other, so whatever else the machine does falls on all three alike. The
+/// first turn of each is not recorded: its frames compile that preset's shaders and upload the meshes and textures
+/// only it shows, which a race at one preset pays once while it loads, not at each switch.</summary>
 sealed class QualityCycler : Behaviour
 {
     public const int TurnFrames = 30;
 
     /// <summary>Frames after a switch that are not recorded: the first draws of the newly shown scenery.</summary>
     const int SettleFrames = 4;
+
+    /// <summary>Turns at the start that are not recorded, one of each preset.</summary>
+    public const int WarmUpTurns = 3;
 
     public readonly Dictionary<QualityLevel, List<float>> frameSeconds = Enum.GetValues<QualityLevel>().ToDictionary(q => q, _ => new List<float>());
 
@@ -32,7 +37,7 @@ sealed class QualityCycler : Behaviour
         var quality = (QualityLevel)(turn % 3);
         // This frame's time is the one just drawn, at the preset of the frame before.
         var processor = Environment.CpuUsage.TotalTime;
-        if (within > SettleFrames)
+        if (turn >= WarmUpTurns && within > SettleFrames)
         {
             frameSeconds[quality].Add(Time.UnscaledDeltaTime);
             processorMs[quality].Add((processor - lastProcessor).TotalMilliseconds);

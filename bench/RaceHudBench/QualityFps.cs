@@ -75,7 +75,7 @@ static class QualityFps
     {
         var probe = new SceneObject("QualityCycler");
         var cycler = probe.AddComponent<QualityCycler>();
-        WindowRace.Run(track, probe, new WindowOptions(Frames: FrameSampler.WarmUpFrames + 3 * turns * QualityCycler.TurnFrames + 2),
+        WindowRace.Run(track, probe, new WindowOptions(Frames: FrameSampler.WarmUpFrames + (QualityCycler.WarmUpTurns + 3 * turns) * QualityCycler.TurnFrames + 2),
             runtime => runtime.Get<GameOptions>().Set(OptionList.Quality, (int)QualityLevel.Low));
         return cycler;
     }

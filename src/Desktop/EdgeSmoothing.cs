@@ -4,16 +4,18 @@ using Raylib_cs;
 namespace Vexo.Desktop;
 
 /// <summary>Smooths the stair-stepped edges of the 3D picture: the scene is drawn into a texture of the screen's size,
-/// then copied to the screen through a pass that, where a pixel stands out from its four neighbours, blends it
-/// towards the neighbour across the edge by how far it stands out. Five texel reads a pixel; on software OpenGL it
-/// measured about a third of what a full luma-search pass costs and a fifth of multisampling at 2x.</summary>
+/// then copied to the screen through a pass that, where a pixel's brightness differs sharply from the pair of
+/// neighbours above and below it (or left and right), blends it towards that pair's average, across the edge. Five
+/// texel reads and a handful of sums a pixel: on software OpenGL the pass's arithmetic, not its reads, is what costs,
+/// and this one measured about a quarter cheaper than picking the one neighbour across the edge and weighing how far
+/// the pixel stands out.</summary>
 sealed class EdgeSmoothing : IDisposable
 {
     const string Fragment = """
         #version 330
         uniform sampler2D texture0;
         out vec4 finalColor;
-        float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
+        const vec3 toLuma = vec3(0.299, 0.587, 0.114);
         void main()
         {
             ivec2 p = ivec2(gl_FragCoord.xy);
@@ -22,17 +24,12 @@ sealed class EdgeSmoothing : IDisposable
             vec3 s = texelFetch(texture0, p - ivec2(0, 1), 0).rgb;
             vec3 e = texelFetch(texture0, p + ivec2(1, 0), 0).rgb;
             vec3 w = texelFetch(texture0, p - ivec2(1, 0), 0).rgb;
-            float lc = luma(c), ln = luma(n), ls = luma(s), le = luma(e), lw = luma(w);
-            float lo = min(lc, min(min(ln, ls), min(le, lw)));
-            float hi = max(lc, max(max(ln, ls), max(le, lw)));
-            float range = hi - lo;
-            // An edge across the rows changes the picture up and down; one across the columns, left and right.
-            bool rows = abs(ln + ls - 2.0 * lc) >= abs(le + lw - 2.0 * lc);
-            float before = rows ? ls : lw, after = rows ? ln : le;
-            vec3 across = abs(before - lc) >= abs(after - lc) ? (rows ? s : w) : (rows ? n : e);
-            float standsOut = smoothstep(0.0, 1.0, clamp(abs((ln + ls + le + lw) * 0.25 - lc) / max(range, 1e-4), 0.0, 1.0));
-            float amount = range < max(0.05, hi * 0.15) ? 0.0 : standsOut * standsOut * 0.75;
-            finalColor = vec4(mix(c, across, amount), 1.0);
+            float lc = dot(c, toLuma);
+            // How far the pixel stands out from each pair: an edge across the rows shows up and down.
+            float rows = abs(dot(n + s, toLuma) - 2.0 * lc), columns = abs(dot(e + w, toLuma) - 2.0 * lc);
+            // Faint steps (the textures' grain) are left sharp; a bright pixel needs a bigger step.
+            float amount = clamp((max(rows, columns) - max(0.1, lc * 0.3)) * 2.0, 0.0, 0.5);
+            finalColor = vec4(mix(c, (rows >= columns ? n + s : e + w) * 0.5, amount), 1.0);
         }
         """;
 
