@@ -64,7 +64,8 @@ public class GI_Garage : Behaviour
 
     SceneObject? BodyOf(Car car) => carsParent?.Find(car.id.ToString(CultureInfo.InvariantCulture));
 
-    /// <summary>Keeps only the chassis body of a car template: its driving parts stay behind with the instance.</summary>
+    /// <summary>Keeps only the chassis body of a car template and its shadow: its driving parts stay behind with the
+    /// instance.</summary>
     void BuildDisplayBody(Car car)
     {
         var instance = Runtime.Instantiate(ResourcePaths.Car(car.id), carsParent!.Transform);
@@ -81,6 +82,9 @@ public class GI_Garage : Behaviour
         body.Name = instance.Name.Replace("(Clone)", "");
         var chassis = body.GetComponent<Chassis>();
         if (chassis != null) Runtime.Destroy(chassis);
+        // The shadow belongs to the whole car; the body on show keeps it, so it sits on the turntable.
+        if (instance.GetComponent<CarShadow>() is { } shadow)
+            body.AddComponent(new CarShadow { outline = shadow.outline, footprint = shadow.footprint });
         body.SetActive(true);
         SetActiveFalse(body);
         Runtime.Destroy(instance);

@@ -20,13 +20,16 @@ public sealed class CarShadow : Component
     public Vector2 footprint = new(0.9f, 2.2f);
 
     /// <summary>The ground right under the car: the point, its normal, and how high the car's origin stands above
-    /// it; false when there is none within a few metres.</summary>
+    /// it; false when there is none within a few metres. In a scene without physics (the showroom) nothing moves the
+    /// car, so it stands on its wheels where it was put: the ground is at its origin, the tyres' feet.</summary>
     public bool FindGround(out Vector3 point, out Vector3 normal, out float height)
     {
-        (point, normal, height) = (default, Vector3.UnitY, 0f);
+        (point, normal, height) = (Transform.Position, Transform.Up, 0f);
         var world = PhysicsWorld.Find(Runtime);
+        if (world == null) return true;
+        normal = Vector3.UnitY;
         var from = Transform.Position + Vector3.UnitY * ProbeFrom;
-        if (world == null || !world.RayCast(from, -Vector3.UnitY, ProbeFrom + ProbeReach, out var hit, SceneObject.GetComponent<RigidBody>()))
+        if (!world.RayCast(from, -Vector3.UnitY, ProbeFrom + ProbeReach, out var hit, SceneObject.GetComponent<RigidBody>()))
             return false;
         (point, normal, height) = (hit.Point, hit.Normal, hit.Distance - ProbeFrom);
         return true;

@@ -7,6 +7,7 @@ using Vexo.Platform.Core;
 using Vexo.Platform.Input;
 using Vexo.Platform.Store;
 using Vexo.Platform.Ui;
+using Vexo.Platform.Vehicles;
 using static Vexo.Game.Menu.UIManager;
 using Vexo.Platform.Hosting;
 
@@ -21,15 +22,25 @@ public sealed class MenuSceneTests : IDisposable
     public MenuSceneTests() => CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
 
     [Fact]
-    public void The_canvas_holds_every_panel_by_its_name_and_the_showroom_a_body_per_car()
+    public void The_canvas_holds_every_panel_by_its_name_and_the_showroom_a_body_per_car_standing_on_its_shadow()
     {
         using var game = Start(new MemorySettingsStore());
         var panels = game.Find("Canvas")!.Transform.Children.Select(c => c.SceneObject.Name).ToList();
         foreach (var panel in new[] { PANELNAME.PANEL_MAIN, PANELNAME.PANEL_CARSELECTION, PANELNAME.PANEL_LEVELSELECTION,
                      PANELNAME.PANEL_AVATARSELECTION, PANELNAME.PANEL_TOP, PANELNAME.PANEL_BOTTOM })
             Assert.Contains(panel.ToString(), panels);
-        var bodies = game.FindComponent<GI_Garage>()!.carsParent!.Transform.Children.Select(c => c.SceneObject.Name);
-        Assert.Equal(Enumerable.Range(0, 10).Select(i => i.ToString(CultureInfo.InvariantCulture)), bodies);
+        var bodies = game.FindComponent<GI_Garage>()!.carsParent!.Transform.Children.Select(c => c.SceneObject).ToList();
+        Assert.Equal(Enumerable.Range(0, 10).Select(i => i.ToString(CultureInfo.InvariantCulture)), bodies.Select(b => b.Name));
+        // The showroom has no physics: each body's shadow lies at its own feet, on the turntable.
+        foreach (var body in bodies)
+        {
+            var shadow = body.GetComponent<CarShadow>();
+            Assert.NotNull(shadow);
+            Assert.NotEmpty(shadow.outline);
+            Assert.True(shadow.FindGround(out var ground, out _, out var height));
+            Assert.Equal(body.Transform.Position, ground);
+            Assert.Equal(0f, height);
+        }
     }
 
     [Fact]
