@@ -8,7 +8,8 @@ namespace Vexo.Desktop;
 
 /// <summary>Draws the scene's skid marks and particles after its meshes, inside the 3D pass, in three draw calls:
 /// the marks as dark quads lying on the road; the smoke and dust as soft camera-facing puffs blended over the
-/// picture; the sparks and wind (as streaks) and flame adding light. Nothing writes depth, so effects never hide one
+/// picture; the sparks and wind (as streaks) and flame adding light. Added light alone washes out to a pale glow on
+/// bright grass or sky, so the sparks are blended over the picture in their own colour first, under their light. Nothing writes depth, so effects never hide one
 /// another or the cars, and only what lies ahead of the camera and near enough to see is sent.</summary>
 sealed class EffectsRenderer : IDisposable
 {
@@ -23,7 +24,7 @@ sealed class EffectsRenderer : IDisposable
     const float ParticleReach = 160f;
 
     readonly QuadBatch marks = new(SkidMarks.Capacity);
-    readonly QuadBatch soft = new(ParticleSystem.SmokeCapacity + ParticleSystem.DustCapacity);
+    readonly QuadBatch soft = new(ParticleSystem.SmokeCapacity + ParticleSystem.DustCapacity + ParticleSystem.SparkCapacity);
     readonly QuadBatch glowing = new(ParticleSystem.SparkCapacity + ParticleSystem.FlameCapacity + ParticleSystem.WindCapacity);
     readonly SoftDot glow = new(32, 0f);
     Vector3 eye, ahead, right, up;
@@ -56,9 +57,10 @@ sealed class EffectsRenderer : IDisposable
             if (!particles.IsActiveAndEnabled) continue;
             GatherPuffs(particles.Pool(ParticleKind.Smoke), soft);
             GatherPuffs(particles.Pool(ParticleKind.Dust), soft);
-            GatherStreaks(particles.Pool(ParticleKind.Spark), StreakSeconds);
+            GatherStreaks(particles.Pool(ParticleKind.Spark), StreakSeconds, soft);
+            GatherStreaks(particles.Pool(ParticleKind.Spark), StreakSeconds, glowing);
             GatherPuffs(particles.Pool(ParticleKind.Flame), glowing);
-            GatherStreaks(particles.Pool(ParticleKind.Wind), WindStreakSeconds);
+            GatherStreaks(particles.Pool(ParticleKind.Wind), WindStreakSeconds, glowing);
         }
         if (marks.Count + soft.Count + glowing.Count == 0) return false;
         Rlgl.DrawRenderBatchActive();
@@ -98,7 +100,7 @@ sealed class EffectsRenderer : IDisposable
 
     /// <summary>Each spark (or breath of wind) is a streak from where it was <paramref name="seconds"/> ago to where it
     /// is, as wide as the particle.</summary>
-    void GatherStreaks(ParticlePool pool, float seconds)
+    void GatherStreaks(ParticlePool pool, float seconds, QuadBatch into)
     {
         var facing = Vector3.Cross(right, up);
         foreach (ref readonly var p in pool.Live)
@@ -108,7 +110,7 @@ sealed class EffectsRenderer : IDisposable
             var tail = p.Position - p.Velocity * seconds;
             var side = Vector3.Cross(p.Position - tail, facing);
             side = side.LengthSquared() > 1e-8f ? Vector3.Normalize(side) * half : right * half;
-            glowing.Add(tail - side, tail + side, p.Position + side, p.Position - side, p.Color, p.Alpha);
+            into.Add(tail - side, tail + side, p.Position + side, p.Position - side, p.Color, p.Alpha);
         }
     }
 

@@ -27,7 +27,7 @@ public class CarEffects : Behaviour
 
     static readonly Color SmokeColor = new(205, 205, 210, 150);
     static readonly Color DustColor = new(196, 174, 132, 190);
-    static readonly Color SparkColor = new(255, 228, 150);
+    static readonly Color SparkColor = new(255, 170, 60);
     static readonly Color FlameColor = new(255, 160, 70, 255);
 
     /// <summary>The car's nitro flame object, shown while nitro burns.</summary>
