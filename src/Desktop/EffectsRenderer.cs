@@ -9,8 +9,9 @@ namespace Vexo.Desktop;
 /// <summary>Draws the scene's skid marks and particles after its meshes, inside the 3D pass, in three draw calls:
 /// the marks as dark quads lying on the road; the smoke and dust as soft camera-facing puffs blended over the
 /// picture; the sparks and wind (as streaks) and flame adding light. Added light alone washes out to a pale glow on
-/// bright grass or sky, so the sparks are blended over the picture in their own colour first, under their light. Nothing writes depth, so effects never hide one
-/// another or the cars, and only what lies ahead of the camera and near enough to see is sent.</summary>
+/// bright grass or sky, so the sparks are blended over the picture in their own colour first, under their light.
+/// Nothing writes depth, so effects never hide one another or the cars, and only what lies ahead of the camera and
+/// near enough to see is sent.</summary>
 sealed class EffectsRenderer : IDisposable
 {
     static readonly Color Rubber = new(18, 18, 20);
@@ -57,8 +58,7 @@ sealed class EffectsRenderer : IDisposable
             if (!particles.IsActiveAndEnabled) continue;
             GatherPuffs(particles.Pool(ParticleKind.Smoke), soft);
             GatherPuffs(particles.Pool(ParticleKind.Dust), soft);
-            GatherStreaks(particles.Pool(ParticleKind.Spark), StreakSeconds, soft);
-            GatherStreaks(particles.Pool(ParticleKind.Spark), StreakSeconds, glowing);
+            GatherStreaks(particles.Pool(ParticleKind.Spark), StreakSeconds, glowing, soft);
             GatherPuffs(particles.Pool(ParticleKind.Flame), glowing);
             GatherStreaks(particles.Pool(ParticleKind.Wind), WindStreakSeconds, glowing);
         }
@@ -99,8 +99,8 @@ sealed class EffectsRenderer : IDisposable
     }
 
     /// <summary>Each spark (or breath of wind) is a streak from where it was <paramref name="seconds"/> ago to where it
-    /// is, as wide as the particle.</summary>
-    void GatherStreaks(ParticlePool pool, float seconds, QuadBatch into)
+    /// is, as wide as the particle; with <paramref name="alsoInto"/>, the same streak goes there too.</summary>
+    void GatherStreaks(ParticlePool pool, float seconds, QuadBatch into, QuadBatch? alsoInto = null)
     {
         var facing = Vector3.Cross(right, up);
         foreach (ref readonly var p in pool.Live)
@@ -111,6 +111,7 @@ sealed class EffectsRenderer : IDisposable
             var side = Vector3.Cross(p.Position - tail, facing);
             side = side.LengthSquared() > 1e-8f ? Vector3.Normalize(side) * half : right * half;
             into.Add(tail - side, tail + side, p.Position + side, p.Position - side, p.Color, p.Alpha);
+            alsoInto?.Add(tail - side, tail + side, p.Position + side, p.Position - side, p.Color, p.Alpha);
         }
     }
 
