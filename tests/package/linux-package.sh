@@ -46,7 +46,11 @@ head -n 1 "$data/vexo.log" | grep -qF "$printed" || fail "the log's first line d
 
 if command -v xvfb-run >/dev/null 2>&1; then
     shot="$data/window.png"
-    xvfb-run -a -s "-ac -screen 0 1280x720x24" "${as_player[@]}" "$game" --frames 90 --screenshot "$shot" --data-dir "$data" \
+    # An authority file of ours (xvfb-run's own folder for one sometimes fails to go at the end: exit 5), on a path
+    # without spaces, which xvfb-run hands on unquoted.
+    authority=$(mktemp "${TMPDIR:-/tmp}/vexo-xauth-XXXXXX")
+    trap 'chmod -R u+w "$root" 2>/dev/null; rm -rf "$root" "$authority"' EXIT
+    xvfb-run -a -f "$authority" -s "-ac -screen 0 1280x720x24" "${as_player[@]}" "$game" --frames 90 --screenshot "$shot" --data-dir "$data" \
         || fail "the windowed run exited $?"
     [ -s "$shot" ] || fail "the window's capture is missing"
 fi

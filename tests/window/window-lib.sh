@@ -11,10 +11,16 @@ need_tools() {
     done
 }
 
-# Runs the calling script again inside a fresh Xvfb screen, unless it already runs in one.
+# Runs the calling script again inside a fresh Xvfb screen, unless it already runs in one. xvfb-run gets an
+# authority file of ours: the folder it would make for one of its own, it sometimes fails to remove at the end,
+# and then exits 5 whatever the script found.
 inside_xvfb() {
     if [ -z "${VEXO_WALKTHROUGH_INNER:-}" ]; then
-        VEXO_WALKTHROUGH_INNER=1 exec xvfb-run -a -s "-screen 0 1280x720x24" "$@"
+        local authority status=0
+        authority=$(mktemp "${TMPDIR:-/tmp}/vexo-xauth-XXXXXX")
+        VEXO_WALKTHROUGH_INNER=1 xvfb-run -a -f "$authority" -s "-screen 0 1280x720x24" "$@" || status=$?
+        rm -f "$authority"
+        exit "$status"
     fi
 }
 
